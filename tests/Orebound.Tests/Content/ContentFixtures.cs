@@ -40,5 +40,6 @@ internal static class ContentFixtures
         Resources = [],
         Look = new BlockLook { Colour = "#000000", Style = "dirt" },
         BreakSound = "soft",
+        Aura = false,
     };
 }

@@ -66,6 +66,18 @@ public sealed class LevelFileTests
     }
 
     [Fact]
+    public void ALevelWithoutCoinCellsHasAnEmptyListOfThem()
+    {
+        var json = ContentFixtures.Level().Replace("\"encrustedIndices\": [3],", "");
+        var log = new GameLog();
+
+        var level = GameDataReader.ReadLevel(json, ContentFixtures.LevelFile, ContentFixtures.TwoKinds, log);
+
+        Assert.Empty(log.Entries);
+        Assert.Empty(level!.EncrustedIndices);
+    }
+
+    [Fact]
     public void ACellCountShortOfTheGridLeavesTheRestEmpty()
     {
         var log = new GameLog();
