@@ -22,7 +22,6 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private readonly MemoryPreferenceStore values;
     private bool mainFileIsGood;
     private bool dirty;
-    private bool changedSinceTick;
     private double now;
     private double lastChangeAt;
     private double retryAt = double.NegativeInfinity;
@@ -50,6 +49,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     /// <summary>Whether there are changes not yet written to the file.</summary>
     public bool HasPendingChanges => dirty;
+
+    public IReadOnlyDictionary<string, PreferenceValue> Entries => values.Entries;
 
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
@@ -93,12 +94,6 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public void Tick(double realTimeSeconds)
     {
         now = realTimeSeconds;
-        if (changedSinceTick)
-        {
-            // The change happened since the previous tick; this tick is the closest time we know for it.
-            lastChangeAt = now;
-            changedSinceTick = false;
-        }
         if (dirty && now - lastChangeAt >= SaveDelaySeconds && now >= retryAt)
         {
             Save();
@@ -115,8 +110,9 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     private void MarkChanged()
     {
+        // The latest tick is the closest real time known for a change made between ticks.
         dirty = true;
-        changedSinceTick = true;
+        lastChangeAt = now;
     }
 
     private void Save()
