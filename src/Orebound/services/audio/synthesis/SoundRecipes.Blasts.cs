@@ -47,7 +47,8 @@ internal static partial class SoundRecipes
     private static Signal Lava()
     {
         var s = new Signal(0.9);
-        s.Add(new NoiseBurst(101, FilterKind.HighPass, new PitchSweep(2500, 4000, 0.6), 0.7, new Envelope(0.03f, 0.5f, 0.35f, 0.25f), 0.6f, 0.6f), 0);
+        AddLowPassed(s, 0.9, 9000, 0.6f, hiss =>
+            hiss.Add(new NoiseBurst(101, FilterKind.HighPass, new PitchSweep(2500, 4000, 0.6), 0.7, new Envelope(0.03f, 0.5f, 0.35f, 0.25f), 0.6f, 1f), 0));
         AddGrains(s, 102, 14, 0.0, 0.75, 1000, 4000, 0.012f, 0.9f);
         s.Add(Sweep(Waveform.Sine, 90, 150, 0.1, Envelope.Pluck(0.005f, 0.1f), 0.3f), 0.15);
         s.Add(Sweep(Waveform.Sine, 80, 140, 0.1, Envelope.Pluck(0.005f, 0.1f), 0.3f), 0.42);
