@@ -24,8 +24,8 @@ internal static partial class SoundRecipes
     {
         var s = new Signal(0.3);
         s.Add(Noise(31, FilterKind.LowPass, 900, 280, 0.2, 0.8, new Envelope(0.006f, 0.2f, 0f, 0.02f), 1.3f), 0);
-        s.Add(Sweep(Waveform.Sine, 110, 55, 0.12, Envelope.Pluck(0.004f, 0.16f), 0.7f), 0);
-        AddGrains(s, 32, 7, 0.02, 0.2, 500, 1100, 0.04f, 0.4f);
+        s.Add(Sweep(Waveform.Sine, 110, 55, 0.12, Envelope.Pluck(0.004f, 0.16f), 0.4f), 0);
+        AddGrains(s, 32, 12, 0.02, 0.22, 400, 1400, 0.04f, 0.5f);
         return s;
     }
 
