@@ -18,22 +18,12 @@ public static class Program
         foreach (var sound in written)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{sound.Path,-40} {sound.Clip.Length,7:0.000} s  peak {Peak(sound.Clip.Samples.Span):0.000}"));
+                $"{sound.Path,-40} {sound.Clip.Length,7:0.000} s  peak {Signal.Peak(sound.Clip.Samples.Span):0.000}"));
         }
         var effects = written.First(s => s.Clip.Name != SoundNames.Music).BuildTime;
         var music = written.First(s => s.Clip.Name == SoundNames.Music).BuildTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{written.Count} sounds; effects built in {effects.TotalMilliseconds:0} ms, music in {music.TotalMilliseconds:0} ms"));
         return 0;
-    }
-
-    private static float Peak(ReadOnlySpan<float> samples)
-    {
-        var peak = 0f;
-        foreach (var s in samples)
-        {
-            peak = Math.Max(peak, Math.Abs(s));
-        }
-        return peak;
     }
 }

@@ -76,7 +76,8 @@ public sealed class Signal
         }
     }
 
-    public float Peak()
+    /// <summary>The largest absolute sample.</summary>
+    public static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
         foreach (var s in samples)
@@ -100,11 +101,7 @@ public sealed class Signal
         new OnePoleFilter(highPass: true, DcCutoffHz, SampleRate).Process(finished);
         Fade(finished, (int)(FadeInSeconds * SampleRate), fromStart: true);
         Fade(finished, (int)(FadeOutSeconds * SampleRate), fromStart: false);
-        var loudest = 0f;
-        foreach (var s in finished)
-        {
-            loudest = Math.Max(loudest, Math.Abs(s));
-        }
+        var loudest = Peak(finished);
         if (loudest == 0f || !float.IsFinite(loudest))
         {
             throw new InvalidOperationException($"Sound {name} came out silent or broken.");
