@@ -1,0 +1,3 @@
+namespace Orebound.Platform.Animation;
+
+public readonly record struct AnimationEvent(float NormalizedTime, string Hook);

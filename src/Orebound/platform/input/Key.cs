@@ -1,0 +1,13 @@
+namespace Orebound.Platform.Input;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    LeftArrow,
+    RightArrow,
+    UpArrow,
+    DownArrow,
+    Escape,
+    Space,
+    Enter,
+}

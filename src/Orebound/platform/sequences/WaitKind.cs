@@ -1,0 +1,9 @@
+namespace Orebound.Platform.Sequences;
+
+public enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    GameSeconds,
+    RealSeconds,
+}

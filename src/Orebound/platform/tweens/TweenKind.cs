@@ -1,0 +1,12 @@
+namespace Orebound.Platform.Tweens;
+
+internal enum TweenKind
+{
+    Move,
+    LocalMove,
+    Rotate,
+    Scale,
+    Punch,
+    Jump,
+    Value,
+}
