@@ -38,6 +38,29 @@ public sealed class ShippedDataTests
     }
 
     [Fact]
+    public void TheFirstDropOfEveryLevelMovesTheHammerAndNeverEndsInLava()
+    {
+        var data = GameDataReader.Read(ContentFixtures.ShippedData, new GameLog());
+
+        Assert.All(data.Levels, level =>
+        {
+            var cells = LevelLayout.Parse(level.Layout);
+            LayoutCell At(int k) => k < cells.Count ? cells[k] : default;
+            BlockBehaviour? Behaviour(LayoutCell cell) =>
+                cell.Kind == LayoutCellKind.Block ? data.BlockKinds[cell.BlockKind].Behaviour : null;
+
+            Assert.NotEqual(LayoutCellKind.Wall, At(level.StartCell - level.GridX).Kind);
+            // the strongest hammer passes every block, so the drop ends at the first wall, power-up or lava below
+            var k = level.StartCell - level.GridX;
+            while (k >= 0 && At(k).Kind != LayoutCellKind.Wall && Behaviour(At(k)) is null or BlockBehaviour.Mineable)
+            {
+                k -= level.GridX;
+            }
+            Assert.True(k < 0 || Behaviour(At(k)) != BlockBehaviour.Lava, $"{level.Name}: the first drop lands in lava");
+        });
+    }
+
+    [Fact]
     public void BlockStrengthsSpanEveryHammerLevel()
     {
         var data = GameDataReader.Read(ContentFixtures.ShippedData, new GameLog());
