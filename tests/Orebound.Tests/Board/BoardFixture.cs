@@ -92,7 +92,7 @@ internal sealed class BoardFixture
         ?? throw new InvalidOperationException("No hammer on the board.");
 
     /// <summary>
-    /// Builds the level and runs its first frame. The hammer starts at <paramref name="start"/>; the door
+    /// Builds the level and runs its first two frames: the board starts, then the hammer it spawned. The hammer starts at <paramref name="start"/>; the door
     /// needs <paramref name="doorKeys"/> keys. Without a game manager the board runs on its own.
     /// </summary>
     public static BoardFixture Create(int columns, int rows, string layout, int start, int doorKeys = 0,
@@ -105,7 +105,7 @@ internal sealed class BoardFixture
         var fixture = new BoardFixture(HeadlessHost.Create(input, preferences), input, preferences);
         fixture.Build(columns, rows, layout, start, doorKeys, withGameManager, encrusted ?? []);
         fixture.Board.BaselineEarningsRequired = baseline;
-        fixture.Host.StepFrames(1);
+        fixture.Host.StepFrames(2);
         return fixture;
     }
 
