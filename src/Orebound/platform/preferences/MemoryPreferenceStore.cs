@@ -1,33 +1,67 @@
 namespace Orebound.Platform.Preferences;
 
-/// <summary>A preference store that lives in memory only: for tests, bots and a second running copy of the game.</summary>
+/// <summary>A preference store that lives only as long as the process: for tests, the headless host and a second instance.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, object> values = [];
+    private readonly Dictionary<string, PreferenceValue> entries;
 
-    public int FlushCount { get; private set; }
+    public MemoryPreferenceStore()
+        : this([])
+    {
+    }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    internal MemoryPreferenceStore(Dictionary<string, PreferenceValue> entries)
+    {
+        this.entries = entries;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public IReadOnlyDictionary<string, PreferenceValue> Entries => entries;
 
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, PreferenceKind.Float, out var value) ? value.FloatValue : defaultValue;
 
-    public void SetFloat(string key, float value) => values[key] = value;
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PreferenceKind.String, out var value) ? value.StringValue : defaultValue;
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void SetString(string key, string value) => Set(key, PreferenceValue.OfString(value));
 
-    public void DeleteAll() => values.Clear();
+    /// <summary>Stores the value and tells whether anything changed.</summary>
+    public bool Set(string key, PreferenceValue value)
+    {
+        if (entries.TryGetValue(key, out var old) && old == value)
+        {
+            return false;
+        }
+        entries[key] = value;
+        return true;
+    }
 
-    public void Flush() => FlushCount++;
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public void DeleteKey(string key) => Remove(key);
+
+    /// <summary>Removes the key and tells whether it was there.</summary>
+    public bool Remove(string key) => entries.Remove(key);
+
+    public void DeleteAll() => entries.Clear();
+
+    internal Dictionary<string, PreferenceValue> Snapshot() => new(entries);
+
+    public void Flush()
+    {
+    }
 
     public void Tick(double realTimeSeconds)
     {
     }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
+        entries.TryGetValue(key, out value) && value.Kind == kind;
 }
