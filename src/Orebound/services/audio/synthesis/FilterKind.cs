@@ -1,0 +1,8 @@
+namespace Orebound.Services.Audio.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
