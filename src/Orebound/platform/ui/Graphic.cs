@@ -19,28 +19,32 @@ public abstract class Graphic : Component
 
     public RectTransform Rect => RectTransform.Of(SceneObject);
 
+    /// <summary>The colour to draw a plain element in; see <see cref="Shade"/>.</summary>
+    public Color EffectiveColor => Shade(Color.White);
+
     /// <summary>
-    /// The colour to draw: the colour times the state tint, greyed and darkened by the material, with the
-    /// alpha of every canvas group above.
+    /// A colour of the element's own drawing (an icon's gold, say) as it shows: times the colour and the state
+    /// tint, greyed and darkened by the material, with the alpha of every canvas group above.
     /// </summary>
-    public Color EffectiveColor
+    public Color Shade(Color source)
     {
-        get
+        var c = new Color(
+            source.R * Color.R * StateTint.R,
+            source.G * Color.G * StateTint.G,
+            source.B * Color.B * StateTint.B,
+            source.A * Color.A * StateTint.A);
+        if (Material is { } material)
         {
-            var c = new Color(Color.R * StateTint.R, Color.G * StateTint.G, Color.B * StateTint.B, Color.A * StateTint.A);
-            if (Material is { } material)
-            {
-                var saturation = material.GetFloat(UiMaterial.SaturationProperty, 1f);
-                var brightness = material.GetFloat(UiMaterial.BrightnessProperty, 1f);
-                var grey = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-                c = new Color(
-                    (grey + (c.R - grey) * saturation) * brightness,
-                    (grey + (c.G - grey) * saturation) * brightness,
-                    (grey + (c.B - grey) * saturation) * brightness,
-                    c.A);
-            }
-            return c.WithAlpha(c.A * GroupAlpha());
+            var saturation = material.GetFloat(UiMaterial.SaturationProperty, 1f);
+            var brightness = material.GetFloat(UiMaterial.BrightnessProperty, 1f);
+            var grey = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+            c = new Color(
+                (grey + (c.R - grey) * saturation) * brightness,
+                (grey + (c.G - grey) * saturation) * brightness,
+                (grey + (c.B - grey) * saturation) * brightness,
+                c.A);
         }
+        return c.WithAlpha(c.A * GroupAlpha());
     }
 
     protected internal override void Awake() => _ = Rect;
