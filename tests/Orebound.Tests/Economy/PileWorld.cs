@@ -7,6 +7,8 @@ using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Services.Pool;
 
 namespace Orebound.Tests.Economy;
 
@@ -22,6 +24,9 @@ internal sealed class PileWorld
         Wallet.CashChanged += CashAnnounced.Add;
         Upgrade = new ScriptableUpgrade("Hammer Level", "HammerLevel", maxLevel, Host.Preferences);
         Board = Host.CreateObject("Board").AddComponent<GameBoardManager>();
+        Pool = Host.Instantiate(new Template("Pools", root =>
+            root.AddComponent<ResourceManager>().Pools = [new ResourceManager.Pool(ResourceSellManager.MoneyCollectTag, MoneyText, 1)]))
+            .GetComponent<ResourceManager>()!;
 
         var doorObject = Host.CreateObject("Door");
         Door = doorObject.AddComponent<ExitDoor>();
@@ -51,7 +56,17 @@ internal sealed class PileWorld
         CashAnnounced.Clear();
     }
 
+    /// <summary>A floating money text: its label sits on an inactive child.</summary>
+    public static Template MoneyText { get; } = new("Money Text", root =>
+    {
+        var label = root.Host.CreateObject("Label", root.Transform);
+        label.SetActive(false);
+        label.AddComponent<TextLabel>();
+    });
+
     public GameHost Host { get; }
+
+    public ResourceManager Pool { get; }
 
     public GameManager Manager { get; }
 
@@ -70,6 +85,13 @@ internal sealed class PileWorld
     public ResourcePileController Pile { get; }
 
     public List<float> CashAnnounced { get; } = [];
+
+    /// <summary>The texts of the money texts handed out so far, with where they were shown, oldest first.</summary>
+    public List<(string Text, Vector3 Position)> MoneyTexts() =>
+        Pool.GetObjectReferenceList(ResourceSellManager.MoneyCollectTag)
+            .Where(o => o.ActiveSelf)
+            .Select(o => (o.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text, o.Transform.Position))
+            .ToList();
 
     /// <summary>A mined block's copy worth the given value, from the given cell, collected into the pile.</summary>
     public MineableTile Collect(float value, int worldIndex)

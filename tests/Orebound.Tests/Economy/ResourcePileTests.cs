@@ -6,7 +6,6 @@ using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
-using Orebound.Platform.Ui;
 
 namespace Orebound.Tests.Economy;
 
@@ -80,16 +79,29 @@ public sealed class ResourcePileTests
         Assert.All(items, i => Assert.Null(i.Transform.Parent));
         Assert.True(world.SellerLook.GetBool(ResourceSellManager.OpenName));
 
-        var landed = new List<float>();
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var recordedWhileInTheAir = false;
-        while (landed.Count < items.Length && world.Host.Clock.RealTime < 5f)
+        try
         {
-            world.Host.Step(Millisecond);
-            landed.AddRange(items.Where(i => !i.SceneObject.IsPresent() && !landed.Contains(i.GetValue())).Select(i => i.GetValue()));
-            recordedWhileInTheAir |= world.Host.Preferences.HasKey(GameBoardManager.MinedIndicesKey) && landed.Count < items.Length;
+            while (items.Any(i => i.SceneObject.IsPresent()) && world.Host.Clock.RealTime < 5f)
+            {
+                world.Host.Step(Millisecond);
+                recordedWhileInTheAir |= world.Host.Preferences.HasKey(GameBoardManager.MinedIndicesKey)
+                    && items.Any(i => i.SceneObject.IsPresent());
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
         }
 
-        Assert.Equal([7.5f, 12.5f, 10f], landed);
+        var texts = world.MoneyTexts();
+        Assert.Equal(["+7.5", "+12.5", "+10"], texts.Select(t => t.Text));
+        var seller = world.Seller.SellTargetTransform!.Position;
+        Assert.All(texts, t => Assert.True(
+            MathF.Abs(t.Position.Y - seller.Y - 1f) < 1e-4f && new Vector2(t.Position.X - seller.X, t.Position.Z - seller.Z).Length() <= 0.5f + 1e-4f,
+            $"{t.Position}"));
         Assert.True(recordedWhileInTheAir);
         Assert.Equal("23|22|21", world.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey));
         Assert.False(world.SellerLook.GetBool(ResourceSellManager.OpenName));
@@ -190,22 +202,18 @@ public sealed class ResourcePileTests
     [InlineData("", 10f, "+10")]
     public void The_money_text_is_a_plus_and_the_amount_as_the_culture_writes_it(string culture, float amount, string expected)
     {
-        var host = HeadlessHost.Create();
-        var text = host.CreateObject("Money Text");
-        var labelHolder = host.CreateObject("Label", text.Transform);
-        labelHolder.SetActive(false);
-        var label = labelHolder.AddComponent<TextLabel>();
+        var world = new PileWorld();
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         try
         {
-            ResourceSellManager.WriteMoneyText(text, amount);
+            world.Seller.AddMoneyIncrement(amount, new Vector3(1f, 2f, 3f));
         }
         finally
         {
             CultureInfo.CurrentCulture = previous;
         }
 
-        Assert.Equal(expected, label.Text);
+        Assert.Equal([(expected, new Vector3(1f, 3f, 3f))], world.MoneyTexts());
     }
 }

@@ -6,6 +6,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Tweens;
 using Orebound.Platform.Ui;
 using Orebound.Services.Audio;
+using Orebound.Services.Pool;
 
 namespace Orebound.Mechanics.Pile;
 
@@ -39,10 +40,11 @@ public sealed class ResourceSellManager : Component
     /// <summary>The board that records the sold items' cells as mined.</summary>
     public GameBoardManager? BoardManager { get; set; }
 
-    /// <summary>Writes a sold item's value into a floating money text: "+" and the amount as the culture writes it.</summary>
-    public static void WriteMoneyText(SceneObject moneyText, float amount)
+    /// <summary>Shows a sold item's value as a floating text, "+" and the amount as the culture writes it, one unit above the point.</summary>
+    public void AddMoneyIncrement(float amount, Vector3 position)
     {
-        if (moneyText.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
+        var moneyText = ResourceManager.Instance?.SpawnFromPool(MoneyCollectTag, position + Vector3.UnitY);
+        if (moneyText?.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
         {
             label.Text = "+" + amount.ToString(CultureInfo.CurrentCulture);
         }
@@ -72,12 +74,14 @@ public sealed class ResourceSellManager : Component
         scatter = length > NormaliseEpsilon ? scatter / length : Vector3.Zero;
         var target = (SellTargetTransform?.Position ?? Transform.Position) + new Vector3(scatter.X * ScatterRadius, 0f, scatter.Z * ScatterRadius);
         item.BeginRandomRotation();
+        var value = item.GetValue();
         var soldObject = item.SceneObject;
         BoardManager?.AddSkipIndice(item.WorldIndex);
         Host.Tweens.Jump(item.Transform, target, JumpHeight, 1, JumpSeconds)
             .SetEase(Ease.InExpo)
             .OnComplete(() =>
             {
+                AddMoneyIncrement(value, target);
                 AudioWrapper?.Play();
                 soldObject.Destroy();
             });
