@@ -63,35 +63,23 @@ public static class WorldGameSettingsHandler
         state.IsHapticEnabled = haptics;
     }
 
-    public static void SetVolumeActivationStatus(bool status)
-    {
-        Store(VolumeEnabledKey, status);
-        State.SfxChanged?.Invoke(status);
-        Initialize();
-    }
+    public static void SetVolumeActivationStatus(bool status) => Change(VolumeEnabledKey, status, State.SfxChanged);
 
-    public static void SetMusicActivationStatus(bool status)
-    {
-        Store(MusicEnabledKey, status);
-        State.MusicChanged?.Invoke(status);
-        Initialize();
-    }
+    public static void SetMusicActivationStatus(bool status) => Change(MusicEnabledKey, status, State.MusicChanged);
 
-    public static void SetMovementActivationStatus(bool status)
-    {
-        Store(MovementEnabledKey, status);
-        State.MovementChanged?.Invoke(status);
-        Initialize();
-    }
+    public static void SetMovementActivationStatus(bool status) => Change(MovementEnabledKey, status, State.MovementChanged);
 
-    public static void SetHapticActivationStatus(bool status)
+    /// <summary>Stores the haptics setting; no event follows it.</summary>
+    public static void SetHapticActivationStatus(bool status) => Change(HapticEnabledKey, status, null);
+
+    /// <summary>Stores 1 or 0, tells the listeners while the flags still hold their old values, then reloads.</summary>
+    private static void Change(string key, bool status, Action<bool>? changed)
     {
-        Store(HapticEnabledKey, status);
+        GameHost.Current.Preferences.SetInt(key, status ? 1 : 0);
+        changed?.Invoke(status);
         Initialize();
     }
 
     /// <summary>Only exactly 1 is on; any other stored number reads as off.</summary>
     private static bool IsOn(int stored) => stored == 1;
-
-    private static void Store(string key, bool status) => GameHost.Current.Preferences.SetInt(key, status ? 1 : 0);
 }
