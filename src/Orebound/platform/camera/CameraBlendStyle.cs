@@ -1,8 +1,0 @@
-namespace Orebound.Platform.Camera;
-
-/// <summary>How the brain moves from one virtual camera to the next.</summary>
-public enum CameraBlendStyle
-{
-    Cut,
-    EaseInOut,
-}
