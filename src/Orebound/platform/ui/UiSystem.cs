@@ -107,7 +107,7 @@ public sealed partial class UiSystem
     public bool IsPressOnUi { get; private set; }
 
     /// <summary>The screen point (pixels, origin bottom left) of a world position, through the given or the main camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world, Camera? camera = null)
+    public Vector3 WorldToScreenPoint(Vector3 world, Rendering.Camera? camera = null)
     {
         var cam = camera ?? host.Renderers.MainCamera;
         return cam is null
