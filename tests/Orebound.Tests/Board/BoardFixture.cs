@@ -95,7 +95,7 @@ internal sealed class BoardFixture
     /// Builds the level and runs its first two frames: the board starts, then the hammer it spawned. The hammer starts at <paramref name="start"/>; the door
     /// needs <paramref name="doorKeys"/> keys. Without a game manager the board runs on its own.
     /// </summary>
-    public static BoardFixture Create(int columns, int rows, string layout, int start, int doorKeys = 0,
+    public static BoardFixture Create(int columns, int rows, string layout, int start, int doorKeys = 1,
         bool withGameManager = true, List<int>? encrusted = null, Action<MemoryPreferenceStore>? stored = null,
         bool isMobile = false, float baseline = 0f)
     {

@@ -45,7 +45,7 @@ public sealed class CameraHelperTests
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 5, -10);
-        camera.Transform.Rotation = Orebound.Platform.Camera.LookRotations.Towards(-camera.Transform.Position, Vector3.UnitY);
+        camera.Transform.Rotation = Orebound.Platform.CameraRig.LookRotations.Towards(-camera.Transform.Position, Vector3.UnitY);
         var sign = host.CreateObject("Sign");
         var lookAt = sign.AddComponent<CameraLookAt>();
         lookAt.ConstrainY = constrainY;

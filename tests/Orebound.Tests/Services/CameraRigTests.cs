@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orebound.Platform.Camera;
+using Orebound.Platform.CameraRig;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;

@@ -1,4 +1,4 @@
-using Orebound.Platform.Camera;
+using Orebound.Platform.CameraRig;
 
 namespace Orebound.Services.Camera;
 

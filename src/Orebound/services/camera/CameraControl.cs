@@ -1,4 +1,4 @@
-using Orebound.Platform.Camera;
+using Orebound.Platform.CameraRig;
 using Orebound.Platform.Objects;
 
 namespace Orebound.Services.Camera;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orebound.Platform.Camera;
+using Orebound.Platform.CameraRig;
 using Orebound.Platform.Objects;
 
 namespace Orebound.Services.Camera;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orebound.Platform.Camera;
+namespace Orebound.Platform.CameraRig;
 
 /// <summary>Rotations that point an object's forward axis (+z) along a direction.</summary>
 public static class LookRotations

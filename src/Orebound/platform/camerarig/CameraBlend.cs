@@ -1,4 +1,4 @@
-namespace Orebound.Platform.Camera;
+namespace Orebound.Platform.CameraRig;
 
 /// <summary>A blend between virtual cameras: its style and its length in game seconds.</summary>
 public readonly record struct CameraBlend(CameraBlendStyle Style, float Time)

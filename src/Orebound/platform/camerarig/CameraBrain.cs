@@ -1,7 +1,7 @@
 using Orebound.Platform.Objects;
 using Orebound.Platform.Tweens;
 
-namespace Orebound.Platform.Camera;
+namespace Orebound.Platform.CameraRig;
 
 /// <summary>
 /// Sits on the main camera and drives it from the live virtual camera. When another virtual camera goes live,

@@ -1,4 +1,4 @@
-namespace Orebound.Platform.Camera;
+namespace Orebound.Platform.CameraRig;
 
 /// <summary>The enabled virtual cameras of a host, in the order they were enabled.</summary>
 internal sealed class VirtualCameraRegistry

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orebound.Platform.Camera;
+namespace Orebound.Platform.CameraRig;
 
 /// <summary>Where a camera stands, where it looks and how wide it sees (vertical field of view in degrees).</summary>
 public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, float FieldOfView)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orebound.Platform.Objects;
 
-namespace Orebound.Platform.Camera;
+namespace Orebound.Platform.CameraRig;
 
 /// <summary>
 /// A view the camera brain can take: it follows a target at an offset and looks at another. Of the enabled
