@@ -13,7 +13,7 @@ namespace Orebound.Ui;
 /// </summary>
 public class SuccessGameCanvas : UICanvasElement
 {
-    /// <summary>The label's inline currency icon, written after an amount.</summary>
+    /// <summary>The label's inline currency icon, written in front of an amount.</summary>
     public const string CurrencyIcon = "<sprite=0>";
 
     public const string PayoutItemId = "Payout";
