@@ -1,5 +1,6 @@
 using Orebound.Platform.Objects;
 using Orebound.Platform.Particles;
+using Orebound.Services.Audio;
 
 namespace Orebound.Board;
 
@@ -9,14 +10,13 @@ public sealed class EncrustedCoin : Component
     /// <summary>The burst shown when the coin pops; it outlives the coin.</summary>
     public ParticleSystem? ExplodeSystem { get; set; }
 
-    /// <summary>Lets the burst go free of the coin, where it stands, and plays it.</summary>
+    public AudioSourceWrapper? Wrapper { get; set; }
+
+    /// <summary>Lets the burst go free of the coin, where it stands, and plays it with the coin's sound.</summary>
     public void ExplodeThis()
     {
-        if (ExplodeSystem is not { } burst)
-        {
-            return;
-        }
-        burst.Transform.SetParent(null, worldPositionStays: true);
-        burst.Play(withChildren: true);
+        ExplodeSystem?.Transform.SetParent(null, worldPositionStays: true);
+        Wrapper?.Play();
+        ExplodeSystem?.Play(withChildren: true);
     }
 }

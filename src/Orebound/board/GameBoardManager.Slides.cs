@@ -3,6 +3,7 @@ using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
+using Orebound.Services.Audio;
 
 namespace Orebound.Board;
 
@@ -15,6 +16,8 @@ public sealed partial class GameBoardManager
     private bool hasStarted;
     private float lastSlideTime;
     private Transform? cameraTrackingTransform;
+
+    public AudioSourceWrapper? SlideSoundWrapper { get; set; }
 
     /// <summary>Raised with the direction of every slide that passes the gates, before any tile moves.</summary>
     public event Action<SlideDirection>? OnSlide;
@@ -44,6 +47,7 @@ public sealed partial class GameBoardManager
         if (doPlaySound && Host.Clock.Time > lastSlideTime + SlideSoundSpacing)
         {
             lastSlideTime = Host.Clock.Time;
+            SlideSoundWrapper?.Play();
         }
         OnSlide?.Invoke(direction);
         switch (direction)

@@ -3,6 +3,7 @@ using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
+using Orebound.Services.Camera;
 
 namespace Orebound.Board;
 
@@ -150,6 +151,11 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
             manager.OnGameStateChanged += GameStateChanged;
         }
         cameraTrackingTransform = Host.CreateObject("Camera Tracker", Transform).Transform;
+        if (CameraControl.Instance is { } cameras)
+        {
+            cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.Ingame);
+            cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.PreGame);
+        }
         if (startingHammerTile.IsPresent())
         {
             cameraTrackingTransform.Position = startingHammerTile!.Transform.Position;

@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Platform.Objects;
+using Orebound.Services.Audio;
 
 namespace Orebound.Mechanics;
 
@@ -11,6 +12,8 @@ public sealed class ExplodePowerup : PowerupTile
 
     /// <summary>The effect placed on every reached cell; it removes itself when it has played.</summary>
     public Template? TileExploder { get; set; }
+
+    public AudioSourceWrapper? ExplodeSound { get; set; }
 
     public override void ActivateThis(HammerTile hammer) => StartSequence(Explode);
 
@@ -25,6 +28,7 @@ public sealed class ExplodePowerup : PowerupTile
         var (columns, rows) = grid.GridXY;
         for (var i = 0; i < Rings; i++)
         {
+            ExplodeSound?.Play();
             ReachCell(board, x + i, y, columns, rows);
             ReachCell(board, x - i, y, columns, rows);
             ReachCell(board, x, y + i, columns, rows);

@@ -29,11 +29,15 @@ public sealed partial class HammerTile
             ExplodeHammerGold?.UseMeshOf(model);
         }
         ExplodeSystemGold?.Play(withChildren: true);
+        EvolveWrapper?.Play();
         evolveTask?.Set(true);
     }
 
     /// <summary>Called by the evolution animation at its end.</summary>
     public void OnEvolveCompleted() => evolveTaskCompletion?.Set(true);
+
+    /// <summary>Called by the hammer's animations at their swing.</summary>
+    public void Woosh() => WooshWrapper?.Play();
 
     /// <summary>Called by animations that ramp the hammer to white.</summary>
     public void LerpToWhite() => isGoingToWhite = true;
@@ -129,6 +133,7 @@ public sealed partial class HammerTile
             // A newer level change replaces these signals; this sequence then waits on its own for good.
             var burst = evolveTask = new CompletionSignal<bool>();
             var finished = evolveTaskCompletion = new CompletionSignal<bool>();
+            ChargeUpWrapper?.Play();
             anim?.SetTrigger("Evolve");
             isGoingToWhite = true;
             await burst;

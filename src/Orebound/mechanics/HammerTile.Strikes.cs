@@ -24,6 +24,10 @@ public sealed partial class HammerTile
     {
         tile.MineThis();
         IncrementHealth(GetHealthIncrement(tile), false);
+        if (tile.BreakClip is not null)
+        {
+            BreakBlockWrapper?.PlayWithPitchOneShot(tile.BreakClip, BreakAudioPitch);
+        }
         BreakAudioPitch = Math.Clamp(BreakAudioPitch + PitchStep, 1f, MaxPitch);
         HapticManager.PlayHaptic(HapticPreset.MediumImpact);
     }
@@ -60,6 +64,11 @@ public sealed partial class HammerTile
                 ExplodeHammer?.UseMeshOf(model);
             }
             burst.Play(withChildren: true);
+        }
+        if (ExplodeWrapper is { } sound)
+        {
+            sound.Transform.SetParent(null, worldPositionStays: true);
+            sound.Play();
         }
         SceneObject.Destroy();
         GameManager.Instance?.SetGameState(GameManager.GameState.EndGame);
@@ -110,9 +119,14 @@ public sealed partial class HammerTile
             var block = (MineableTile)stopper;
             block.PunchThis(Transform.Up * PunchStrength);
             var hinted = Host.RunState<NeedLevelHintMemory>().HasTriggeredIndex;
-            if (!hinted.Contains(block.TileIndex))
+            var seen = hinted.Contains(block.TileIndex);
+            if (!seen)
             {
                 hinted.Add(block.TileIndex);
+            }
+            if ((!seen || isIdle) && block.MineIndex > MineIndex)
+            {
+                BoingWrapper?.Play();
             }
         }
         else if (stopper.GetType() == typeof(LavaTile))

@@ -5,6 +5,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Particles;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Sequences;
+using Orebound.Services.Audio;
 
 namespace Orebound.Mechanics;
 
@@ -47,6 +48,20 @@ public sealed partial class HammerTile : GameBoardTile
     public bool EnteringDoor { get; set; }
 
     public ExitDoor? ExitDoor { get; set; }
+
+    /// <summary>Plays each struck tile's own break sound.</summary>
+    public AudioSourceWrapper? BreakBlockWrapper { get; set; }
+
+    /// <summary>The bump against a block too hard for the hammer.</summary>
+    public AudioSourceWrapper? BoingWrapper { get; set; }
+
+    public AudioSourceWrapper? WooshWrapper { get; set; }
+
+    public AudioSourceWrapper? ExplodeWrapper { get; set; }
+
+    public AudioSourceWrapper? EvolveWrapper { get; set; }
+
+    public AudioSourceWrapper? ChargeUpWrapper { get; set; }
 
     /// <summary>The level models: entry n is the hammer's look at level index n.</summary>
     public MeshRenderer[] AttackIndexDisplay { get; set; } = [];

@@ -1,4 +1,5 @@
 using Orebound.Platform.Particles;
+using Orebound.Services.Audio;
 
 namespace Orebound.Mechanics;
 
@@ -16,6 +17,12 @@ public sealed class LavaTile : MineableTile
 
     public ParticleSystem? ExplodeSystem { get; set; }
 
-    /// <summary>Plays the lava's burst; the lava stays and triggers again for every hammer that ends on it.</summary>
-    public void TriggerThis() => ExplodeSystem?.Play(withChildren: true);
+    public AudioSourceWrapper? Wrapper { get; set; }
+
+    /// <summary>Plays the lava's sound and burst; the lava stays and triggers again for every hammer that ends on it.</summary>
+    public void TriggerThis()
+    {
+        Wrapper?.Play();
+        ExplodeSystem?.Play(withChildren: true);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orebound.Board;
 using Orebound.Flow.Economy;
+using Orebound.Mechanics.Pile;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Particles;
@@ -68,6 +69,10 @@ public class MineableTile : GameBoardTile
             coin.ExplodeThis();
             coin.SceneObject.Destroy();
             CurrencyManager.Instance?.IncrementCash(GetValue(), "Coin");
+        }
+        if (ResourcePileController.Instance is { } pile && CreatePileCopy() is { } copy)
+        {
+            pile.CollectResource(copy);
         }
         base.MineThis();
     }

@@ -1,4 +1,5 @@
 using Orebound.Platform.Objects;
+using Orebound.Services.Audio;
 
 namespace Orebound.Mechanics;
 
@@ -28,6 +29,10 @@ public abstract class PowerupTile : MineableTile
         hasTriggered = true;
         PowerupDisplayObject?.SetActive(false);
         anim?.SetTrigger("Activate");
+        if (BreakClip is not null)
+        {
+            AudioManager.Instance?.PlayClip(BreakClip);
+        }
         ActivateThis(hammer);
     }
 

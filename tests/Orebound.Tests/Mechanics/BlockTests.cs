@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Mechanics;
+using Orebound.Mechanics.Pile;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
@@ -39,16 +40,21 @@ public sealed class BlockTests
     }
 
     [Fact]
-    public void The_pile_copy_keeps_the_cell_the_value_and_the_decoration_and_is_no_part_of_the_board()
+    public void A_mined_block_sends_a_copy_with_its_cell_and_value_to_the_pile_and_leaves_the_board()
     {
-        var level = BoardFixture.Create(3, 2, "N|N|0", start: 4);
+        var level = SlideTests.Column(["N", "0", "N"]);
+        var pile = level.Host.CreateObject("Pile").AddComponent<ResourcePileController>();
+        pile.PileTransforms = [level.Host.CreateObject("Stack").Transform];
         var block = level.TileAt<MineableTile>(2)!;
 
-        var copy = block.CreatePileCopy()!;
+        level.Slide(Key.DownArrow);
 
-        Assert.Equal(2, copy.WorldIndex);
-        Assert.Equal(block.GetValue(), copy.GetValue());
-        Assert.Equal(block.ShownDecoration, copy.ShownDecoration);
+        var copy = Assert.Single(pile.AllTiles);
+        Assert.NotSame(block, copy);
+        Assert.False(copy.IsDestroyed);
+        Assert.Equal((2, 17.5f, 0), (copy.WorldIndex, copy.GetValue(), copy.TileIndex));
+        Assert.Equal(17.5f, pile.CurrentValue);
+        Assert.True(block.IsDestroyed);
         Assert.DoesNotContain(copy, level.Board.FullGridLayout);
     }
 

@@ -26,39 +26,15 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     /// <summary>The level being played, counted from 0; read from the store once per run and written through.</summary>
     public static int LevelOnCurrent
     {
-        get
-        {
-            var cache = Cache;
-            if (cache.LevelOnCurrent == -1)
-            {
-                cache.LevelOnCurrent = GameHost.Current.Preferences.GetInt(LevelOnCurrentKey, 0);
-            }
-            return cache.LevelOnCurrent;
-        }
-        set
-        {
-            Cache.LevelOnCurrent = value;
-            GameHost.Current.Preferences.SetInt(LevelOnCurrentKey, value);
-        }
+        get => ReadCounter(LevelOnCurrentKey);
+        set => WriteCounter(LevelOnCurrentKey, value);
     }
 
     /// <summary>The number of attempts ended.</summary>
     public static int TotalLevelsPlayed
     {
-        get
-        {
-            var cache = Cache;
-            if (cache.TotalLevelsPlayed == -1)
-            {
-                cache.TotalLevelsPlayed = GameHost.Current.Preferences.GetInt(TotalLevelsPlayedKey, 0);
-            }
-            return cache.TotalLevelsPlayed;
-        }
-        set
-        {
-            Cache.TotalLevelsPlayed = value;
-            GameHost.Current.Preferences.SetInt(TotalLevelsPlayedKey, value);
-        }
+        get => ReadCounter(TotalLevelsPlayedKey);
+        set => WriteCounter(TotalLevelsPlayedKey, value);
     }
 
     /// <summary>True once the very first attempt is over.</summary>
@@ -85,6 +61,23 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     public GameState CurrentGameState { get; set; } = GameState.PreGame;
 
     private static GameProgressCache Cache => GameHost.Current.RunState<GameProgressCache>();
+
+    private static int ReadCounter(string key)
+    {
+        var counters = Cache.Counters;
+        if (!counters.TryGetValue(key, out var value))
+        {
+            value = GameHost.Current.Preferences.GetInt(key, 0);
+            counters[key] = value;
+        }
+        return value;
+    }
+
+    private static void WriteCounter(string key, int value)
+    {
+        Cache.Counters[key] = value;
+        GameHost.Current.Preferences.SetInt(key, value);
+    }
 
     /// <summary>Changes the state and tells the listeners; an end passes straight on to a new attempt first.</summary>
     public void SetGameState(GameState state)
