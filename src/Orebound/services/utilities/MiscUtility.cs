@@ -1,6 +1,6 @@
 namespace Orebound.Services.Utilities;
 
-/// <summary>Small helpers without game state.</summary>
+/// <summary>A list shuffle; it keeps no game state.</summary>
 public static class MiscUtility
 {
     // The shared generator is seeded by the platform and safe to use from every test thread at once.
