@@ -9,7 +9,10 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
 using Orebound.Services.Audio;
+using Orebound.Services.Pool;
+using Orebound.Ui;
 
 namespace Orebound.Tests.Content.Scenes;
 
@@ -54,6 +57,9 @@ public sealed class LevelSceneTests
         Assert.Equal(5f, CurrencyManager.Instance!.Cash);
         Assert.Empty(ResourcePileController.Instance!.AllTiles);
         Assert.Equal("2|7|12|17|22", game.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey, ""));
+        var texts = ResourceManager.Instance!.GetObjectReferenceList(ResourceSellManager.MoneyCollectTag)
+            .Select(text => text.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
+        Assert.Equal(DroppedColumn.Length, texts.Count(text => text == "+1"));
         var next = game.Host.Scenes.FindObjectOfType<HammerTile>();
         Assert.True(next.IsPresent() && next!.Alive);
         Assert.Equal(0, game.Host.Log.ErrorCount);
@@ -70,6 +76,22 @@ public sealed class LevelSceneTests
         Assert.False(board.GetTileAtIndex(2).IsPresent());
         Assert.False(board.GetTileAtIndex(7).IsPresent());
         Assert.True(board.GetTileAtIndex(12).IsPresent());
+    }
+
+    [Fact]
+    public void The_tutorial_hand_shows_the_first_drop_and_then_the_way_to_the_key()
+    {
+        var game = new LevelSceneFixture();
+        game.Load(LevelScenes.TutorialScene);
+        var hand = UICanvasManager.Instance!.TutorialCanvas!;
+        var caption = hand.TutorialText!;
+
+        Assert.True(hand.HandAnim!.GetBool("ActiveNoClick"));
+        Assert.Equal(game.Content.Levels[0].Hint, caption.Text);
+        game.Slide(Key.DownArrow);
+        Assert.Equal("Swipe left to take the key", caption.Text);
+        game.Slide(Key.LeftArrow);
+        Assert.False(hand.HandAnim.GetBool("Active") || hand.HandAnim.GetBool("ActiveNoClick"));
     }
 
     public static TheoryData<string> EveryScene()
