@@ -148,13 +148,13 @@ public static class BurstPresets
     {
         var smoke = target.AddComponent<ParticleSystem>();
         smoke.Duration = 0.2f;
-        smoke.BurstCount = 10;
-        smoke.StartLifetime = new FloatRange(0.6f, 0.9f);
-        smoke.StartSpeed = new FloatRange(0.5f, 1.5f);
-        smoke.StartSize = new FloatRange(0.3f, 0.5f);
-        smoke.EndSize = 2f;
+        smoke.BurstCount = 8;
+        smoke.StartLifetime = new FloatRange(0.5f, 0.8f);
+        smoke.StartSpeed = new FloatRange(0.6f, 1.6f);
+        smoke.StartSize = new FloatRange(0.15f, 0.3f);
+        smoke.EndSize = 2.2f;
         smoke.GravityModifier = -0.15f;
-        smoke.StartColor = Palette.Smoke;
+        smoke.StartColor = Palette.Smoke.WithAlpha(0.55f);
         smoke.SimulationSpace = SimulationSpace.World;
         smoke.StopAction = StopAction.Destroy;
         smoke.PlayOnAwake = true;
