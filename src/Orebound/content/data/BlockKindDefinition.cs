@@ -28,10 +28,10 @@ public sealed record BlockKindDefinition
     public required string BreakSound { get; init; }
 
     /// <summary>Whether a burst plays where the block is mined or the lava flares.</summary>
-    public bool Aura { get; init; } = true;
+    public required bool Aura { get; init; }
 
     /// <summary>Decorations, from <see cref="DecorationNames"/>, one of which most blocks of this kind show.</summary>
-    public IReadOnlyList<string> Decorations { get; init; } = [];
+    public IReadOnlyList<string> Decorations { get; init => field = value ?? []; } = [];
 
     /// <summary>The share of the hammer's maximum health a health power-up restores (1 is all of it); only for health power-ups.</summary>
     public float? HealthShare { get; init; }

@@ -8,8 +8,7 @@ namespace Orebound.Content.Data;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     RespectNullableAnnotations = true,
     RespectRequiredConstructorParameters = true,
-    AllowDuplicateProperties = false,
-    WriteIndented = true)]
+    AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(LevelDefinition))]
 [JsonSerializable(typeof(BlockCatalog))]
 [JsonSerializable(typeof(ResourceCatalog))]

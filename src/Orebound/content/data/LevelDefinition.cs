@@ -16,7 +16,7 @@ public sealed record LevelDefinition
     public required string Layout { get; init; }
 
     /// <summary>Cells whose block carries a set-in coin.</summary>
-    public IReadOnlyList<int> EncrustedIndices { get; init; } = [];
+    public IReadOnlyList<int> EncrustedIndices { get; init => field = value ?? []; } = [];
 
     /// <summary>The hammer's starting cell; the hammer waits one cell above it until the first slide, which must be Down.</summary>
     public required int StartCell { get; init; }

@@ -1,0 +1,4 @@
+namespace Orebound.Desktop.Cli;
+
+/// <summary>Take one screenshot after this many real seconds, save it at the path, then quit.</summary>
+public readonly record struct ScreenshotRequest(double Seconds, string Path);

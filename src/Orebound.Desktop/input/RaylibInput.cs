@@ -1,0 +1,101 @@
+using System.Numerics;
+using Orebound.Desktop.Rendering;
+using Orebound.Platform.Input;
+using Raylib_cs;
+
+namespace Orebound.Desktop.Input;
+
+/// <summary>
+/// The mouse, keyboard and touch screen as the game reads them: positions in pixels of the game's view with
+/// the origin at its bottom left, sampled once at the start of each frame.
+/// </summary>
+public sealed class RaylibInput : IInput
+{
+    /// <summary>The raylib key behind each of the game's keys.</summary>
+    public static readonly IReadOnlyDictionary<Key, KeyboardKey> KeyMap = new Dictionary<Key, KeyboardKey>
+    {
+        [Key.LeftArrow] = KeyboardKey.Left,
+        [Key.RightArrow] = KeyboardKey.Right,
+        [Key.UpArrow] = KeyboardKey.Up,
+        [Key.DownArrow] = KeyboardKey.Down,
+        [Key.Escape] = KeyboardKey.Escape,
+        [Key.Space] = KeyboardKey.Space,
+        [Key.Enter] = KeyboardKey.Enter,
+    };
+
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    private readonly bool[] keyDown = new bool[Keys.Length];
+    private readonly bool[] keyHeld = new bool[Keys.Length];
+    private bool mouseDown;
+    private bool mouseHeld;
+    private bool mouseUp;
+    private bool touching;
+
+    /// <summary>The view the positions are measured in; the program sets it before every frame.</summary>
+    public Viewport Viewport { get; set; } = Viewport.Fit(1080, 1920);
+
+    public int TouchCount { get; private set; }
+
+    public Touch FirstTouch { get; private set; }
+
+    public Vector2 MousePosition { get; private set; }
+
+    public float MouseWheel { get; private set; }
+
+    public int ScreenWidth => Viewport.Width;
+
+    public int ScreenHeight => Viewport.Height;
+
+    public bool IsMobile => false;
+
+    public bool GetMouseButtonDown(int button) => button == 0 && mouseDown;
+
+    public bool GetMouseButton(int button) => button == 0 && mouseHeld;
+
+    public bool GetMouseButtonUp(int button) => button == 0 && mouseUp;
+
+    public bool GetKeyDown(Key key) => keyDown[(int)key];
+
+    public bool GetKey(Key key) => keyHeld[(int)key];
+
+    public void BeginFrame(int frame)
+    {
+        foreach (var key in Keys)
+        {
+            var raylibKey = KeyMap[key];
+            keyDown[(int)key] = Raylib.IsKeyPressed(raylibKey);
+            keyHeld[(int)key] = Raylib.IsKeyDown(raylibKey);
+        }
+        mouseDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        mouseUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        MousePosition = Viewport.WindowToScreen(Raylib.GetMousePosition());
+        MouseWheel = Raylib.GetMouseWheelMove();
+        ReadTouch();
+    }
+
+    /// <summary>Follows the first finger through its phases; its last frame is reported as Ended.</summary>
+    private void ReadTouch()
+    {
+        var count = Raylib.GetTouchPointCount();
+        if (count > 0)
+        {
+            var position = Viewport.WindowToScreen(Raylib.GetTouchPosition(0));
+            var phase = !touching ? TouchPhase.Began : position == FirstTouch.Position ? TouchPhase.Stationary : TouchPhase.Moved;
+            FirstTouch = new Touch(phase, position);
+            TouchCount = count;
+            touching = true;
+        }
+        else if (touching)
+        {
+            FirstTouch = FirstTouch with { Phase = TouchPhase.Ended };
+            TouchCount = 1;
+            touching = false;
+        }
+        else
+        {
+            TouchCount = 0;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Orebound.Desktop.Cli;
+using Orebound.Desktop.Demo;
+using Orebound.Desktop.Input;
+using Orebound.Desktop.Logging;
+using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Window;
+using Orebound.Platform.Host;
+using Orebound.Platform.Logging;
+using Orebound.Platform.Preferences;
+using Orebound.Platform.Storage;
+
+namespace Orebound.Desktop.Loop;
+
+/// <summary>Puts the program together: log file, preferences, window, renderer, host and the first scene, then runs it.</summary>
+public static class DesktopGame
+{
+    /// <summary>Exit code when there is no screen to play on.</summary>
+    public const int NoDisplayExitCode = 2;
+
+    public static int Run(DesktopPaths paths, DesktopOptions options)
+    {
+        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        if (missing is not null)
+        {
+            Console.Error.WriteLine(missing);
+            return NoDisplayExitCode;
+        }
+
+        var log = new GameLog();
+        using var logFile = LogFile.Attach(log, paths.LogFolder);
+        log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
+        using var instance = new SingleInstanceLock(paths.LockFile);
+        var preferences = OpenPreferences(paths, instance, log);
+        var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
+
+        using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
+        if (window is null)
+        {
+            const string message = "Orebound could not open its window: the display or its graphics driver refused.";
+            log.Error(message);
+            Console.Error.WriteLine(message);
+            return NoDisplayExitCode;
+        }
+
+        var input = new RaylibInput();
+        var host = new GameHost(input, preferences, log, Environment.TickCount, SystemLanguage());
+        using var renderer = new DesktopRenderer();
+        if (!renderer.IsLit)
+        {
+            log.Error("The lit shader did not compile; meshes are drawn unlit.");
+        }
+        DemoScene.Register(host);
+        host.Scenes.LoadScene(DemoScene.Name);
+
+        return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options).Run();
+    }
+
+    /// <summary>The saved progress; when another copy of the game holds it, this copy plays from memory and saves nothing.</summary>
+    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log)
+    {
+        if (instance.TryAcquire())
+        {
+            return new FilePreferenceStore(paths.PreferencesFile, log);
+        }
+        log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
+        return new MemoryPreferenceStore();
+    }
+
+    /// <summary>The language's English name, as in "English" or "German".</summary>
+    private static string SystemLanguage()
+    {
+        var culture = CultureInfo.CurrentUICulture;
+        while (!culture.IsNeutralCulture && !string.IsNullOrEmpty(culture.Parent.Name))
+        {
+            culture = culture.Parent;
+        }
+        return string.IsNullOrEmpty(culture.Name) ? "English" : culture.EnglishName;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Orebound.Desktop.Cli;
+using Orebound.Desktop.Input;
+using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Window;
+using Orebound.Platform.Host;
+using Raylib_cs;
+
+namespace Orebound.Desktop.Loop;
+
+/// <summary>
+/// The frame loop: window shortcuts, focus and frame rate, then one host frame drawn through the renderer,
+/// until the window closes, the game quits, the frame figures are complete or the timed screenshot is saved.
+/// </summary>
+public sealed class DesktopLoop
+{
+    /// <summary>Frames left out of the figures while code is compiled and caches fill.</summary>
+    public const int WarmupFrames = 30;
+
+    private readonly GameHost host;
+    private readonly DesktopWindow window;
+    private readonly RaylibInput input;
+    private readonly DesktopRenderer renderer;
+    private readonly DesktopSettingsFile settingsFile;
+    private readonly DesktopPaths paths;
+    private readonly DesktopOptions options;
+    private readonly FrameStats? stats;
+    private Viewport viewport;
+    private string? screenshotPath;
+    private bool screenshotIsTimed;
+    private bool timedScreenshotTaken;
+    private int exitCode;
+
+    public DesktopLoop(GameHost host, DesktopWindow window, RaylibInput input, DesktopRenderer renderer,
+        DesktopSettingsFile settingsFile, DesktopPaths paths, DesktopOptions options)
+    {
+        this.host = host;
+        this.window = window;
+        this.input = input;
+        this.renderer = renderer;
+        this.settingsFile = settingsFile;
+        this.paths = paths;
+        this.options = options;
+        stats = options.FrameStatsFrames is { } frames ? new FrameStats(frames) : null;
+        host.Render = Render;
+        host.Clock.RefreshRate = DesktopWindow.RefreshRate;
+    }
+
+    /// <summary>Runs until the end and returns the exit code; the game is told it quits before the window closes.</summary>
+    public int Run()
+    {
+        var frame = 0;
+        while (!DesktopWindow.CloseRequested && !host.HasQuit && !timedScreenshotTaken && stats?.IsComplete != true)
+        {
+            var started = Stopwatch.GetTimestamp();
+            HandleShortcuts();
+            RequestTimedScreenshot();
+            if (DesktopWindow.HasFocus != host.HasFocus)
+            {
+                host.SetFocus(DesktopWindow.HasFocus);
+            }
+            window.ApplyFrameRate(host.Clock.TargetFrameRate, host.Clock.RefreshRate);
+            viewport = DesktopWindow.Viewport;
+            input.Viewport = viewport;
+            host.Step(Raylib.GetFrameTime());
+            if (stats is not null && ++frame > WarmupFrames)
+            {
+                stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            else if (frame == WarmupFrames)
+            {
+                stats?.Begin();
+            }
+        }
+        stats?.Report().WriteTo(Console.Out);
+        host.Quit();
+        return exitCode;
+    }
+
+    private void HandleShortcuts()
+    {
+        if (DesktopWindow.FullscreenShortcutPressed)
+        {
+            window.ToggleFullscreen();
+            host.Clock.RefreshRate = DesktopWindow.RefreshRate;
+            settingsFile.Save(new DesktopSettings(window.IsFullscreen));
+        }
+        if (DesktopWindow.ScreenshotShortcutPressed)
+        {
+            screenshotPath = Screenshots.NextPath(paths.ScreenshotFolder, DateTime.Now);
+            screenshotIsTimed = false;
+        }
+    }
+
+    private void RequestTimedScreenshot()
+    {
+        if (options.ScreenshotAfter is { } request && !screenshotIsTimed && host.Clock.RealTimeExact >= request.Seconds)
+        {
+            screenshotPath = Path.GetFullPath(request.Path);
+            screenshotIsTimed = true;
+        }
+    }
+
+    private void Render()
+    {
+        var path = screenshotPath;
+        screenshotPath = null;
+        var saved = renderer.Render(host, viewport, path);
+        if (path is null)
+        {
+            return;
+        }
+        if (saved)
+        {
+            host.Log.Message($"Screenshot saved to {path}");
+        }
+        else
+        {
+            host.Log.Error($"Screenshot could not be saved to {path}");
+        }
+        if (screenshotIsTimed)
+        {
+            timedScreenshotTaken = true;
+            if (saved)
+            {
+                Console.Out.WriteLine(path);
+            }
+            else
+            {
+                Console.Error.WriteLine($"Orebound could not save the screenshot to {path}.");
+                exitCode = 1;
+            }
+        }
+    }
+}

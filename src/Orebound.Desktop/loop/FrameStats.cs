@@ -1,0 +1,82 @@
+namespace Orebound.Desktop.Loop;
+
+/// <summary>
+/// Records the time of a fixed number of frames into storage made beforehand, so measuring allocates
+/// nothing itself, and counts the managed bytes and collections between <see cref="Begin"/> and the last frame.
+/// </summary>
+public sealed class FrameStats(int frames)
+{
+    private readonly double[] milliseconds = new double[frames];
+    private int recorded;
+    private long startBytes;
+    private int startGen0;
+    private int startGen1;
+    private int startGen2;
+    private long endBytes;
+    private int gen0;
+    private int gen1;
+    private int gen2;
+
+    public bool IsComplete => recorded == milliseconds.Length;
+
+    public void Begin()
+    {
+        startGen0 = GC.CollectionCount(0);
+        startGen1 = GC.CollectionCount(1);
+        startGen2 = GC.CollectionCount(2);
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void Record(double frameMilliseconds)
+    {
+        if (IsComplete)
+        {
+            return;
+        }
+        milliseconds[recorded++] = frameMilliseconds;
+        if (IsComplete)
+        {
+            CountAllocations();
+        }
+    }
+
+    /// <summary>The figures of the frames recorded so far; a run cut short reports what it has.</summary>
+    public FrameStatsReport Report()
+    {
+        if (!IsComplete)
+        {
+            CountAllocations();
+        }
+        var sorted = milliseconds[..recorded];
+        Array.Sort(sorted);
+        return new FrameStatsReport(
+            recorded,
+            Percentile(sorted, 0.5),
+            Percentile(sorted, 0.95),
+            Percentile(sorted, 0.99),
+            recorded > 0 ? sorted[^1] : 0,
+            recorded > 0 ? (double)(endBytes - startBytes) / recorded : 0,
+            gen0,
+            gen1,
+            gen2);
+    }
+
+    private void CountAllocations()
+    {
+        endBytes = GC.GetAllocatedBytesForCurrentThread();
+        gen0 = GC.CollectionCount(0) - startGen0;
+        gen1 = GC.CollectionCount(1) - startGen1;
+        gen2 = GC.CollectionCount(2) - startGen2;
+    }
+
+    /// <summary>The nearest-rank percentile of sorted values: the smallest value with at least that share of values at or below it.</summary>
+    public static double Percentile(double[] sorted, double share)
+    {
+        if (sorted.Length == 0)
+        {
+            return 0;
+        }
+        var rank = (int)Math.Ceiling(share * sorted.Length);
+        return sorted[Math.Clamp(rank, 1, sorted.Length) - 1];
+    }
+}

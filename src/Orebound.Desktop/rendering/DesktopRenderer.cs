@@ -1,0 +1,32 @@
+using Orebound.Platform.Host;
+using Raylib_cs;
+
+namespace Orebound.Desktop.Rendering;
+
+/// <summary>One frame on screen: black bars, the 3D world in the game's view, then every screen pass in the order added.</summary>
+public sealed class DesktopRenderer : IDisposable
+{
+    private readonly WorldRenderer world = new();
+    private readonly List<IScreenPass> passes = [];
+
+    public bool IsLit => world.IsLit;
+
+    public void AddPass(IScreenPass pass) => passes.Add(pass);
+
+    /// <summary>Draws and shows the frame; with a path, the finished frame is also saved there before it is shown.</summary>
+    public bool Render(GameHost host, Viewport viewport, string? screenshotPath = null)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        world.Draw(host, viewport);
+        foreach (var pass in passes)
+        {
+            pass.Draw(host, viewport);
+        }
+        var saved = screenshotPath is not null && Window.Screenshots.Capture(screenshotPath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    public void Dispose() => world.Dispose();
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Orebound.Desktop.Rendering;
+
+/// <summary>
+/// The game's 9:16 screen inside the window, in render pixels from the window's top left.
+/// <paramref name="DrawScale"/> turns render pixels into the units 2D drawing and the mouse use
+/// (1 unless the display scales the window).
+/// </summary>
+public readonly record struct Viewport(int X, int Y, int Width, int Height, float DrawScale = 1f)
+{
+    /// <summary>The game's screen is a portrait phone screen: nine wide for sixteen high.</summary>
+    public const float Aspect = 9f / 16f;
+
+    /// <summary>The largest 9:16 view centred in a window of the given render size, with bars on the long side.</summary>
+    public static Viewport Fit(int renderWidth, int renderHeight, float drawScale = 1f)
+    {
+        if (renderWidth <= 0 || renderHeight <= 0)
+        {
+            return new Viewport(0, 0, 0, 0, drawScale);
+        }
+        int width, height;
+        if (renderWidth > renderHeight * Aspect)
+        {
+            height = renderHeight;
+            width = Math.Clamp((int)MathF.Round(renderHeight * Aspect), 1, renderWidth);
+        }
+        else
+        {
+            width = renderWidth;
+            height = Math.Clamp((int)MathF.Round(renderWidth / Aspect), 1, renderHeight);
+        }
+        return new Viewport((renderWidth - width) / 2, (renderHeight - height) / 2, width, height, drawScale);
+    }
+
+    /// <summary>A window point (draw units, origin top left) as a point of the game's screen (pixels, origin bottom left).</summary>
+    public Vector2 WindowToScreen(Vector2 window)
+    {
+        var render = window / DrawScale;
+        return new Vector2(render.X - X, Y + Height - render.Y);
+    }
+
+    /// <summary>A point of the game's screen (pixels, origin bottom left) as a window point (draw units, origin top left).</summary>
+    public Vector2 ScreenToWindow(Vector2 screen) => new Vector2(X + screen.X, Y + Height - screen.Y) * DrawScale;
+
+    /// <summary>The view's bounds in draw units, for 2D drawing.</summary>
+    public (float X, float Y, float Width, float Height) DrawBounds => (X * DrawScale, Y * DrawScale, Width * DrawScale, Height * DrawScale);
+}

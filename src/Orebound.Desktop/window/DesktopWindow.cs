@@ -1,0 +1,100 @@
+using Orebound.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Orebound.Desktop.Window;
+
+/// <summary>The program's one window: portrait, resizable, fullscreen on request, with the game's view letterboxed inside.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Orebound";
+
+    private readonly bool uncapped;
+    private int appliedFrameRate = -1;
+
+    private DesktopWindow(bool uncapped)
+    {
+        this.uncapped = uncapped;
+    }
+
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The display's refresh rate in hertz; 60 when the display does not say.</summary>
+    public static double RefreshRate
+    {
+        get
+        {
+            var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            return rate > 0 ? rate : 60;
+        }
+    }
+
+    /// <summary>Where the game's view sits this frame, from the render size so high-DPI screens draw and click alike.</summary>
+    public static Viewport Viewport
+    {
+        get
+        {
+            var renderWidth = Raylib.GetRenderWidth();
+            var drawScale = renderWidth > 0 ? (float)Raylib.GetScreenWidth() / renderWidth : 1f;
+            return Viewport.Fit(renderWidth, Raylib.GetRenderHeight(), drawScale);
+        }
+    }
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    public static bool HasFocus => Raylib.IsWindowFocused();
+
+    public static bool FullscreenShortcutPressed =>
+        Raylib.IsKeyPressed(KeyboardKey.F11)
+        || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
+    public static bool ScreenshotShortcutPressed => Raylib.IsKeyPressed(KeyboardKey.F12);
+
+    /// <summary>Opens the window, or returns null when the platform could not give one.</summary>
+    /// <param name="uncapped">No vertical sync and no frame cap, for measuring frame times.</param>
+    public static DesktopWindow? Open(bool fullscreen, bool uncapped)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+        // Escape belongs to the game, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        var window = new DesktopWindow(uncapped);
+        if (fullscreen)
+        {
+            window.ToggleFullscreen();
+        }
+        return window;
+    }
+
+    /// <summary>Switches between the window and a borderless window covering the monitor, which keeps the desktop's video mode.</summary>
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
+
+    /// <summary>Caps the frame rate at what the game asks for, or at the display's rate when it asks for nothing.</summary>
+    public void ApplyFrameRate(int targetFrameRate, double refreshRate)
+    {
+        var rate = uncapped ? 0 : targetFrameRate > 0 ? targetFrameRate : (int)Math.Round(refreshRate);
+        if (rate != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(rate);
+            appliedFrameRate = rate;
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Orebound.Platform.Preferences;
+
+public sealed partial class FilePreferenceStore
+{
+    private MemoryPreferenceStore Load()
+    {
+        // A leftover temp file from an interrupted save is never read: the main file is still the last good one.
+        if (!File.Exists(FilePath))
+        {
+            return new MemoryPreferenceStore();
+        }
+        if (TryRead(FilePath, out var loaded, out var fault))
+        {
+            mainFileIsGood = true;
+            return new MemoryPreferenceStore(loaded);
+        }
+        var keptAs = MoveAside();
+        var kept = keptAs is null ? "it could not be moved aside" : $"kept it as '{keptAs}'";
+        if (!File.Exists(backupPath))
+        {
+            log.Error($"Preferences file '{FilePath}' is damaged ({fault}); {kept}; there is no backup, starting on defaults.");
+            return new MemoryPreferenceStore();
+        }
+        if (!TryRead(backupPath, out var backup, out var backupFault))
+        {
+            log.Error($"Preferences file '{FilePath}' is damaged ({fault}); {kept}; the backup is damaged too ({backupFault}), starting on defaults.");
+            return new MemoryPreferenceStore();
+        }
+        log.Error($"Preferences file '{FilePath}' is damaged ({fault}); {kept}; restored the backup.");
+        var recovered = new MemoryPreferenceStore(backup);
+        // Write the recovered values back at once, so the main file is whole again before anything else happens.
+        dirty = true;
+        return recovered;
+    }
+
+    private static bool TryRead(string path, out Dictionary<string, PreferenceValue> values, out string fault)
+    {
+        values = [];
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            fault = ex.Message;
+            return false;
+        }
+        if (bytes.Length == 0)
+        {
+            fault = "the file is empty";
+            return false;
+        }
+        try
+        {
+            var file = JsonSerializer.Deserialize(bytes, PreferenceJsonContext.Default.PreferenceFile);
+            if (file?.Version == PreferenceFile.CurrentVersion && file.Values is { } read)
+            {
+                values = read;
+                fault = "";
+                return true;
+            }
+            fault = file is null ? "the file holds null"
+                : file.Version != PreferenceFile.CurrentVersion ? $"unknown format version {file.Version}"
+                : "the file has no values";
+        }
+        catch (JsonException ex)
+        {
+            fault = ex.Message;
+        }
+        return false;
+    }
+
+    private string? MoveAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{FilePath}.damaged-{stamp}";
+        for (var n = 2; File.Exists(target); n++)
+        {
+            target = $"{FilePath}.damaged-{stamp}-{n}";
+        }
+        try
+        {
+            File.Move(FilePath, target);
+            return target;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Orebound.Platform.Storage;
+
+/// <summary>
+/// The game's folders in the user's home: config (settings and saves), data, and state (logs). Each is an
+/// "orebound" folder under the platform's own location and is created the first time it is asked for.
+/// </summary>
+public sealed class UserDirectories
+{
+    public const string AppFolderName = "orebound";
+
+    private readonly string config;
+    private readonly string data;
+    private readonly string state;
+
+    /// <summary>Uses the given base folders, each of which gets its own "orebound" folder.</summary>
+    public UserDirectories(string configBase, string dataBase, string stateBase)
+    {
+        config = Path.Combine(configBase, AppFolderName);
+        data = Path.Combine(dataBase, AppFolderName);
+        state = Path.Combine(stateBase, AppFolderName);
+    }
+
+    public string ConfigDirectory => Ensure(config);
+
+    public string DataDirectory => Ensure(data);
+
+    public string StateDirectory => Ensure(state);
+
+    /// <summary>
+    /// The current user's folders. On Linux .NET already maps ApplicationData to XDG_CONFIG_HOME and
+    /// LocalApplicationData to XDG_DATA_HOME; XDG_STATE_HOME it does not know, so that one is read here.
+    /// </summary>
+    public static UserDirectories ForCurrentUser()
+    {
+        var localData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return new UserDirectories(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
+            localData,
+            StateBase(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), home, localData));
+    }
+
+    /// <summary>The base of the state folder: XDG_STATE_HOME or ~/.local/state on Linux, the local data folder elsewhere.</summary>
+    internal static string StateBase(Func<string, string?> environment, bool isLinux, string home, string localData)
+    {
+        if (!isLinux)
+        {
+            return localData;
+        }
+        // The XDG rules say a relative path in the variable is invalid and must be ignored.
+        var xdg = environment("XDG_STATE_HOME");
+        return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "state");
+    }
+
+    private static string Ensure(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}

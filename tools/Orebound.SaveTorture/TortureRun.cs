@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Orebound.Platform.Logging;
+using Orebound.Platform.Preferences;
+
+namespace Orebound.SaveTorture;
+
+/// <summary>
+/// Starts the writer, kills it with SIGKILL a few milliseconds into its save loop, and checks that a fresh
+/// store opens the file cleanly with one whole state; again and again on the same file.
+/// </summary>
+public static class TortureRun
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly TimeSpan ReadyTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>Runs the kills; <paramref name="writerCommand"/> gives the command that runs the writer on a path.</summary>
+    public static TortureResult Run(string folder, int kills, int seed, Func<string, ProcessStartInfo> writerCommand, TextWriter output)
+    {
+        var path = Path.Combine(folder, FileName);
+        var random = new Random(seed);
+        var failures = new List<string>();
+        var lastCounter = 0;
+        var progressed = 0;
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            var fault = KillWriter(writerCommand(path), random.Next(5, 81)) ?? CheckFile(path, ref lastCounter, ref progressed);
+            if (fault is not null)
+            {
+                failures.Add($"kill {kill}: {fault}");
+                output.WriteLine($"kill {kill}: FAILED: {fault}");
+            }
+        }
+        output.WriteLine($"{kills} kills (seed {seed}): {failures.Count} failures; the counter moved on after {progressed} kills and reached {lastCounter}.");
+        return new TortureResult(kills, progressed, lastCounter, failures);
+    }
+
+    private static string? KillWriter(ProcessStartInfo command, int delayMilliseconds)
+    {
+        command.RedirectStandardOutput = true;
+        command.RedirectStandardError = true;
+        command.UseShellExecute = false;
+        using var writer = Process.Start(command);
+        if (writer is null)
+        {
+            return "the writer did not start";
+        }
+        // The delay counts from the writer's first step, not from process start, so that every kill
+        // lands inside the save loop rather than in the runtime's start-up.
+        string? fault = null;
+        var ready = writer.StandardOutput.ReadLineAsync();
+        if (!ready.Wait(ReadyTimeout) || ready.Result != SaveWriter.ReadyLine)
+        {
+            fault = "the writer never became ready";
+        }
+        else
+        {
+            Thread.Sleep(delayMilliseconds);
+            if (writer.HasExited)
+            {
+                fault = $"the writer stopped by itself with code {writer.ExitCode}";
+            }
+        }
+        if (!writer.HasExited)
+        {
+            writer.Kill();
+        }
+        writer.WaitForExit();
+        return fault is null ? null : $"{fault}: {writer.StandardError.ReadToEnd()}";
+    }
+
+    private static string? CheckFile(string path, ref int lastCounter, ref int progressed)
+    {
+        var log = new GameLog();
+        var store = new FilePreferenceStore(path, log);
+        if (log.ErrorCount > 0)
+        {
+            return string.Join(" / ", log.Entries.Select(e => e.Text));
+        }
+        if (TortureSave.Inconsistency(store) is { } inconsistency)
+        {
+            return inconsistency;
+        }
+        var counter = store.GetInt(TortureSave.CounterKey);
+        if (counter < lastCounter)
+        {
+            return $"the counter went back from {lastCounter} to {counter}";
+        }
+        if (counter > lastCounter)
+        {
+            progressed++;
+        }
+        lastCounter = counter;
+        return null;
+    }
+}
