@@ -68,7 +68,7 @@ public sealed class LookTests
         }).ToArray();
         Assert.True(parts[^1] > parts[0]);
         Assert.Equal(HammerLooks.Levels, look.LevelModels.Select(m => m.Color).Distinct().Count());
-        Assert.True(look.LevelModels[^1].SceneObject.Transform.Children.Any(c => c.SceneObject.GetComponent<MeshRenderer>()!.Emission >= 1f));
+        Assert.Contains(look.LevelModels[^1].SceneObject.Transform.Children, c => c.SceneObject.GetComponent<MeshRenderer>()!.Emission >= 1f);
     }
 
     [Fact]
