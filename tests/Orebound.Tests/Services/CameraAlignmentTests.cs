@@ -7,7 +7,7 @@ using Orebound.Services.Camera;
 
 namespace Orebound.Tests.Services;
 
-public sealed class CameraHelperTests
+public sealed class CameraAlignmentTests
 {
     [Theory]
     [InlineData(false, 5.7735f, 11.547f)]
