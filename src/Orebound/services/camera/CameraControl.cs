@@ -1,3 +1,4 @@
+using Orebound.Flow.State;
 using Orebound.Platform.CameraRig;
 using Orebound.Platform.Objects;
 
@@ -9,8 +10,15 @@ namespace Orebound.Services.Camera;
 /// </summary>
 public sealed partial class CameraControl : SingletonComponent<CameraControl>
 {
+    private readonly Action<GameManager.GameState> gameStateHandler;
     private RevertRoutine? cameraTransitionRoutine;
     private float defaultTransitionDuration;
+    private GameManager? gameManager;
+
+    public CameraControl()
+    {
+        gameStateHandler = OnGameStateChanged;
+    }
 
     /// <summary>The rig's camera brain, found among this object's descendants when it is created.</summary>
     public CameraBrain? Brain { get; private set; }
@@ -78,6 +86,37 @@ public sealed partial class CameraControl : SingletonComponent<CameraControl>
         }
         Brain = SceneObject.GetComponentInChildren<CameraBrain>(includeInactive: true);
         defaultTransitionDuration = Brain?.DefaultBlend.Time ?? 0f;
+    }
+
+    protected internal override void Start()
+    {
+        gameManager = GameManager.Instance;
+        if (gameManager is not null)
+        {
+            gameManager.OnGameStateChanged += gameStateHandler;
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (gameManager is not null)
+        {
+            gameManager.OnGameStateChanged -= gameStateHandler;
+        }
+    }
+
+    /// <summary>The pre-game view before the first move, the play view while playing; an end changes nothing.</summary>
+    private void OnGameStateChanged(GameManager.GameState state)
+    {
+        switch (state)
+        {
+            case GameManager.GameState.PreGame:
+                SetActiveCamera(CameraType.PreGame);
+                break;
+            case GameManager.GameState.InGame:
+                SetActiveCamera(CameraType.Ingame);
+                break;
+        }
     }
 
     /// <summary>Waits for the brain to take up the switch, then brings back the ease and, later, the default time.</summary>

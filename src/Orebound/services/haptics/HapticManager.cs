@@ -2,6 +2,7 @@ using Orebound.Flow.Settings;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
 
 namespace Orebound.Services.Haptics;
 
@@ -11,6 +12,9 @@ namespace Orebound.Services.Haptics;
 /// </summary>
 public sealed class HapticManager : SingletonComponent<HapticManager>
 {
+    private readonly List<Button> buttons = [];
+    private readonly List<Toggle> toggles = [];
+
     /// <summary>The clip table as the designer set it, one row per kind.</summary>
     public HapticType[] AllHaptics { get; set; } = [];
 
@@ -42,6 +46,40 @@ public sealed class HapticManager : SingletonComponent<HapticManager>
 
     /// <summary>The selection feedback of a toggle change; the new value does not matter.</summary>
     public void OnButtonPressed(bool value) => PlayHaptic(HapticPreset.Selection);
+
+    /// <summary>
+    /// Gives every button and toggle under the object, inactive ones included, the selection feedback.
+    /// Buttons and toggles made later get none.
+    /// </summary>
+    public void AddButtonHaptics(SceneObject root)
+    {
+        var foundButtons = new List<Button>();
+        root.GetComponentsInChildren(foundButtons, includeInactive: true);
+        foreach (var button in foundButtons)
+        {
+            button.Clicked += OnButtonPressed;
+        }
+        buttons.AddRange(foundButtons);
+        var foundToggles = new List<Toggle>();
+        root.GetComponentsInChildren(foundToggles, includeInactive: true);
+        foreach (var toggle in foundToggles)
+        {
+            toggle.ValueChanged += OnButtonPressed;
+        }
+        toggles.AddRange(foundToggles);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        foreach (var button in buttons)
+        {
+            button.Clicked -= OnButtonPressed;
+        }
+        foreach (var toggle in toggles)
+        {
+            toggle.ValueChanged -= OnButtonPressed;
+        }
+    }
 
     protected internal override void Awake()
     {

@@ -1,6 +1,9 @@
+using Orebound.Platform.Host;
+using Orebound.Platform.Ui;
+
 namespace Orebound.Services.Utilities;
 
-/// <summary>A list shuffle; it keeps no game state.</summary>
+/// <summary>A list shuffle and the pointer-over-interface test; they keep no game state.</summary>
 public static class MiscUtility
 {
     // The shared generator is seeded by the platform and safe to use from every test thread at once.
@@ -17,4 +20,7 @@ public static class MiscUtility
             (list[k], list[i]) = (list[i], list[k]);
         }
     }
+
+    /// <summary>True when the pointer's current position hits at least one interface element.</summary>
+    public static bool IsPointerOverUIObject() => UiSystem.For(GameHost.Current).IsPointerOverUi();
 }
