@@ -4,6 +4,7 @@ using Orebound.Desktop.Demo;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
 using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
 using Orebound.Platform.Host;
 using Orebound.Platform.Logging;
@@ -54,6 +55,8 @@ public static class DesktopGame
         {
             log.Error("The lit shader did not compile; meshes are drawn unlit.");
         }
+        using var interfacePass = new UiPass(log.Message);
+        renderer.AddPass(interfacePass);
         DemoScene.Register(host);
         host.Scenes.LoadScene(DemoScene.Name);
 

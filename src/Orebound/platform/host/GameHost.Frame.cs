@@ -13,8 +13,11 @@ public sealed partial class GameHost
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Raised every frame right after the input is read, before any component's Start or Update.</summary>
+    public event Action? InputPolled;
+
     /// <summary>
-    /// Runs one frame: input, starts, updates, waiting sequences, tweens and animators, late updates,
+    /// Runs one frame: input (and whoever listens to it being read), starts, updates, waiting sequences, tweens and animators, late updates,
     /// rendering, end-of-frame sequences, then the destruction asked for during the frame.
     /// </summary>
     public void Step(double realSeconds)
@@ -22,6 +25,7 @@ public sealed partial class GameHost
         MakeCurrent();
         Clock.Advance(realSeconds);
         Input.BeginFrame(Clock.FrameCount);
+        InputPolled?.Invoke();
         Scenes.AdvanceLoads();
         Objects.StartPending();
         Objects.RunUpdate();

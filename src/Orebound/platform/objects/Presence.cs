@@ -9,4 +9,6 @@ public static class Presence
     public static bool IsPresent(this SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyed;
 
     public static bool IsPresent(this Component? component) => component is not null && !component.IsDestroyed;
+
+    public static bool IsPresent(this Transform? transform) => transform is not null && !transform.SceneObject.IsDestroyed;
 }

@@ -9,28 +9,28 @@ namespace Orebound.Platform.Objects;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>
 {
-    public static T? Instance
-    {
-        get
-        {
-            var host = GameHost.Current;
-            if (host.StoredSingleton(typeof(T)) is T stored && stored.IsPresent())
-            {
-                return stored;
-            }
-            var found = host.Scenes.FindObjectOfType<T>();
-            if (found is not null)
-            {
-                host.StoreSingleton(typeof(T), found);
-            }
-            return found;
-        }
-    }
+    public static T? Instance => FindInstance(includeInactive: false);
 
     /// <summary>True when an instance is stored and present, without searching the scene.</summary>
     public static bool HasInstance => GameHost.HasCurrent && GameHost.Current.StoredSingleton(typeof(T)) is T stored && stored.IsPresent();
 
     protected internal override void Awake() => Register();
+
+    /// <summary>The stored instance, or one found in the scene (among inactive objects too when asked) and stored.</summary>
+    protected static T? FindInstance(bool includeInactive)
+    {
+        var host = GameHost.Current;
+        if (host.StoredSingleton(typeof(T)) is T stored && stored.IsPresent())
+        {
+            return stored;
+        }
+        var found = host.Scenes.FindObjectOfType<T>(includeInactive);
+        if (found is not null)
+        {
+            host.StoreSingleton(typeof(T), found);
+        }
+        return found;
+    }
 
     /// <summary>Stores this instance, or, when another is stored already, reports and removes this one.</summary>
     protected bool Register()

@@ -1,6 +1,6 @@
 namespace Orebound.Platform.Preferences;
 
-/// <summary>A preference store that lives only as long as the process: for tests, the headless host and a second instance.</summary>
+/// <summary>A preference store that lives in memory only: for tests, bots and a second running copy of the game.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> entries;
@@ -16,6 +16,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     }
 
     public IReadOnlyDictionary<string, PreferenceValue> Entries => entries;
+
+    /// <summary>How often the store was flushed, for checks that something forces a save.</summary>
+    public int FlushCount { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
@@ -54,9 +57,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     internal Dictionary<string, PreferenceValue> Snapshot() => new(entries);
 
-    public void Flush()
-    {
-    }
+    public void Flush() => FlushCount++;
 
     public void Tick(double realTimeSeconds)
     {

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Orebound.Desktop.Rendering;
+using Orebound.Platform.Host;
+using Orebound.Platform.Ui;
+using Raylib_cs;
+using GameColor = Orebound.Platform.Rendering.Color;
+using Image = Orebound.Platform.Ui.Image;
+
+namespace Orebound.Desktop.Ui;
+
+/// <summary>
+/// Draws every active canvas of the game, back to front, over the 3D picture: panels, filled bars, icons
+/// and labels, inside the game's view.
+/// </summary>
+public sealed class UiPass : IScreenPass, IDisposable
+{
+    private readonly List<Graphic> graphics = [];
+    private readonly UiFont font;
+    private readonly TextPainter text;
+
+    /// <summary>Loads the interface font; make it once the window is open.</summary>
+    public UiPass(Action<string> log)
+    {
+        font = UiFont.Load(log);
+        text = new TextPainter(font.Font);
+    }
+
+    public void Draw(GameHost host, Viewport viewport)
+    {
+        var (x, y, width, height) = viewport.DrawBounds;
+        Draw(host, new Rectangle(x, y, width, height));
+    }
+
+    /// <summary>Draws the interface into the game's screen, given in window draw units.</summary>
+    public void Draw(GameHost host, Rectangle viewport)
+    {
+        var ui = UiSystem.For(host);
+        ui.Layout();
+        graphics.Clear();
+        ui.CollectGraphics(graphics);
+        var map = new ScreenMap(viewport, host.Input.ScreenWidth, host.Input.ScreenHeight);
+        foreach (var graphic in graphics)
+        {
+            var g = graphic;
+            Color Shade(GameColor c) => ToRaylib(g.Shade(c));
+            switch (graphic)
+            {
+                case Image image:
+                    DrawImage(image, map, Shade);
+                    break;
+                case TextLabel label:
+                    text.Draw(label, map, Shade);
+                    break;
+            }
+        }
+    }
+
+    public void Dispose() => font.Dispose();
+
+    internal static Color ToRaylib(GameColor c) => new(
+        (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.A * 255), 0, 255));
+
+    private static void DrawImage(Image image, ScreenMap map, Func<GameColor, Color> shade)
+    {
+        if (image.FillAmount <= 0f)
+        {
+            return;
+        }
+        var whole = map.ToWindow(image.Rect.ScreenRect);
+        var filled = map.ToWindow(image.FilledRect);
+        if (string.IsNullOrEmpty(image.Sprite))
+        {
+            var radius = image.CornerRadius * image.Transform.LossyScale.X * map.Scale;
+            var shortest = MathF.Min(filled.Width, filled.Height);
+            if (radius <= 0f || shortest <= 0f)
+            {
+                Raylib.DrawRectangleRec(filled, shade(GameColor.White));
+            }
+            else
+            {
+                Raylib.DrawRectangleRounded(filled, MathF.Min(1f, 2f * radius / shortest), 16, shade(GameColor.White));
+            }
+            return;
+        }
+        var clipped = image.FillAmount < 1f;
+        if (clipped)
+        {
+            Raylib.BeginScissorMode((int)filled.X, (int)filled.Y, (int)MathF.Ceiling(filled.Width), (int)MathF.Ceiling(filled.Height));
+        }
+        IconPainter.Draw(image.Sprite, whole, shade);
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+using Orebound.Flow.State;
+using Orebound.Mechanics;
+using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+using Orebound.Services.Audio;
+
+namespace Orebound.Board;
+
+public sealed partial class GameBoardManager
+{
+    private const float SlideSoundSpacing = 0.2f;
+    private const float TrackerEase = 8f;
+
+    private readonly List<object> gameplayHoldList = [];
+    private bool hasStarted;
+    private float lastSlideTime;
+    private Transform? cameraTrackingTransform;
+
+    public AudioSourceWrapper? SlideSoundWrapper { get; set; }
+
+    /// <summary>Raised with the direction of every slide that passes the gates, before any tile moves.</summary>
+    public event Action<SlideDirection>? OnSlide;
+
+    /// <summary>The object the virtual cameras follow: on the hammer in play, easing towards it before the first move.</summary>
+    public Transform? CameraTrackingTransform => cameraTrackingTransform;
+
+    public static Vector3 DirectionVector(SlideDirection direction) => direction switch
+    {
+        SlideDirection.Left => -Vector3.UnitX,
+        SlideDirection.Right => Vector3.UnitX,
+        SlideDirection.Up => Vector3.UnitY,
+        _ => -Vector3.UnitY,
+    };
+
+    /// <summary>
+    /// Slides the board one way, unless something moves, the board has no blocks, the attempt has not
+    /// started and this is not Down, the door is open, or a start hold is set.
+    /// </summary>
+    public void TryShiftTiles(SlideDirection direction, bool doPlaySound)
+    {
+        if (AreAnyTilesMoving() || allMineableTiles.Count == 0 || (!hasStarted && direction != SlideDirection.Down)
+            || ExitDoor is { IsOpen: true } || gameplayHoldList.Count > 0)
+        {
+            return;
+        }
+        if (doPlaySound && Host.Clock.Time > lastSlideTime + SlideSoundSpacing)
+        {
+            lastSlideTime = Host.Clock.Time;
+            SlideSoundWrapper?.Play();
+        }
+        OnSlide?.Invoke(direction);
+        switch (direction)
+        {
+            case SlideDirection.Left:
+                ShiftLeft();
+                break;
+            case SlideDirection.Right:
+                ShiftRight();
+                break;
+            case SlideDirection.Up:
+                ShiftUp();
+                break;
+            case SlideDirection.Down when hasStarted:
+                ShiftDown();
+                break;
+            default:
+                StartMovement();
+                break;
+        }
+    }
+
+    public void ShiftLeft() => ShiftRows(fromLastColumn: false, SlideDirection.Left);
+
+    public void ShiftRight() => ShiftRows(fromLastColumn: true, SlideDirection.Right);
+
+    public void ShiftUp() => ShiftColumns(fromLastRow: true, SlideDirection.Up);
+
+    public void ShiftDown() => ShiftColumns(fromLastRow: false, SlideDirection.Down);
+
+    /// <summary>
+    /// Resolves one line, given from the edge the tiles move towards: each hammer walks the cells ahead,
+    /// passing the blocks and keys it may mine while its running health lasts, and stops in front of the rest.
+    /// </summary>
+    public void Shift(List<int> sortedList, SlideDirection directionUsed)
+    {
+        var cells = fullGridLayout;
+        if (cells is null)
+        {
+            return;
+        }
+        for (var p = 0; p < sortedList.Count; p++)
+        {
+            var c = sortedList[p];
+            if (cells[c] is not HammerTile hammer || !hammer.IsPresent() || hammer.IsTileMoving() || !hammer.Alive)
+            {
+                continue;
+            }
+            var runningHealth = hammer.CurrentHealth;
+            cells[c] = null;
+            var stopCell = c;
+            var lavaCell = -1;
+            var smashList = new List<GameBoardTile>();
+            for (var q = p - 1; q >= 0; q--)
+            {
+                var f = sortedList[q];
+                var ahead = cells[f];
+                if (!ahead.IsPresent())
+                {
+                    stopCell = f;
+                    continue;
+                }
+                if (ahead!.IsBlock || !ahead.IsMineable || ahead.MineIndex > hammer.MineIndex || runningHealth <= 0f)
+                {
+                    hammer.StopHitItem = ahead;
+                    if (!ahead.IsBlock && !ahead.IsMineable && ahead is LavaTile)
+                    {
+                        lavaCell = f;
+                    }
+                    break;
+                }
+                smashList.Add(ahead);
+                runningHealth += hammer.GetHealthIncrement(ahead);
+                stopCell = f;
+            }
+            if (lavaCell >= 0)
+            {
+                // The hammer ends on the lava and is written into no cell: the cell keeps the lava.
+                hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(lavaCell), 1f);
+            }
+            else
+            {
+                cells[stopCell] = hammer;
+                if (stopCell == c)
+                {
+                    hammer.IdleMove(DirectionVector(directionUsed));
+                }
+                else
+                {
+                    hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(stopCell), 1f);
+                }
+            }
+            hammer.AddSmashList(smashList);
+        }
+    }
+
+    /// <summary>The first slide of an attempt: the hammers take their starting cells and drop in.</summary>
+    public void StartMovement()
+    {
+        if (!startingHammerTile.IsPresent() || startingHammerTile!.IsEvolving)
+        {
+            return;
+        }
+        hasStarted = true;
+        TryGenerateGrid();
+        foreach (var hammer in allHammerTiles)
+        {
+            if (!hammer.IsPresent())
+            {
+                continue;
+            }
+            var start = hammer.StartingTileIndex;
+            var there = fullGridLayout![start];
+            if (there.IsPresent() && there!.GetType() == typeof(MineableTile))
+            {
+                there.MineThis();
+            }
+            fullGridLayout[start] = hammer;
+        }
+        if (GameManager.Instance is { CurrentGameState: GameManager.GameState.PreGame } manager)
+        {
+            manager.SetGameState(GameManager.GameState.InGame);
+        }
+        ShiftDown();
+    }
+
+    public bool AreAnyTilesMoving()
+    {
+        if (fullGridLayout is null)
+        {
+            return false;
+        }
+        foreach (var tile in fullGridLayout)
+        {
+            if (tile.IsPresent() && tile!.IsTileMoving())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void AddGameplayStartPause(object o) => gameplayHoldList.Add(o);
+
+    public void RemoveGameplayStartPause(object o) => gameplayHoldList.Remove(o);
+
+    protected internal override void Update()
+    {
+        var input = Host.Input;
+        if (input.GetKeyDown(Key.UpArrow))
+        {
+            TryShiftTiles(SlideDirection.Up, true);
+        }
+        if (input.GetKeyDown(Key.DownArrow))
+        {
+            TryShiftTiles(SlideDirection.Down, true);
+        }
+        if (input.GetKeyDown(Key.RightArrow))
+        {
+            TryShiftTiles(SlideDirection.Right, true);
+        }
+        if (input.GetKeyDown(Key.LeftArrow))
+        {
+            TryShiftTiles(SlideDirection.Left, true);
+        }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (cameraTrackingTransform is null)
+        {
+            return;
+        }
+        var eased = Math.Clamp(Host.Clock.DeltaTime * TrackerEase, 0f, 1f);
+        Vector3 target;
+        float factor;
+        if (startingHammerTile.IsPresent() && !startingHammerTile!.EnteringDoor)
+        {
+            target = startingHammerTile.Transform.Position;
+            factor = GameManager.Instance is { CurrentGameState: GameManager.GameState.PreGame } ? eased : 1f;
+        }
+        else
+        {
+            target = GameGrid.GetWorldPositionForGridIndex(StartingHammerIndex) + new Vector3(0f, GameGrid.GridSize, 0f);
+            factor = eased;
+        }
+        var tracker = cameraTrackingTransform.Position;
+        cameraTrackingTransform.Position = tracker + (target - tracker) * factor;
+    }
+
+    private void ShiftRows(bool fromLastColumn, SlideDirection direction)
+    {
+        var (columns, rows) = GameGrid.GridXY;
+        for (var y = 0; y < rows; y++)
+        {
+            var line = new List<int>(columns);
+            for (var i = 0; i < columns; i++)
+            {
+                line.Add((fromLastColumn ? columns - 1 - i : i) + y * columns);
+            }
+            Shift(line, direction);
+        }
+    }
+
+    private void ShiftColumns(bool fromLastRow, SlideDirection direction)
+    {
+        var (columns, rows) = GameGrid.GridXY;
+        for (var x = 0; x < columns; x++)
+        {
+            var line = new List<int>(rows);
+            for (var i = 0; i < rows; i++)
+            {
+                line.Add(x + (fromLastRow ? rows - 1 - i : i) * columns);
+            }
+            Shift(line, direction);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Orebound.Board;
+using Orebound.Platform.Animation;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Tweens;
+using Orebound.Platform.Ui;
+using Orebound.Services.Audio;
+using Orebound.Services.Pool;
+
+namespace Orebound.Mechanics.Pile;
+
+/// <summary>
+/// The seller: takes the pile's items one by one, last arrived first, each jumping to a point around it,
+/// and records the cells they came from as mined once the last has left.
+/// </summary>
+public sealed class ResourceSellManager : Component
+{
+    public const string MoneyCollectTag = "MoneyCollect";
+    public const string OpenName = "Open";
+
+    private const int OpeningMilliseconds = 500;
+    private const int FirstGapMilliseconds = 100;
+    private const int GapStepMilliseconds = 15;
+    private const int ShortestGapMilliseconds = 25;
+    private const float ScatterRadius = 0.5f;
+    private const float JumpHeight = 3f;
+    private const float JumpSeconds = 0.5f;
+    private const float NormaliseEpsilon = 0.00001f;
+
+    /// <summary>The seller; items jump to points around it, at its height.</summary>
+    public Transform? SellTargetTransform { get; set; }
+
+    /// <summary>The sale sound, played once per item as it lands.</summary>
+    public AudioSourceWrapper? AudioWrapper { get; set; }
+
+    /// <summary>The seller's look; "Open" is set while a sale runs.</summary>
+    public Animator? Anim { get; set; }
+
+    /// <summary>The board that records the sold items' cells as mined.</summary>
+    public GameBoardManager? BoardManager { get; set; }
+
+    /// <summary>Shows a sold item's value as a floating text, "+" and the amount as the culture writes it, one unit above the point.</summary>
+    public void AddMoneyIncrement(float amount, Vector3 position)
+    {
+        var moneyText = ResourceManager.Instance?.SpawnFromPool(MoneyCollectTag, position + Vector3.UnitY);
+        if (moneyText?.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
+        {
+            label.Text = "+" + amount.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+
+    /// <summary>Sells the items from the last to the first; completes once the last has set off.</summary>
+    public async Task SellItems(List<MineableTile> items)
+    {
+        Anim?.SetBool(OpenName, true);
+        await WaitRealMilliseconds(OpeningMilliseconds);
+        var gap = FirstGapMilliseconds;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            SendToSeller(items[i]);
+            await WaitRealMilliseconds(gap);
+            gap = Math.Max(gap - GapStepMilliseconds, ShortestGapMilliseconds);
+        }
+        // The last items are still in the air: their cells are recorded before they land.
+        BoardManager?.SaveSkipString();
+        Anim?.SetBool(OpenName, false);
+    }
+
+    private void SendToSeller(MineableTile item)
+    {
+        var scatter = Host.Random.InsideUnitSphere();
+        var length = scatter.Length();
+        scatter = length > NormaliseEpsilon ? scatter / length : Vector3.Zero;
+        var target = (SellTargetTransform?.Position ?? Transform.Position) + new Vector3(scatter.X * ScatterRadius, 0f, scatter.Z * ScatterRadius);
+        item.BeginRandomRotation();
+        var value = item.GetValue();
+        var soldObject = item.SceneObject;
+        BoardManager?.AddSkipIndice(item.WorldIndex);
+        Host.Tweens.Jump(item.Transform, target, JumpHeight, 1, JumpSeconds)
+            .SetEase(Ease.InExpo)
+            .OnComplete(() =>
+            {
+                AddMoneyIncrement(value, target);
+                AudioWrapper?.Play();
+                soldObject.Destroy();
+            });
+    }
+}

@@ -1,0 +1,8 @@
+namespace Orebound.Platform.Analytics;
+
+public enum AdAction
+{
+    Show,
+    Clicked,
+    RewardReceived,
+}

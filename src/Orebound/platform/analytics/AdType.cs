@@ -1,0 +1,8 @@
+namespace Orebound.Platform.Analytics;
+
+public enum AdType
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+}

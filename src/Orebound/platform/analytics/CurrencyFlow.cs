@@ -1,0 +1,7 @@
+namespace Orebound.Platform.Analytics;
+
+public enum CurrencyFlow
+{
+    Source,
+    Sink,
+}

@@ -1,0 +1,8 @@
+namespace Orebound.Platform.Analytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,31 @@
+namespace Orebound.Platform.Ui;
+
+/// <summary>
+/// The icons the game's drawing knows. A sprite name may carry its own colour after a '#'
+/// ("nugget#d4a017"), which the icon's palette takes on.
+/// </summary>
+public static class UiSprites
+{
+    public const string Coin = "coin";
+    public const string Gem = "gem";
+    public const string Key = "key";
+    public const string KeySlot = "key-slot";
+    public const string Settings = "settings";
+    public const string Sound = "sound";
+    public const string SoundOff = "sound-off";
+    public const string Music = "music";
+    public const string MusicOff = "music-off";
+    public const string Movement = "movement";
+    public const string MovementOff = "movement-off";
+    public const string Haptics = "haptics";
+    public const string HapticsOff = "haptics-off";
+    public const string Reload = "reload";
+    public const string Hand = "hand";
+    public const string Close = "close";
+
+    /// <summary>The styles a resource's icon is drawn in, tinted by its colour.</summary>
+    public static readonly IReadOnlyList<string> ResourceStyles = ["pebble", "lump", "nugget", "ingot", "gem", "shard"];
+
+    /// <summary>The sprite of a resource: its style with its "#rrggbb" colour.</summary>
+    public static string Resource(string style, string hexColour) => $"{style}{hexColour}";
+}
