@@ -1,10 +1,15 @@
 using System.Globalization;
 using Orebound.Desktop.Cli;
-using Orebound.Desktop.Demo;
+using Orebound.Content.Boot;
+using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
 using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Services;
+using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Platform.Analytics;
+using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
@@ -34,6 +39,10 @@ public static class DesktopGame
         var preferences = OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
+        // raylib's library has its own F12 capture built in, which saves into the working directory the window
+        // opens in; working from the screenshot folder puts that copy beside ours instead of wherever we started.
+        Directory.CreateDirectory(paths.ScreenshotFolder);
+        Environment.CurrentDirectory = paths.ScreenshotFolder;
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
         if (window is null)
         {
@@ -50,10 +59,22 @@ public static class DesktopGame
         {
             log.Error("The lit shader did not compile; meshes are drawn unlit.");
         }
-        DemoScene.Register(host);
-        host.Scenes.LoadScene(DemoScene.Name);
+        using var interfacePass = new UiPass(log.Message);
+        renderer.AddPass(interfacePass);
+        using var audio = DesktopAudio.Open(host);
+        var shake = new CameraShakeHaptics(host.Clock);
+        host.SetService<IHapticsDevice>(shake);
+        host.SetService<IAnalyticsSink>(new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
+        GameBoot.Start(host);
 
-        return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options).Run();
+        return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+        {
+            AfterFrame = () =>
+            {
+                audio.Update();
+                renderer.CameraOffset = shake.Offset;
+            },
+        }.Run();
     }
 
     /// <summary>The saved progress; when another copy of the game holds it, this copy plays from memory and saves nothing.</summary>

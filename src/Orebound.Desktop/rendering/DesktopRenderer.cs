@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Orebound.Desktop.Rendering;
 
-/// <summary>One frame on screen: black bars, the 3D world in the game's view, then every screen pass in the order added.</summary>
+/// <summary>One frame on screen: the 3D world in the game's view between black bars, then every screen pass in the order added.</summary>
 public sealed class DesktopRenderer : IDisposable
 {
     private readonly WorldRenderer world = new();
@@ -11,14 +11,23 @@ public sealed class DesktopRenderer : IDisposable
 
     public bool IsLit => world.IsLit;
 
+    /// <summary>How far the camera stands off its place this frame, as a haptic shake moves it.</summary>
+    public System.Numerics.Vector3 CameraOffset
+    {
+        get => world.CameraOffset;
+        set => world.CameraOffset = value;
+    }
+
     public void AddPass(IScreenPass pass) => passes.Add(pass);
 
     /// <summary>Draws and shows the frame; with a path, the finished frame is also saved there before it is shown.</summary>
     public bool Render(GameHost host, Viewport viewport, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        world.Draw(host, viewport);
+        if (!world.Draw(host, viewport))
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
         foreach (var pass in passes)
         {
             pass.Draw(host, viewport);

@@ -15,6 +15,11 @@ internal sealed class TextPainter(Font font)
 
     public void Draw(TextLabel label, ScreenMap map, Func<GameColor, Color> shade)
     {
+        Draw(label, map, shade, c => UiPass.ToRaylib(label.Shade(c, replacesOwnColour: true)));
+    }
+
+    private void Draw(TextLabel label, ScreenMap map, Func<GameColor, Color> shade, Func<GameColor, Color> shadeTagged)
+    {
         var size = label.FontSize * label.Transform.LossyScale.Y * map.Scale;
         if (size < 1f || label.Text.Length == 0)
         {
@@ -37,7 +42,7 @@ internal sealed class TextPainter(Font font)
                 }
                 else
                 {
-                    var colour = shade(piece.Colour ?? GameColor.White);
+                    var colour = piece.Colour is { } tagged ? shadeTagged(tagged) : shade(GameColor.White);
                     Raylib.DrawTextEx(font, piece.Text, new Vector2(MathF.Round(x), MathF.Round(top)), size, 0f, colour);
                 }
                 x += piece.Width;

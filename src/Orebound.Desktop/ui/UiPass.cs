@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Desktop.Rendering;
 using Orebound.Platform.Host;
 using Orebound.Platform.Ui;
 using Raylib_cs;
@@ -9,9 +10,9 @@ namespace Orebound.Desktop.Ui;
 
 /// <summary>
 /// Draws every active canvas of the game, back to front, over the 3D picture: panels, filled bars, icons
-/// and labels. The viewport is the game's screen inside the window, in window pixels.
+/// and labels, inside the game's view.
 /// </summary>
-public sealed class UiPass : IDisposable
+public sealed class UiPass : IScreenPass, IDisposable
 {
     private readonly List<Graphic> graphics = [];
     private readonly UiFont font;
@@ -24,6 +25,13 @@ public sealed class UiPass : IDisposable
         text = new TextPainter(font.Font);
     }
 
+    public void Draw(GameHost host, Viewport viewport)
+    {
+        var (x, y, width, height) = viewport.DrawBounds;
+        Draw(host, new Rectangle(x, y, width, height));
+    }
+
+    /// <summary>Draws the interface into the game's screen, given in window draw units.</summary>
     public void Draw(GameHost host, Rectangle viewport)
     {
         var ui = UiSystem.For(host);

@@ -24,15 +24,17 @@ public abstract class Graphic : Component
 
     /// <summary>
     /// A colour of the element's own drawing (an icon's gold, say) as it shows: times the colour and the state
-    /// tint, greyed and darkened by the material, with the alpha of every canvas group above.
+    /// tint, greyed and darkened by the material, with the alpha of every canvas group above. A colour that
+    /// replaces the element's own (a colour tag in a label) keeps only the element's alpha.
     /// </summary>
-    public Color Shade(Color source)
+    public Color Shade(Color source, bool replacesOwnColour = false)
     {
+        var own = replacesOwnColour ? Color.White.WithAlpha(Color.A) : Color;
         var c = new Color(
-            source.R * Color.R * StateTint.R,
-            source.G * Color.G * StateTint.G,
-            source.B * Color.B * StateTint.B,
-            source.A * Color.A * StateTint.A);
+            source.R * own.R * StateTint.R,
+            source.G * own.G * StateTint.G,
+            source.B * own.B * StateTint.B,
+            source.A * own.A * StateTint.A);
         if (Material is { } material)
         {
             var saturation = material.GetFloat(UiMaterial.SaturationProperty, 1f);

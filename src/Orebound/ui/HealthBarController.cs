@@ -1,0 +1,126 @@
+using System.Numerics;
+using Orebound.Mechanics;
+using Orebound.Platform.Animation;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Ui;
+
+/// <summary>
+/// The hammer's health over its head: the front fill drops at once on a hit and the trailing fill follows
+/// after a short pause; on healing both grow together after the pause.
+/// </summary>
+public sealed class HealthBarController : Component
+{
+    public const float HeadHeight = 0.81f;
+    public const float TrailDelay = 0.2f;
+
+    private HammerTile? hammer;
+    private Camera? cam;
+    private float lastHitTimer;
+    private float targetHealthFill;
+    private float currentHealthFill;
+    private bool subscribed;
+
+    public Image? ForegroundFill { get; set; }
+
+    public Image? DelayFill { get; set; }
+
+    public TextLabel? LevelText { get; set; }
+
+    /// <summary>Animator with the boolean "Healing".</summary>
+    public Animator? Anim { get; set; }
+
+    public float TargetHealthFill => targetHealthFill;
+
+    public float CurrentHealthFill => currentHealthFill;
+
+    /// <summary>Follows the hammer, unless another one that still exists is tracked already.</summary>
+    public void TrackHammer(HammerTile hammerTile)
+    {
+        if (hammer.IsPresent())
+        {
+            return;
+        }
+        hammer = hammerTile;
+        subscribed = true;
+        hammerTile.OnHammerLevelChanged += LevelChanged;
+        LevelChanged(hammerTile.MineIndex);
+        hammerTile.OnHealthChanged += HealthChanged;
+        HealthChanged(hammerTile.CurrentHealth);
+    }
+
+    /// <summary>Stops following; the hammer stays remembered, so no other is tracked until it is gone.</summary>
+    public void RemoveHammerTracking()
+    {
+        if (hammer is null || !subscribed)
+        {
+            return;
+        }
+        hammer.OnHammerLevelChanged -= LevelChanged;
+        hammer.OnHealthChanged -= HealthChanged;
+        subscribed = false;
+    }
+
+    public void LevelChanged(int level)
+    {
+        if (LevelText is not null)
+        {
+            LevelText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv. {0}", level + 1);
+        }
+    }
+
+    public void HealthChanged(float health)
+    {
+        var maximum = hammer?.MaxHealth ?? 0f;
+        var fill = maximum > 0f ? health / maximum : 0f;
+        var rose = targetHealthFill < fill;
+        Anim?.SetBool("Healing", rose);
+        targetHealthFill = fill;
+        if (!rose && ForegroundFill is not null)
+        {
+            ForegroundFill.FillAmount = fill;
+        }
+        lastHitTimer = Host.Clock.Time;
+    }
+
+    protected internal override void Awake() => cam = Host.Renderers.MainCamera;
+
+    protected internal override void LateUpdate()
+    {
+        if (hammer.IsPresent() && (cam ??= Host.Renderers.MainCamera) is { } camera)
+        {
+            var screen = UiSystem.For(Host).WorldToScreenPoint(hammer!.Transform.Position + Vector3.UnitY * HeadHeight, camera);
+            Transform.Position = new Vector3(screen.X, screen.Y, 0f);
+        }
+        if (currentHealthFill == targetHealthFill || Host.Clock.Time <= lastHitTimer + TrailDelay)
+        {
+            return;
+        }
+        var dt = Host.Clock.DeltaTime;
+        var c = currentHealthFill + (targetHealthFill - currentHealthFill) * Math.Clamp(2f * dt, 0f, 1f);
+        c = MoveTowards(c, targetHealthFill, 0.25f * dt);
+        currentHealthFill = c;
+        if (ForegroundFill is not null && ForegroundFill.FillAmount != targetHealthFill)
+        {
+            ForegroundFill.FillAmount = c;
+        }
+        if (DelayFill is not null)
+        {
+            DelayFill.FillAmount = c;
+        }
+        if (Approximately(c, targetHealthFill))
+        {
+            Anim?.SetBool("Healing", false);
+        }
+    }
+
+    protected internal override void OnDestroy() => RemoveHammerTracking();
+
+    private static float MoveTowards(float from, float to, float maxStep) =>
+        MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
+
+    private static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
+}
