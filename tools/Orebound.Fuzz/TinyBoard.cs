@@ -1,4 +1,5 @@
 using Orebound.Board;
+using Orebound.Content.Animation;
 using Orebound.Content.Data;
 using Orebound.Flow.Economy;
 using Orebound.Mechanics;
@@ -22,21 +23,6 @@ public sealed class TinyBoard
         (BlockBehaviour.HealthPowerup, 0),
         (BlockBehaviour.ExplodePowerup, 0),
     ];
-
-    private static readonly AnimatorController HammerAnimator = new AnimatorController("Hammer")
-        .Bool("Alive", true)
-        .Bool("Moving")
-        .Trigger("Bounce")
-        .Trigger("Evolve")
-        .Layer("Base", layer =>
-        {
-            layer.State("Idle", 1f, loop: true);
-            layer.State("Spawn", 0.25f);
-            layer.State("Death", 0.25f).Event(1f, "Explode");
-            layer.State("Evolve", 0.25f).Event(0.5f, "ExplodeGold").Event(1f, "OnEvolveCompleted").To("Idle").AfterExitTime(1f);
-            layer.FromAnyState("Death").When("Alive", false);
-            layer.FromAnyState("Evolve").OnTrigger("Evolve");
-        });
 
     private TinyBoard(GameHost host, MemoryPreferenceStore preferences, GameBoardManager board, ExitDoor door)
     {
@@ -81,7 +67,7 @@ public sealed class TinyBoard
         board.HammerTileTemplate = new Template("Hammer", o =>
         {
             var hammer = o.AddComponent<HammerTile>();
-            o.AddComponent<Animator>().Controller = HammerAnimator;
+            o.AddComponent<Animator>().Controller = HammerAnimations.Hammer;
             hammer.HammerLevelUpgrade = hammerLevel;
             hammer.HammerHealthUpgrade = hammerHealth;
         });
