@@ -85,7 +85,7 @@ public static class DesktopGame
             return new FilePreferenceStore(paths.PreferencesFile, log);
         }
         log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
-        return new MemoryPreferenceStore();
+        return new MemoryPreferenceStore(log);
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>
