@@ -92,7 +92,13 @@ public sealed partial class GameBoardManager
         for (var p = 0; p < sortedList.Count; p++)
         {
             var c = sortedList[p];
-            if (cells[c] is not HammerTile hammer || !hammer.IsPresent() || hammer.IsTileMoving() || !hammer.Alive)
+            var tile = cells[c];
+            if (!tile.IsPresent() || !tile!.CanSlide || tile.IsTileMoving())
+            {
+                continue;
+            }
+            // Only hammers slide; a dead one stays in its cell.
+            if (tile is not HammerTile { Alive: true } hammer)
             {
                 continue;
             }
