@@ -26,7 +26,6 @@ public sealed class ResourceSellManager : Component
     private const float ScatterRadius = 0.5f;
     private const float JumpHeight = 3f;
     private const float JumpSeconds = 0.5f;
-    private const float NormaliseEpsilon = 0.00001f;
 
     /// <summary>The seller; items jump to points around it, at its height.</summary>
     public Transform? SellTargetTransform { get; set; }
@@ -69,9 +68,7 @@ public sealed class ResourceSellManager : Component
 
     private void SendToSeller(MineableTile item)
     {
-        var scatter = Host.Random.InsideUnitSphere();
-        var length = scatter.Length();
-        scatter = length > NormaliseEpsilon ? scatter / length : Vector3.Zero;
+        var scatter = Directions.NormalisedOrZero(Host.Random.InsideUnitSphere());
         var target = (SellTargetTransform?.Position ?? Transform.Position) + new Vector3(scatter.X * ScatterRadius, 0f, scatter.Z * ScatterRadius);
         item.BeginRandomRotation();
         var value = item.GetValue();
