@@ -1,0 +1,12 @@
+namespace Orebound.Content.Screens;
+
+/// <summary>The drawing order of the canvases: higher draws over lower and takes the pointer first.</summary>
+public static class ScreenLayers
+{
+    public const int WorldLabels = 0;
+    public const int InGame = 10;
+    public const int PreGame = 20;
+    public const int Currency = 30;
+    public const int Constant = 40;
+    public const int Tutorial = 50;
+}

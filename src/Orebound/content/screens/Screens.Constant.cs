@@ -1,0 +1,77 @@
+using System.Numerics;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Content.Screens;
+
+public static partial class Screens
+{
+    private static readonly Vector2 CornerButton = new(150, 150);
+
+    /// <summary>The always-present layer: settings and their panel, the reload button with the upgrade notice, and the health bar.</summary>
+    private static ConstantCanvas Constant(Transform parent)
+    {
+        var canvas = UiKit.Canvas(parent, "ConstantCanvas", ScreenLayers.Constant);
+        var constant = canvas.SceneObject.AddComponent<ConstantCanvas>();
+        constant.HealthBar = HealthBar(canvas.Transform);
+        Settings(canvas.Transform, constant);
+        var reload = UiKit.Button(canvas.Transform, "Reload", ScreenPalette.Button, new Vector2(-110, -110), CornerButton, UiKit.TopRight);
+        UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, CornerButton * 0.6f, sprite: UiSprites.Reload);
+        reload.Clicked += constant.OnReloadButtonPressed;
+        constant.ReloadAnimator = UiKit.Animate(reload.SceneObject, ScreenAnimations.Panel);
+        var notice = UiKit.Image(canvas.Transform, "UpgradeNotice", ScreenPalette.Notice, new Vector2(-60, -60), new Vector2(56, 56), UiKit.TopRight, cornerRadius: 28);
+        UiKit.Text(notice.Transform, "Mark", "!", 44, Vector2.Zero, new Vector2(56, 56));
+        notice.SceneObject.SetActive(false);
+        constant.ReturnNotificationObject = notice.SceneObject;
+        var pointer = UiKit.Image(canvas.Transform, "UpgradePointer", ScreenPalette.Icon, new Vector2(-110, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
+        pointer.SceneObject.SetActive(false);
+        constant.ReturnTutorialObject = pointer.SceneObject;
+        return constant;
+    }
+
+    /// <summary>The settings button in the top left and the panel of four toggles it opens, which pauses the game.</summary>
+    private static void Settings(Transform canvas, ConstantCanvas constant)
+    {
+        var panel = UiKit.Image(canvas, "SettingsPanel", ScreenPalette.Panel, new Vector2(0, 200), new Vector2(820, 420), cornerRadius: 40);
+        panel.RaycastTarget = true;
+        var settings = panel.SceneObject.AddComponent<SettingsToggle>();
+        settings.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel, realTime: true);
+        UiKit.Text(panel.Transform, "Title", "SETTINGS", 60, new Vector2(0, 140), new Vector2(700, 80));
+        (constant.HapticToggle, constant.HapticOnImage, constant.HapticOffImage) =
+            UiKit.IconToggle(panel.Transform, "Haptics", UiSprites.Haptics, UiSprites.HapticsOff, new Vector2(-285, -20));
+        (constant.VolumeToggle, constant.VolumeOnImage, constant.VolumeOffImage) =
+            UiKit.IconToggle(panel.Transform, "Sound", UiSprites.Sound, UiSprites.SoundOff, new Vector2(-95, -20));
+        (constant.MusicToggle, constant.MusicOnImage, constant.MusicOffImage) =
+            UiKit.IconToggle(panel.Transform, "Music", UiSprites.Music, UiSprites.MusicOff, new Vector2(95, -20));
+        (constant.MovementToggle, constant.MovementOnImage, constant.MovementOffImage) =
+            UiKit.IconToggle(panel.Transform, "Movement", UiSprites.Movement, UiSprites.MovementOff, new Vector2(285, -20));
+        var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-50, -50), new Vector2(90, 90), UiKit.TopRight, UiSprites.Close);
+        close.Clicked += settings.ToggleSettings;
+        var open = UiKit.Button(canvas, "SettingsButton", ScreenPalette.Button, new Vector2(110, -110), CornerButton, UiKit.TopLeft);
+        UiKit.Image(open.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, CornerButton * 0.6f, sprite: UiSprites.Settings);
+        open.Clicked += settings.ToggleSettings;
+    }
+
+    /// <summary>The bar over the hammer: a trailing fill behind the health fill, and the hammer's level.</summary>
+    private static HealthBarController HealthBar(Transform canvas)
+    {
+        var bar = UiKit.Element(canvas, "HealthBar", new Vector2(0, -4000), new Vector2(200, 34));
+        var health = bar.SceneObject.AddComponent<HealthBarController>();
+        UiKit.Image(bar.Transform, "Back", ScreenPalette.HealthBack, Vector2.Zero, new Vector2(200, 34), cornerRadius: 12);
+        health.DelayFill = Fill(bar.Transform, "Trail", ScreenPalette.HealthTrail);
+        health.ForegroundFill = Fill(bar.Transform, "Health", ScreenPalette.Health);
+        health.LevelText = UiKit.Text(bar.Transform, "Level", "Lv. 1", 30, new Vector2(0, 38), new Vector2(200, 40));
+        health.Anim = bar.SceneObject.AddComponent<Platform.Animation.Animator>();
+        health.Anim.Controller = ScreenAnimations.HealthBar;
+        return health;
+    }
+
+    private static Image Fill(Transform bar, string name, Platform.Rendering.Color colour)
+    {
+        var fill = UiKit.Image(bar, name, colour, Vector2.Zero, new Vector2(190, 24), cornerRadius: 8);
+        fill.FillDirection = FillDirection.LeftToRight;
+        fill.FillAmount = 1f;
+        return fill;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Content.Screens;
+
+public static partial class Screens
+{
+    private static readonly Vector2 KeySlotSize = new(90, 90);
+
+    /// <summary>One key slot: its frame, and the key that fills it.</summary>
+    public static Template KeySlot { get; } = new("KeySlot", root =>
+    {
+        var rect = RectTransform.Of(root);
+        rect.SizeDelta = KeySlotSize;
+        var frame = root.AddComponent<Image>();
+        frame.Sprite = UiSprites.KeySlot;
+        frame.Color = ScreenPalette.IconOff;
+        frame.RaycastTarget = false;
+        var key = UiKit.Image(root.Transform, "Key", ScreenPalette.Money, Vector2.Zero, KeySlotSize * 0.8f, sprite: UiSprites.Key);
+        root.AddComponent<UIKey>().KeyImage = key.SceneObject;
+    });
+
+    /// <summary>The flying coin of the "CashObject" pool: an icon that homes in on its counter and is used again.</summary>
+    public static Template CashCoin { get; } = new("CashCoin", root =>
+    {
+        var rect = RectTransform.Of(root);
+        rect.SizeDelta = new Vector2(80, 80);
+        var image = root.AddComponent<Image>();
+        image.Sprite = UiSprites.Coin;
+        image.RaycastTarget = false;
+        var coin = root.AddComponent<Coin>();
+        coin.CoinImage = image;
+        coin.Reuse = true;
+    });
+
+    /// <summary>The wallet at the top of the screen, the target of the flying coins, and the row of key slots under it.</summary>
+    private static CurrencyCanvas Currency(Transform parent)
+    {
+        var canvas = UiKit.Canvas(parent, "CurrencyCanvas", ScreenLayers.Currency);
+        var currency = canvas.SceneObject.AddComponent<CurrencyCanvas>();
+        var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.Panel, new Vector2(0, -110), new Vector2(420, 120), UiKit.Top, cornerRadius: 60);
+        currency.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Currency);
+        var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-140, 0), new Vector2(90, 90), sprite: UiSprites.Coin);
+        currency.CoinTargetTransform = icon.Transform;
+        currency.CashParent = panel.SceneObject;
+        currency.CashText = UiKit.Text(panel.Transform, "Cash", "0", 64, new Vector2(40, 0), new Vector2(280, 100), alignment: UiAlignment.Left);
+        currency.CashText.Color = ScreenPalette.Money;
+        var plus = UiKit.Text(panel.Transform, "Plus", "+", 56, new Vector2(175, 0), new Vector2(60, 100));
+        plus.SceneObject.SetActive(false);
+        currency.PlusMarks = [plus.SceneObject];
+        currency.KeysController = Keys(canvas.Transform);
+        return currency;
+    }
+
+    private static UIKeysController Keys(Transform canvas)
+    {
+        var panel = UiKit.Image(canvas, "KeyPanel", ScreenPalette.Panel, new Vector2(0, -250), new Vector2(420, 110), UiKit.Top, cornerRadius: 55);
+        var keys = panel.SceneObject.AddComponent<UIKeysController>();
+        keys.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel);
+        var row = UiKit.Fill(panel.Transform, "Slots");
+        var layout = row.SceneObject.AddComponent<LayoutGroup>();
+        layout.Axis = LayoutAxis.Horizontal;
+        layout.Spacing = 16;
+        keys.KeyObject = KeySlot;
+        keys.KeySpawnTransform = row.Transform;
+        return keys;
+    }
+}

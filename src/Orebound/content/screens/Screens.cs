@@ -1,0 +1,27 @@
+using Orebound.Content.Data;
+using Orebound.Platform.Objects;
+using Orebound.Ui;
+
+namespace Orebound.Content.Screens;
+
+/// <summary>
+/// The interface of a level scene: the canvas manager with every screen under it, so that every button and
+/// toggle sits in its tree. The pre-game screen starts shown and the in-game screen hidden.
+/// </summary>
+public static partial class Screens
+{
+    public static UICanvasManager Build(GameContent content, LevelDefinition level)
+    {
+        var ui = content.Host.Instantiate(new Template("UI", root =>
+        {
+            var manager = root.AddComponent<UICanvasManager>();
+            manager.ConstantCanvas = Constant(root.Transform);
+            manager.CurrencyCanvas = Currency(root.Transform);
+            manager.TutorialCanvas = Tutorial(root.Transform);
+            manager.AddCanvas(PreGame(root.Transform, content, level));
+            manager.AddCanvas(InGame(root.Transform));
+            manager.AddCanvas(manager.CurrencyCanvas);
+        }));
+        return ui.GetComponent<UICanvasManager>()!;
+    }
+}
