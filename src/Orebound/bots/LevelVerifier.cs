@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using Orebound.Board;
+using Orebound.Flow.State;
+using Orebound.Mechanics;
+using Orebound.Platform.Preferences;
+
+namespace Orebound.Bots;
+
+/// <summary>
+/// Plays every level in order from one fresh save, as a patient player would: it buys the cheapest upgrade
+/// it can afford before each attempt, and picks each slide by trying all four in look-ahead games — a key
+/// first, then the most value, then a cell not yet visited in the attempt; with nothing left to gain it
+/// gives the attempt up. A level that cannot be finished within the limits is reported, and the save is
+/// moved on to the next level as the door would have done.
+/// </summary>
+public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, int seed = 1)
+{
+    private static readonly GameBoardManager.SlideDirection[] AllDirections =
+        [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up];
+
+    private readonly VerifierLimits limits = limits ?? new VerifierLimits();
+
+    public VerificationReport Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var planner = new SlidePlanner(boot, limits, seed);
+        var game = new HeadlessGame(boot, new MemoryPreferenceStore(), seed);
+        var reports = new List<LevelReport>();
+        long frames = 0;
+        for (var level = 0; level < boot.LevelNames.Count; level++)
+        {
+            var run = new LevelRun(game, planner, limits, level);
+            var report = run.Play(boot.LevelNames[level]);
+            reports.Add(report);
+            if (!report.Completed)
+            {
+                frames += game.Frames;
+                game = SkipLevel(game, level);
+            }
+        }
+        frames += game.Frames;
+        return new VerificationReport(reports, frames, planner.ForkFrames, clock.Elapsed);
+    }
+
+    /// <summary>Moves the save on to the next level the way the door does, and starts the game again on it.</summary>
+    private HeadlessGame SkipLevel(HeadlessGame game, int level)
+    {
+        game.Quit();
+        var save = game.Preferences;
+        save.SetInt(GameManager.LevelOnCurrentKey, level + 1);
+        save.DeleteKey(CollectableKey.KeysKey);
+        save.DeleteKey(ExitDoor.KeysLastKey);
+        save.DeleteKey(GameBoardManager.MinedIndicesKey);
+        return new HeadlessGame(boot, save, seed);
+    }
+
+    /// <summary>One level's play on the verifier's game.</summary>
+    private sealed class LevelRun(HeadlessGame game, SlidePlanner planner, VerifierLimits limits, int level)
+    {
+        private readonly long firstFrame = game.Frames;
+        private int attempts;
+        private int slides;
+        private int mispredictions;
+
+        public LevelReport Play(string name)
+        {
+            var failure = PlayToTheDoor();
+            return new LevelReport(level + 1, name, failure is null, attempts, slides, game.Read().Cash, mispredictions, failure);
+        }
+
+        private bool LevelDone => game.Level != level;
+
+        private string? PlayToTheDoor()
+        {
+            while (true)
+            {
+                if (!game.WaitUntilReady(limits.MaxFramesPerWait) && !LevelDone)
+                {
+                    return game.Host.Log.ErrorCount > 0 ? $"the game stopped being ready after an error: {LastError()}" : "the game stopped being ready";
+                }
+                if (LevelDone)
+                {
+                    return game.Level == level + 1 ? null : $"the game went to level {game.Level + 1}";
+                }
+                if (attempts >= limits.MaxAttemptsPerLevel)
+                {
+                    return $"no door after {attempts} attempts ({game.StoredKeys.Length} keys stored)";
+                }
+                if (game.Frames - firstFrame > limits.MaxFramesPerLevel)
+                {
+                    return $"no door after {game.Frames - firstFrame} frames";
+                }
+                if (PlayAttempt() is { } failure)
+                {
+                    return failure;
+                }
+            }
+        }
+
+        /// <summary>One attempt from its first slide to the hammer's death.</summary>
+        private string? PlayAttempt()
+        {
+            attempts++;
+            BuyUpgrades();
+            if (!game.WaitUntilReady(limits.MaxFramesPerWait))
+            {
+                return null;
+            }
+            var attemptStart = PreferenceCopy.Of(game.Preferences);
+            var startReading = game.Read();
+            if (!game.Slide(GameBoardManager.SlideDirection.Down))
+            {
+                return "the board refuses the first slide";
+            }
+            slides++;
+            var played = new List<GameBoardManager.SlideDirection> { GameBoardManager.SlideDirection.Down };
+            var visited = new HashSet<int>();
+            while (game.WaitUntilReady(limits.MaxFramesPerWait) && !LevelDone && game.Read().AttemptsEnded == startReading.AttemptsEnded)
+            {
+                visited.Add(game.Read().HammerCell);
+                var forecasts = planner.ForecastAll(attemptStart, played, AllDirections);
+                if (played.Count >= limits.MaxSlidesPerAttempt || Choose(forecasts, visited) is not { } best)
+                {
+                    game.Reload();
+                    continue;
+                }
+                var before = game.Read();
+                var taken = game.Slide(best.Direction);
+                slides++;
+                played.Add(best.Direction);
+                if (taken)
+                {
+                    game.WaitUntilReady(limits.MaxFramesPerWait);
+                }
+                if (!SlideForecast.Between(best.Direction, taken, before, game.Read()).Matches(best))
+                {
+                    mispredictions++;
+                }
+            }
+            return null;
+        }
+
+        /// <summary>Keys first, then value (a death costing the health it leaves unused), then a cell not yet visited; none when nothing is gained.</summary>
+        private static SlideForecast? Choose(IReadOnlyList<SlideForecast> forecasts, HashSet<int> visited)
+        {
+            SlideForecast? best = null;
+            var bestScore = 0f;
+            foreach (var forecast in forecasts)
+            {
+                if (!forecast.Taken)
+                {
+                    continue;
+                }
+                var score = forecast.KeysGained * 1_000_000f + forecast.ValueGained;
+                if (forecast.AttemptEnded && forecast.KeysGained == 0)
+                {
+                    score -= forecast.HealthBefore * 0.25f;
+                }
+                else if (score <= 0f && !visited.Contains(forecast.Cell) && forecast.Cell >= 0)
+                {
+                    score = 0.01f;
+                }
+                if (score > bestScore)
+                {
+                    best = forecast;
+                    bestScore = score;
+                }
+            }
+            return best;
+        }
+
+        /// <summary>Buys the cheapest affordable upgrade (the hammer's level first on a tie) until none is affordable.</summary>
+        private void BuyUpgrades()
+        {
+            while (true)
+            {
+                var cash = game.Read().Cash;
+                var pick = game.Upgrades
+                    .Where(u => !u.IsMaxLevel() && u.GetCurrentCost() <= cash)
+                    .OrderBy(u => u.GetCurrentCost())
+                    .FirstOrDefault();
+                if (pick is null || !game.TryBuy(pick))
+                {
+                    return;
+                }
+            }
+        }
+
+        private string LastError() => game.Host.Log.Entries.LastOrDefault(e => e.Level == Platform.Logging.LogLevel.Error).Text ?? "";
+    }
+}
