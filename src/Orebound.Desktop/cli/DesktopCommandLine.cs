@@ -113,7 +113,7 @@ public sealed class DesktopCommandLine
             result.AddError("--screenshot-after needs a file path.");
             return null;
         }
-        return new ScreenshotRequest(seconds, path);
+        return new ScreenshotRequest(seconds, System.IO.Path.GetFullPath(path));
     }
 
     private sealed class VersionAction : SynchronousCommandLineAction

@@ -28,7 +28,7 @@ public sealed class DemoNudge : Component
             flash = 1f;
         }
         flash = MathF.Max(0f, flash - FlashFadePerSecond * Host.Clock.DeltaTime);
-        look?.SetFloat(LitMaterial.WhiteProperty, flash);
+        look?.SetFloat(MaterialLook.WhiteProperty, flash);
     }
 
     private Vector3 Direction()

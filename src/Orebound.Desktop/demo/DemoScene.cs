@@ -43,10 +43,10 @@ public static class DemoScene
         floor.Transform.LocalScale = new Vector3(7, 1, 7);
 
         Mesh(host, "Danger Cube", Shape.Cube, Color.FromHex("#b0b4c8"), new Vector3(-2, -0.6f, 0))
-            .GetComponent<MeshRenderer>()!.SetFloat(LitMaterial.DangerProperty, 1);
+            .GetComponent<MeshRenderer>()!.SetFloat(MaterialLook.DangerProperty, 1);
         var greyed = Mesh(host, "Greyed Cube", Shape.Cube, Color.FromHex("#ffc53d"), new Vector3(2, -0.6f, 0)).GetComponent<MeshRenderer>()!;
-        greyed.SetFloat(LitMaterial.SaturationProperty, 0);
-        greyed.SetFloat(LitMaterial.BrightnessProperty, 0.3f);
+        greyed.SetFloat(MaterialLook.SaturationProperty, 0);
+        greyed.SetFloat(MaterialLook.BrightnessProperty, 0.3f);
         Mesh(host, "Wire Cube", Shape.Cube, Color.White, new Vector3(0, -0.6f, 0)).GetComponent<MeshRenderer>()!.Wireframe = true;
 
         Mesh(host, "Nudged Cube", Shape.Cube, Color.FromHex("#d6409f"), new Vector3(0, -0.6f, 0), 0.8f).AddComponent<DemoNudge>();

@@ -35,6 +35,10 @@ public static class DesktopGame
         var preferences = OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
+        // raylib's library has its own F12 capture built in, which saves into the working directory the window
+        // opens in; working from the screenshot folder puts that copy beside ours instead of wherever we started.
+        Directory.CreateDirectory(paths.ScreenshotFolder);
+        Environment.CurrentDirectory = paths.ScreenshotFolder;
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
         if (window is null)
         {

@@ -96,7 +96,7 @@ public sealed class DesktopLoop
     {
         if (options.ScreenshotAfter is { } request && !screenshotIsTimed && host.Clock.RealTimeExact >= request.Seconds)
         {
-            screenshotPath = Path.GetFullPath(request.Path);
+            screenshotPath = request.Path;
             screenshotIsTimed = true;
         }
     }

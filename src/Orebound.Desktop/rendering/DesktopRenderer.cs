@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Orebound.Desktop.Rendering;
 
-/// <summary>One frame on screen: black bars, the 3D world in the game's view, then every screen pass in the order added.</summary>
+/// <summary>One frame on screen: the 3D world in the game's view between black bars, then every screen pass in the order added.</summary>
 public sealed class DesktopRenderer : IDisposable
 {
     private readonly WorldRenderer world = new();
@@ -17,8 +17,10 @@ public sealed class DesktopRenderer : IDisposable
     public bool Render(GameHost host, Viewport viewport, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        world.Draw(host, viewport);
+        if (!world.Draw(host, viewport))
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
         foreach (var pass in passes)
         {
             pass.Draw(host, viewport);

@@ -18,5 +18,8 @@ public static class Handedness
     /// in raylib's own mesh space, comes first.
     /// </summary>
     public static Matrix4x4 ToRaylib(in Matrix4x4 world, in Matrix4x4 meshFit) =>
-        Matrix4x4.Transpose(meshFit * MirrorZ * world * MirrorZ);
+        Matrix4x4.Transpose(meshFit * MirroredPlacement(world));
+
+    /// <summary>The placement in raylib's space, still in row-vector order, for transforming points on the CPU.</summary>
+    public static Matrix4x4 MirroredPlacement(in Matrix4x4 world) => MirrorZ * world * MirrorZ;
 }

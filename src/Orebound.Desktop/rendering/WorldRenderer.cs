@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Rendering;
 using Raylib_cs;
@@ -6,49 +7,63 @@ using GameCamera = Orebound.Platform.Rendering.Camera;
 namespace Orebound.Desktop.Rendering;
 
 /// <summary>
-/// Draws the host's mesh renderers through its main camera into the game's view: uploaded meshes, one
-/// draw each with the lit material, grouped by shape.
+/// Draws the host's mesh renderers through its main camera into the game's view. Meshes are uploaded once per
+/// shape; the renderers are grouped by shape and by solid or wireframe, and each solid group is drawn as
+/// instances, a few dozen a call, since on a software rasteriser every draw call costs more than its vertices.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     private readonly ShapeMeshLibrary meshes = new();
     private readonly LitMaterial material = new();
-    private readonly List<MeshRenderer>[] byShape;
+    private readonly List<MeshRenderer>[] groups;
+    private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
+    private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
+    private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
+    private float realTime;
 
     /// <summary>Loads the meshes and the shader; needs the window to be open.</summary>
     public WorldRenderer()
     {
-        byShape = new List<MeshRenderer>[Enum.GetValues<Shape>().Length];
-        for (var i = 0; i < byShape.Length; i++)
+        groups = new List<MeshRenderer>[Enum.GetValues<Shape>().Length * 2];
+        for (var i = 0; i < groups.Length; i++)
         {
-            byShape[i] = [];
+            groups[i] = [];
         }
     }
 
     public bool IsLit => material.IsLit;
 
-    public void Draw(GameHost host, Viewport viewport)
+    /// <summary>Clears the window and draws the world; false, with nothing drawn, when there is no camera or no room.</summary>
+    public bool Draw(GameHost host, Viewport viewport)
     {
         var camera = host.Renderers.MainCamera;
         if (camera is null || viewport.Width == 0 || viewport.Height == 0)
         {
-            return;
+            return false;
         }
-        var (x, y, width, height) = viewport.DrawBounds;
-        Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), RaylibColors.From(camera.Background));
+        ClearBehind(camera, viewport);
         Sort(host.Renderers.Meshes);
+        realTime = host.Clock.RealTime;
 
         Raylib.BeginMode3D(ToRaylib(camera));
         var renderHeight = Raylib.GetRenderHeight();
         Rlgl.Viewport(viewport.X, renderHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         LoadProjection(camera, (float)viewport.Width / viewport.Height);
-        material.BeginFrame(host.Clock.RealTime);
-        for (var shape = 0; shape < byShape.Length; shape++)
+        for (var group = 0; group < groups.Length; group++)
         {
-            DrawAll((Shape)shape, byShape[shape]);
+            var shape = (Shape)(group / 2);
+            if (group % 2 == 0)
+            {
+                DrawSolids(shape, groups[group]);
+            }
+            else
+            {
+                DrawWireframes(shape, groups[group]);
+            }
         }
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), renderHeight);
+        return true;
     }
 
     public void Dispose()
@@ -57,38 +72,80 @@ public sealed class WorldRenderer : IDisposable
         meshes.Dispose();
     }
 
+    /// <summary>
+    /// Fills the window with the camera's background and the bars beside the view with black: on a software
+    /// rasteriser each full-window fill is a noticeable share of the frame, so the bars are drawn, not the view.
+    /// </summary>
+    private static void ClearBehind(GameCamera camera, Viewport viewport)
+    {
+        Raylib.ClearBackground(RaylibColors.From(camera.Background));
+        var (x, y, width, height) = viewport.DrawBounds;
+        var windowWidth = Raylib.GetScreenWidth();
+        var windowHeight = Raylib.GetScreenHeight();
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, x, windowHeight), Raylib_cs.Color.Black);
+        Raylib.DrawRectangleRec(new Rectangle(x + width, 0, windowWidth - x - width, windowHeight), Raylib_cs.Color.Black);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, windowWidth, y), Raylib_cs.Color.Black);
+        Raylib.DrawRectangleRec(new Rectangle(0, y + height, windowWidth, windowHeight - y - height), Raylib_cs.Color.Black);
+    }
+
     private void Sort(IReadOnlyList<MeshRenderer> renderers)
     {
-        foreach (var bucket in byShape)
+        foreach (var group in groups)
         {
-            bucket.Clear();
+            group.Clear();
         }
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Visible)
             {
-                byShape[(int)renderer.Shape].Add(renderer);
+                groups[(int)renderer.Shape * 2 + (renderer.Wireframe ? 1 : 0)].Add(renderer);
             }
         }
     }
 
-    private void DrawAll(Shape shape, List<MeshRenderer> renderers)
+    private void DrawSolids(Shape shape, List<MeshRenderer> renderers)
     {
         var mesh = meshes[shape];
         var fit = meshes.Fit(shape);
+        var count = 0;
         foreach (var renderer in renderers)
         {
-            material.Apply(renderer);
-            if (renderer.Wireframe)
+            placements[count] = Handedness.ToRaylib(renderer.WorldMatrix, fit);
+            var look = MaterialLook.Shade(renderer, realTime);
+            ambient[count] = new Vector4(look.Ambient, look.Alpha);
+            diffuse[count] = new Vector4(look.Diffuse, 0f);
+            if (++count == LitShaderSource.MaxInstances)
             {
-                Rlgl.EnableWireMode();
+                material.Draw(mesh, placements, ambient, diffuse, count);
+                count = 0;
             }
-            Raylib.DrawMesh(mesh, material.Material, Handedness.ToRaylib(renderer.WorldMatrix, fit));
-            if (renderer.Wireframe)
+        }
+        if (count > 0)
+        {
+            material.Draw(mesh, placements, ambient, diffuse, count);
+        }
+    }
+
+    /// <summary>Wireframes go through raylib's line batch, each edge once, in their fully lit colour.</summary>
+    private void DrawWireframes(Shape shape, List<MeshRenderer> renderers)
+    {
+        var edges = meshes.Edges(shape);
+        var fit = meshes.Fit(shape);
+        foreach (var renderer in renderers)
+        {
+            var placement = fit * Handedness.MirroredPlacement(renderer.WorldMatrix);
+            var look = MaterialLook.Shade(renderer, realTime);
+            var color = Vector3.Clamp(look.At(1f), Vector3.Zero, Vector3.One);
+            Rlgl.CheckRenderBatchLimit(edges.Length);
+            Rlgl.Begin(DrawMode.Lines);
+            Rlgl.Color4f(color.X, color.Y, color.Z, look.Alpha);
+            foreach (var end in edges)
             {
-                Rlgl.DisableWireMode();
+                var p = Vector3.Transform(end, placement);
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
             }
+            Rlgl.End();
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class JsonLinesAnalyticsSink(string path, GameLog? log = null, Tim
 
     /// <summary>The file in the user's data directory (XDG_DATA_HOME on Linux).</summary>
     public static string DefaultPath =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "orebound", FileName);
+        System.IO.Path.Combine(Orebound.Platform.Storage.UserDirectories.ForCurrentUser().DataDirectory, FileName);
 
     public void Send(AnalyticsEvent analyticsEvent)
     {

@@ -14,8 +14,11 @@ public static class DoorAnimations
     public const string Glow = "Glow";
     public const string Lamp = "Lamp";
 
-    /// <summary>Glow of the door's inside and of a lit lamp.</summary>
+    /// <summary>Glow of a lit lamp.</summary>
     public const float LitEmission = 1.4f;
+
+    /// <summary>Glow of the door's inside once open.</summary>
+    public const float InsideEmission = 0.7f;
 
     public static AnimatorController Door { get; } = new AnimatorController("Door")
         .Bool(Active)
@@ -46,7 +49,7 @@ public static class DoorAnimations
         var angle = 105f * open;
         Poses.Place(PoseRig.PartOf(animator, LeftPanel), Vector3.One, new Vector3(0, angle, 0));
         Poses.Place(PoseRig.PartOf(animator, RightPanel), Vector3.One, new Vector3(0, -angle, 0));
-        Poses.Glow(PoseRig.PartOf(animator, Glow), LitEmission * Math.Clamp(open, 0f, 1f));
+        Poses.Glow(PoseRig.PartOf(animator, Glow), InsideEmission * Math.Clamp(open, 0f, 1f));
     }
 
     private static void PoseLamp(Animator animator, float lit, float scale)

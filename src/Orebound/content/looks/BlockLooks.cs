@@ -70,7 +70,7 @@ public static class BlockLooks
                     LookParts.Add(parts, "Speck", Shape.Sphere, accent, position, new Vector3(size, size * 0.8f, 0.06f));
                     break;
                 case "stone":
-                    LookParts.Add(parts, "Chip", Shape.Cube, accent * 1.25f, position, new Vector3(size * 1.4f, size * 0.6f, 0.04f), new Vector3(0, 0, scatter.Range(-30, 30)));
+                    LookParts.Add(parts, "Chip", Shape.Cube, accent * 0.75f, position, new Vector3(size * 1.4f, size * 0.6f, 0.04f), new Vector3(0, 0, scatter.Range(-30, 30)));
                     break;
                 case "crystal":
                     LookParts.Add(parts, "Shard", Shape.Cone, accent, position, new Vector3(size * 0.8f, size * 1.8f, size * 0.8f), new Vector3(-50, 0, scatter.Range(-40, 40)), 0.3f + glow);

@@ -35,9 +35,9 @@ public static class DecorationLooks
     private static bool Pebbles(Transform group)
     {
         var front = Front - 0.07f;
-        LookParts.Add(group, "Pebble", Shape.Sphere, Palette.Pebble, new Vector3(-0.28f, -HalfTile + 0.1f, front), new Vector3(0.16f, 0.12f, 0.12f));
-        LookParts.Add(group, "Pebble", Shape.Sphere, Palette.Pebble * 0.85f, new Vector3(-0.12f, -HalfTile + 0.08f, front), new Vector3(0.11f, 0.09f, 0.1f));
-        LookParts.Add(group, "Pebble", Shape.Sphere, Palette.Pebble * 1.1f, new Vector3(0.3f, -HalfTile + 0.09f, front), new Vector3(0.13f, 0.1f, 0.1f));
+        LookParts.Add(group, "Pebble", Shape.Sphere, Palette.Pebble, new Vector3(-0.28f, -HalfTile + 0.1f, front), new Vector3(0.2f, 0.15f, 0.14f));
+        LookParts.Add(group, "Pebble", Shape.Sphere, Palette.Pebble * 0.85f, new Vector3(-0.12f, -HalfTile + 0.08f, front), new Vector3(0.14f, 0.11f, 0.12f));
+        LookParts.Add(group, "Pebble", Shape.Sphere, Palette.Pebble * 1.1f, new Vector3(0.3f, -HalfTile + 0.09f, front), new Vector3(0.17f, 0.13f, 0.12f));
         return true;
     }
 

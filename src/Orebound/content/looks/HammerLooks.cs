@@ -12,7 +12,7 @@ namespace Orebound.Content.Looks;
 public static partial class HammerLooks
 {
     public const int Levels = 6;
-    private const float HeadY = 0.27f;
+    private const float HeadY = 0.26f;
 
     public static HammerLook Build(SceneObject hammer)
     {
@@ -37,9 +37,9 @@ public static partial class HammerLooks
         var grade = Grades[level];
         var head = LookParts.Shape(model, Shape.Cube, grade.Head, grade.HeadSize, grade.Glow, new Vector3(0, HeadY, 0));
         var t = model.Transform;
-        LookParts.Add(t, "Handle", Shape.Cylinder, grade.Handle, new Vector3(0, -0.12f, 0), new Vector3(0.11f, 0.62f, 0.11f));
-        LookParts.Add(t, "Grip", Shape.Cylinder, grade.Grip, new Vector3(0, -0.33f, 0), new Vector3(0.135f, 0.2f, 0.135f));
-        LookParts.Add(t, "Collar", Shape.Cylinder, grade.Trim, new Vector3(0, HeadY - grade.HeadSize.Y / 2 - 0.03f, 0), new Vector3(0.16f, 0.07f, 0.16f));
+        LookParts.Add(t, "Handle", Shape.Cylinder, grade.Handle, new Vector3(0, -0.14f, 0), new Vector3(0.13f, 0.66f, 0.13f));
+        LookParts.Add(t, "Grip", Shape.Cylinder, grade.Grip, new Vector3(0, -0.34f, 0), new Vector3(0.16f, 0.22f, 0.16f));
+        LookParts.Add(t, "Collar", Shape.Cylinder, grade.Trim, new Vector3(0, HeadY - grade.HeadSize.Y / 2 - 0.03f, 0), new Vector3(0.19f, 0.07f, 0.19f));
         var frontZ = -grade.HeadSize.Z / 2 - 0.015f;
         var endX = grade.HeadSize.X / 2;
         switch (level)
@@ -47,34 +47,34 @@ public static partial class HammerLooks
             case 0:
                 LookParts.Add(t, "Chip", Shape.Cube, Palette.StoneDark, new Vector3(-0.14f, HeadY + 0.06f, frontZ), new Vector3(0.12f, 0.08f, 0.03f), new Vector3(0, 0, 20));
                 LookParts.Add(t, "Chip", Shape.Cube, Palette.StoneDark, new Vector3(0.16f, HeadY - 0.07f, frontZ), new Vector3(0.1f, 0.07f, 0.03f), new Vector3(0, 0, -15));
-                LookParts.Add(t, "Pommel", Shape.Sphere, Palette.WoodDark, new Vector3(0, -0.45f, 0), new Vector3(0.14f, 0.1f, 0.14f));
+                LookParts.Add(t, "Pommel", Shape.Sphere, Palette.WoodDark, new Vector3(0, -0.48f, 0), new Vector3(0.14f, 0.1f, 0.14f));
                 break;
             case 1:
                 Bands(t, grade, endX - 0.1f, 0.05f);
-                LookParts.Add(t, "Pommel", Shape.Cube, grade.Trim, new Vector3(0, -0.45f, 0), new Vector3(0.14f, 0.08f, 0.14f));
+                LookParts.Add(t, "Pommel", Shape.Cube, grade.Trim, new Vector3(0, -0.48f, 0), new Vector3(0.14f, 0.08f, 0.14f));
                 break;
             case 2:
                 Bands(t, grade, endX, 0.08f);
                 Studs(t, grade.Trim, frontZ, 0.14f, 3, 0f);
-                LookParts.Add(t, "Pommel", Shape.Sphere, grade.Head, new Vector3(0, -0.46f, 0), new Vector3(0.15f, 0.12f, 0.15f));
+                LookParts.Add(t, "Pommel", Shape.Sphere, grade.Head, new Vector3(0, -0.48f, 0), new Vector3(0.15f, 0.12f, 0.15f));
                 break;
             case 3:
                 Bands(t, grade, endX, 0.08f);
                 LookParts.Add(t, "Gem", Shape.Sphere, Palette.Ruby, new Vector3(0, HeadY, frontZ - 0.02f), new Vector3(0.15f, 0.15f, 0.08f), emission: 0.7f);
                 LookParts.Add(t, "Band", Shape.Cylinder, grade.Head, new Vector3(0, -0.05f, 0), new Vector3(0.13f, 0.04f, 0.13f), emission: 0.2f);
-                LookParts.Add(t, "Pommel", Shape.Sphere, grade.Head, new Vector3(0, -0.46f, 0), new Vector3(0.16f, 0.16f, 0.16f), emission: 0.2f);
+                LookParts.Add(t, "Pommel", Shape.Sphere, grade.Head, new Vector3(0, -0.48f, 0), new Vector3(0.16f, 0.16f, 0.16f), emission: 0.2f);
                 break;
             case 4:
-                Spikes(t, grade.Trim, endX, 0.18f, 0.6f);
+                Spikes(t, grade.Trim, endX, 0.14f, 0.6f);
                 LookParts.Add(t, "Gem", Shape.Cube, Palette.Silver, new Vector3(0, HeadY, frontZ - 0.01f), new Vector3(0.11f, 0.11f, 0.04f), new Vector3(0, 0, 45), 0.6f);
-                LookParts.Add(t, "Pommel", Shape.Cone, grade.Trim, new Vector3(0, -0.47f, 0), new Vector3(0.12f, 0.16f, 0.12f), new Vector3(0, 0, 180), 0.6f);
+                LookParts.Add(t, "Pommel", Shape.Cone, grade.Trim, new Vector3(0, -0.5f, 0), new Vector3(0.12f, 0.16f, 0.12f), new Vector3(0, 0, 180), 0.6f);
                 break;
             default:
-                Spikes(t, Palette.Diamond, endX, 0.24f, 1f);
+                Spikes(t, Palette.Diamond, endX, 0.16f, 1f);
                 LookParts.Add(t, "Crown", Shape.Cone, Palette.Diamond, new Vector3(0, HeadY + grade.HeadSize.Y / 2 + 0.06f, 0), new Vector3(0.14f, 0.14f, 0.14f), emission: 1f);
                 Edges(t, grade, frontZ);
                 LookParts.Add(t, "Core", Shape.Sphere, Palette.Diamond, new Vector3(0, HeadY, frontZ - 0.02f), new Vector3(0.14f, 0.14f, 0.07f), emission: 1.4f);
-                LookParts.Add(t, "Pommel", Shape.Cone, Palette.Diamond, new Vector3(0, -0.47f, 0), new Vector3(0.13f, 0.16f, 0.13f), new Vector3(0, 0, 180), 1f);
+                LookParts.Add(t, "Pommel", Shape.Cone, Palette.Diamond, new Vector3(0, -0.5f, 0), new Vector3(0.13f, 0.16f, 0.13f), new Vector3(0, 0, 180), 1f);
                 break;
         }
         return head;
@@ -98,8 +98,8 @@ public static partial class HammerLooks
 
     private static void Spikes(Transform model, Color colour, float endX, float length, float glow)
     {
-        LookParts.Add(model, "Spike", Shape.Cone, colour, new Vector3(-endX - length / 2, HeadY, 0), new Vector3(0.2f, length, 0.2f), new Vector3(0, 0, 90), glow);
-        LookParts.Add(model, "Spike", Shape.Cone, colour, new Vector3(endX + length / 2, HeadY, 0), new Vector3(0.2f, length, 0.2f), new Vector3(0, 0, -90), glow);
+        LookParts.Add(model, "Spike", Shape.Cone, colour, new Vector3(-endX - length / 2, HeadY, 0), new Vector3(0.24f, length, 0.24f), new Vector3(0, 0, 90), glow);
+        LookParts.Add(model, "Spike", Shape.Cone, colour, new Vector3(endX + length / 2, HeadY, 0), new Vector3(0.24f, length, 0.24f), new Vector3(0, 0, -90), glow);
     }
 
     private static void Edges(Transform model, HammerGrade grade, float frontZ)

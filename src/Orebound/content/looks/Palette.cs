@@ -57,14 +57,14 @@ public static class Palette
     public static readonly Color CartTrim = Color.FromHex("#f4e3c1");
     public static readonly Color Wheel = Color.FromHex("#2c2c30");
 
-    public static readonly Color Pebble = Color.FromHex("#9c958c");
+    public static readonly Color Pebble = Color.FromHex("#c9b89a");
     public static readonly Color Root = Color.FromHex("#6b4a2b");
     public static readonly Color Moss = Color.FromHex("#5f9e3a");
     public static readonly Color Crack = Color.FromHex("#1c1a18");
     public static readonly Color Glint = Color.FromHex("#ffffff");
 
     public static readonly Color Flame = Color.FromHex("#ff8a1f");
-    public static readonly Color Smoke = Color.FromHex("#5a5560");
+    public static readonly Color Smoke = Color.FromHex("#8a8490");
     public static readonly Color SpawnLight = Color.FromHex("#bfe9ff");
 
     /// <summary>Colours of sample blocks for the gallery: base and accent per style.</summary>

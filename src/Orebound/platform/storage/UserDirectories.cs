@@ -32,10 +32,13 @@ public sealed class UserDirectories
     /// </summary>
     public static UserDirectories ForCurrentUser()
     {
-        var localData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Without DoNotVerify a folder that does not exist yet comes back empty, and the saves would land in
+        // the working directory on a fresh machine.
+        const Environment.SpecialFolderOption create = Environment.SpecialFolderOption.DoNotVerify;
+        var localData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, create);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, create);
         return new UserDirectories(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, create),
             localData,
             StateBase(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), home, localData));
     }

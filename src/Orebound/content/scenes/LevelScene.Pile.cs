@@ -1,0 +1,50 @@
+using System.Numerics;
+using Orebound.Board;
+using Orebound.Content.Looks;
+using Orebound.Mechanics;
+using Orebound.Mechanics.Pile;
+using Orebound.Platform.Objects;
+using Orebound.Services.Audio.Synthesis;
+
+namespace Orebound.Content.Scenes;
+
+public static partial class LevelScene
+{
+    private const float SaleSoundPitchStep = 0.04f;
+    private const float SaleSoundPitchReturn = 0.6f;
+
+    /// <summary>The pile's stacks under the board and the seller's cart beside them.</summary>
+    private static void BuildPile(GameContent content, LevelFrame frame, GameBoardManager board, ExitDoor door)
+    {
+        var host = content.Host;
+        var stacks = frame.StackPositions.Select(position =>
+        {
+            var stack = host.Instantiate(content.PileStack, position);
+            stack.Transform.LocalScale = Vector3.One * LevelFrame.PileScale;
+            return stack.Transform.Find(GameContent.PileItems)!;
+        }).ToArray();
+        var seller = Place(content, "Seller", root =>
+        {
+            var sale = root.AddComponent<ResourceSellManager>();
+            sale.Anim = SellerLooks.Build(root);
+            sale.SellTargetTransform = root.Transform;
+            sale.BoardManager = board;
+            sale.AudioWrapper = SoundPlayers.Add(root, "SaleSound", content.Sound(SoundNames.Sale), w =>
+            {
+                w.ForceAlwaysPlay = true;
+                w.IncrementPitch = true;
+                w.PitchIncrementAmount = SaleSoundPitchStep;
+                w.PitchIncrementBurnDown = SaleSoundPitchReturn;
+            });
+        }, frame.SellerPosition);
+        seller.Transform.LocalScale = Vector3.One * LevelFrame.SellerScale;
+        Place(content, "ResourcePile", root =>
+        {
+            var pile = root.AddComponent<ResourcePileController>();
+            pile.PileTransforms = stacks;
+            pile.SellManager = seller.GetComponent<ResourceSellManager>();
+            pile.Door = door;
+            pile.HammerUpgrade = content.HammerLevelUpgrade;
+        });
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Orebound.Content.Scenes;
+
+/// <summary>Registers a scene for every level on offer, "Level01", "Level02" and so on, and the tutorial scene.</summary>
+public static class LevelScenes
+{
+    /// <summary>The first level's board with the tutorial hand guiding the first moves.</summary>
+    public const string TutorialScene = "Tutorial";
+
+    /// <summary>The scene name of the level at a position of the level list, counted from 0.</summary>
+    public static string SceneName(int levelIndex) => string.Format(CultureInfo.InvariantCulture, "Level{0:00}", levelIndex + 1);
+
+    /// <summary>Registers the scenes on the content's host and returns the level scenes' names in level order.</summary>
+    public static IReadOnlyList<string> Register(GameContent content)
+    {
+        var names = new List<string>();
+        for (var i = 0; i < content.Levels.Count; i++)
+        {
+            var level = content.Levels[i];
+            var name = SceneName(i);
+            content.Host.Scenes.Register(name, _ => LevelScene.Build(content, level, tutorial: false));
+            names.Add(name);
+        }
+        if (content.Levels.Count > 0)
+        {
+            var first = content.Levels[0];
+            content.Host.Scenes.Register(TutorialScene, _ => LevelScene.Build(content, first, tutorial: true));
+        }
+        return names;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Orebound.Board;
+using Orebound.Content.Data;
+using Orebound.Flow.State;
+using Orebound.Platform.Objects;
+using Orebound.Ui;
+
+namespace Orebound.Content.Scenes;
+
+/// <summary>
+/// Walks a first-time player through the first level with the tutorial hand: it glides down over the waiting
+/// hammer until the first drop, then left along the board until the first slide left.
+/// </summary>
+public sealed class TutorialGuide : Component
+{
+    private const string SteerCaption = "Swipe left to take the key";
+
+    private Step shown = Step.None;
+    private bool steered;
+
+    private enum Step
+    {
+        None,
+        Drop,
+        Steer,
+    }
+
+    public LevelDefinition? Level { get; set; }
+
+    protected internal override void Start()
+    {
+        if (GameBoardManager.Instance is { } board)
+        {
+            board.OnSlide += Slid;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        var wanted = Wanted();
+        if (wanted == shown || UICanvasManager.Instance?.TutorialCanvas is not { } hand || GameBoardManager.Instance is not { } board)
+        {
+            return;
+        }
+        shown = wanted;
+        var grid = board.GameGrid;
+        var start = grid.GetWorldPositionForGridIndex(board.StartingHammerIndex);
+        switch (wanted)
+        {
+            case Step.Drop:
+                var waiting = start + Vector3.UnitY * GameGrid.GridSize;
+                hand.SetWorldSpaceTutorialStatus(waiting, start - Vector3.UnitY * GameGrid.GridSize, Level?.Hint);
+                break;
+            case Step.Steer:
+                var row = grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, 0);
+                hand.SetWorldSpaceTutorialStatus(row, grid.GetWorldPositionForGridXY(0, 0), SteerCaption);
+                break;
+            default:
+                hand.SetCanvasSpaceTutorialStatus(false);
+                break;
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (GameBoardManager.HasInstance)
+        {
+            GameBoardManager.Instance!.OnSlide -= Slid;
+        }
+    }
+
+    private Step Wanted()
+    {
+        if (GameManager.HasDoneTutorial || steered || GameManager.Instance is not { } game)
+        {
+            return Step.None;
+        }
+        return game.CurrentGameState == GameManager.GameState.InGame ? Step.Steer : Step.Drop;
+    }
+
+    private void Slid(GameBoardManager.SlideDirection direction)
+    {
+        if (direction == GameBoardManager.SlideDirection.Left && shown == Step.Steer)
+        {
+            steered = true;
+        }
+    }
+}
