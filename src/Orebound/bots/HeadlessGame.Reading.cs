@@ -97,6 +97,13 @@ public sealed partial class HeadlessGame
         return Board?.GetTileAtIndex(cell) is { } tile && tile.IsPresent() && !tile.SceneObject.IsDestroyPending ? tile : null;
     }
 
+    /// <summary>Whether some block or key on the board is stronger than the given level index.</summary>
+    public bool HasBlockAbove(int levelIndex)
+    {
+        Host.MakeCurrent();
+        return Board?.FullGridLayout.Any(t => t.IsPresent() && t!.IsMineable && t.MineIndex > levelIndex) ?? false;
+    }
+
     private static void AddOnce(List<ScriptableUpgrade> found, ScriptableUpgrade? upgrade)
     {
         if (upgrade is not null && !found.Contains(upgrade))

@@ -13,23 +13,26 @@ namespace Orebound.Bots;
 /// gives the attempt up. A level that cannot be finished within the limits is reported, and the save is
 /// moved on to the next level as the door would have done.
 /// </summary>
-public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, int seed = 1)
+public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, int seed = 1, Action<string>? trace = null)
 {
     private static readonly GameBoardManager.SlideDirection[] AllDirections =
         [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up];
 
     private readonly VerifierLimits limits = limits ?? new VerifierLimits();
 
-    public VerificationReport Run()
+    public VerificationReport Run() => Run(new MemoryPreferenceStore());
+
+    /// <summary>Plays on from the level the save is at to the last level.</summary>
+    public VerificationReport Run(MemoryPreferenceStore save)
     {
         var clock = Stopwatch.StartNew();
         var planner = new SlidePlanner(boot, limits, seed);
-        var game = new HeadlessGame(boot, new MemoryPreferenceStore(), seed);
+        var game = new HeadlessGame(boot, save, seed);
         var reports = new List<LevelReport>();
         long frames = 0;
-        for (var level = 0; level < boot.LevelNames.Count; level++)
+        for (var level = game.Level; level < boot.LevelNames.Count; level++)
         {
-            var run = new LevelRun(game, planner, limits, level);
+            var run = new LevelRun(game, planner, limits, level, trace);
             var report = run.Play(boot.LevelNames[level]);
             reports.Add(report);
             if (!report.Completed)
@@ -55,9 +58,12 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
     }
 
     /// <summary>One level's play on the verifier's game.</summary>
-    private sealed class LevelRun(HeadlessGame game, SlidePlanner planner, VerifierLimits limits, int level)
+    private sealed class LevelRun(HeadlessGame game, SlidePlanner planner, VerifierLimits limits, int level, Action<string>? trace)
     {
         private readonly long firstFrame = game.Frames;
+
+        /// <summary>How often each cell was a resting place in this level, over all attempts.</summary>
+        private readonly Dictionary<int, int> restsInLevel = [];
         private int attempts;
         private int slides;
         private int mispredictions;
@@ -102,6 +108,7 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
         {
             attempts++;
             BuyUpgrades();
+            trace?.Invoke($"level {level + 1} attempt {attempts}: {game.Read()}, upgrades {string.Join(", ", game.Upgrades.Select(u => $"{u.Name} {u.GetUpgradeLevel()}"))}");
             if (!game.WaitUntilReady(limits.MaxFramesPerWait))
             {
                 return null;
@@ -117,14 +124,20 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
             var visited = new HashSet<int>();
             while (game.WaitUntilReady(limits.MaxFramesPerWait) && !LevelDone && game.Read().AttemptsEnded == startReading.AttemptsEnded)
             {
-                visited.Add(game.Read().HammerCell);
+                var cell = game.Read().HammerCell;
+                if (visited.Add(cell))
+                {
+                    restsInLevel[cell] = restsInLevel.GetValueOrDefault(cell) + 1;
+                }
                 var forecasts = planner.ForecastAll(attemptStart, played, AllDirections);
                 if (played.Count >= limits.MaxSlidesPerAttempt || Choose(forecasts, visited) is not { } best)
                 {
+                    trace?.Invoke($"level {level + 1} attempt {attempts}: reload at cell {game.Read().HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
                     game.Reload();
                     continue;
                 }
                 var before = game.Read();
+                trace?.Invoke($"level {level + 1} attempt {attempts}: {best.Direction} from cell {before.HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
                 var taken = game.Slide(best.Direction);
                 slides++;
                 played.Add(best.Direction);
@@ -140,8 +153,11 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
             return null;
         }
 
-        /// <summary>Keys first, then value (a death costing the health it leaves unused), then a cell not yet visited; none when nothing is gained.</summary>
-        private static SlideForecast? Choose(IReadOnlyList<SlideForecast> forecasts, HashSet<int> visited)
+        /// <summary>
+        /// The door first, then keys, then value (a death costing the health it leaves unused), then a cell not
+        /// yet visited in the attempt, the less visited in the level the better; none when nothing is gained.
+        /// </summary>
+        private SlideForecast? Choose(IReadOnlyList<SlideForecast> forecasts, HashSet<int> visited)
         {
             SlideForecast? best = null;
             var bestScore = 0f;
@@ -151,14 +167,14 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
                 {
                     continue;
                 }
-                var score = forecast.KeysGained * 1_000_000f + forecast.ValueGained;
-                if (forecast.AttemptEnded && forecast.KeysGained == 0)
+                var score = (forecast.LevelCompleted ? 1e9f : 0f) + forecast.KeysGained * 1e6f + forecast.ValueGained;
+                if (forecast.AttemptEnded && forecast.KeysGained == 0 && !forecast.LevelCompleted)
                 {
                     score -= forecast.HealthBefore * 0.25f;
                 }
                 else if (score <= 0f && !visited.Contains(forecast.Cell) && forecast.Cell >= 0)
                 {
-                    score = 0.01f;
+                    score = 0.01f / (1 + restsInLevel.GetValueOrDefault(forecast.Cell));
                 }
                 if (score > bestScore)
                 {
@@ -169,22 +185,30 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
             return best;
         }
 
-        /// <summary>Buys the cheapest affordable upgrade (the hammer's level first on a tie) until none is affordable.</summary>
+        /// <summary>
+        /// Buys the cheapest useful upgrade until none is affordable. While the board holds a block too strong
+        /// for the hammer, only the hammer's level is useful: the cash is saved for it.
+        /// </summary>
         private void BuyUpgrades()
         {
-            while (true)
+            while (game.Hammer is { } hammer)
             {
                 var cash = game.Read().Cash;
-                var pick = game.Upgrades
-                    .Where(u => !u.IsMaxLevel() && u.GetCurrentCost() <= cash)
-                    .OrderBy(u => u.GetCurrentCost())
-                    .FirstOrDefault();
+                var useful = game.Upgrades.Where(u => !u.IsMaxLevel()).ToList();
+                if (hammer.HammerLevelUpgrade is { } level && useful.Contains(level) && game.HasBlockAbove(hammer.MineIndex))
+                {
+                    useful = [level];
+                }
+                var pick = useful.Where(u => u.GetCurrentCost() <= cash).OrderBy(u => u.GetCurrentCost()).FirstOrDefault();
                 if (pick is null || !game.TryBuy(pick))
                 {
                     return;
                 }
             }
         }
+
+        private static string Describe(SlideForecast f) =>
+            f.Taken ? $"{f.Direction} to {f.Cell} keys {f.KeysGained} value {f.ValueGained}{(f.AttemptEnded ? " ends" : "")}{(f.LevelCompleted ? " door" : "")}" : $"{f.Direction} refused";
 
         private string LastError() => game.Host.Log.Entries.LastOrDefault(e => e.Level == Platform.Logging.LogLevel.Error).Text ?? "";
     }

@@ -31,7 +31,7 @@ public sealed class SlidePlanner(GameBoot boot, VerifierLimits limits, int seed)
         {
             if (!fork.WaitUntilReady(limits.MaxFramesPerWait))
             {
-                return new SlideForecast(candidate, false, 0, 0f, false, -1, 0f, 0f);
+                return new SlideForecast(candidate, false, 0, 0f, false, false, -1, 0f, 0f);
             }
             foreach (var direction in played)
             {
