@@ -1,11 +1,15 @@
 using System.Globalization;
 using Orebound.Desktop.Cli;
-using Orebound.Desktop.Demo;
+using Orebound.Content.Boot;
+using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
 using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Services;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Platform.Analytics;
+using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
@@ -57,10 +61,20 @@ public static class DesktopGame
         }
         using var interfacePass = new UiPass(log.Message);
         renderer.AddPass(interfacePass);
-        DemoScene.Register(host);
-        host.Scenes.LoadScene(DemoScene.Name);
+        using var audio = DesktopAudio.Open(host);
+        var shake = new CameraShakeHaptics(host.Clock);
+        host.SetService<IHapticsDevice>(shake);
+        host.SetService<IAnalyticsSink>(new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
+        GameBoot.Start(host);
 
-        return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options).Run();
+        return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+        {
+            AfterFrame = () =>
+            {
+                audio.Update();
+                renderer.CameraOffset = shake.Offset;
+            },
+        }.Run();
     }
 
     /// <summary>The saved progress; when another copy of the game holds it, this copy plays from memory and saves nothing.</summary>
@@ -71,7 +85,7 @@ public static class DesktopGame
             return new FilePreferenceStore(paths.PreferencesFile, log);
         }
         log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
-        return new MemoryPreferenceStore();
+        return new MemoryPreferenceStore(log);
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>

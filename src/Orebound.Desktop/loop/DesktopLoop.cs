@@ -46,6 +46,9 @@ public sealed class DesktopLoop
         host.Clock.RefreshRate = DesktopWindow.RefreshRate;
     }
 
+    /// <summary>Runs after every frame: the sound device's streams and the camera's shake follow the game here.</summary>
+    public Action? AfterFrame { get; init; }
+
     /// <summary>Runs until the end and returns the exit code; the game is told it quits before the window closes.</summary>
     public int Run()
     {
@@ -63,6 +66,7 @@ public sealed class DesktopLoop
             viewport = DesktopWindow.Viewport;
             input.Viewport = viewport;
             host.Step(Raylib.GetFrameTime());
+            AfterFrame?.Invoke();
             if (stats is not null && ++frame > WarmupFrames)
             {
                 stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);

@@ -11,6 +11,13 @@ public sealed class DesktopRenderer : IDisposable
 
     public bool IsLit => world.IsLit;
 
+    /// <summary>How far the camera stands off its place this frame, as a haptic shake moves it.</summary>
+    public System.Numerics.Vector3 CameraOffset
+    {
+        get => world.CameraOffset;
+        set => world.CameraOffset = value;
+    }
+
     public void AddPass(IScreenPass pass) => passes.Add(pass);
 
     /// <summary>Draws and shows the frame; with a path, the finished frame is also saved there before it is shown.</summary>

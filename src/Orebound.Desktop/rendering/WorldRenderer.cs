@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Desktop.Particles;
 using Orebound.Platform.Host;
 using Orebound.Platform.Rendering;
 using Raylib_cs;
@@ -33,6 +34,9 @@ public sealed class WorldRenderer : IDisposable
 
     public bool IsLit => material.IsLit;
 
+    /// <summary>How far the camera stands off its place this frame, as a haptic shake moves it.</summary>
+    public Vector3 CameraOffset { get; set; }
+
     /// <summary>Clears the window and draws the world; false, with nothing drawn, when there is no camera or no room.</summary>
     public bool Draw(GameHost host, Viewport viewport)
     {
@@ -45,7 +49,8 @@ public sealed class WorldRenderer : IDisposable
         Sort(host.Renderers.Meshes);
         realTime = host.Clock.RealTime;
 
-        Raylib.BeginMode3D(ToRaylib(camera));
+        var view = ToRaylib(camera, CameraOffset);
+        Raylib.BeginMode3D(view);
         var renderHeight = Raylib.GetRenderHeight();
         Rlgl.Viewport(viewport.X, renderHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         LoadProjection(camera, (float)viewport.Width / viewport.Height);
@@ -61,6 +66,7 @@ public sealed class WorldRenderer : IDisposable
                 DrawWireframes(shape, groups[group]);
             }
         }
+        ParticleDrawer.Draw(host, view);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), renderHeight);
         return true;
@@ -149,10 +155,10 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private static Camera3D ToRaylib(GameCamera camera)
+    private static Camera3D ToRaylib(GameCamera camera, Vector3 offset)
     {
         var transform = camera.Transform;
-        var position = transform.Position;
+        var position = transform.Position + offset;
         return new Camera3D(
             Handedness.ToRaylib(position),
             Handedness.ToRaylib(position + transform.Forward),

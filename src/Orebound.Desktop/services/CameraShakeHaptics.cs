@@ -26,7 +26,13 @@ public sealed class CameraShakeHaptics(GameClock clock) : IHapticsDevice
         get
         {
             var now = clock.RealTimeExact;
-            shakes.RemoveAll(s => now - s.Start >= s.Duration);
+            for (var i = shakes.Count - 1; i >= 0; i--)
+            {
+                if (now - shakes[i].Start >= shakes[i].Duration)
+                {
+                    shakes.RemoveAt(i);
+                }
+            }
             var offset = Vector3.Zero;
             foreach (var shake in shakes)
             {

@@ -2,12 +2,14 @@ using System.Numerics;
 using Orebound.Flow.State;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
 
 namespace Orebound.Board;
 
 /// <summary>
 /// Turns a finger or mouse drag into slides: every eighth of the screen width travelled from the anchor
-/// requests one slide that way and re-anchors at the pointer; the anchor creeps after a slow pointer.
+/// requests one slide that way and re-anchors at the pointer; the anchor creeps after a slow pointer. A
+/// press that begins on the interface (a button, a toggle) is left to the interface for its whole length.
 /// </summary>
 public sealed class GameBoardInputController : Component
 {
@@ -53,11 +55,11 @@ public sealed class GameBoardInputController : Component
         }
     }
 
-    private static bool IsPaused => GameManager.Instance is { IsPaused: true };
+    private bool IsIgnored => GameManager.Instance is { IsPaused: true } || UiSystem.For(Host).IsPressOnUi;
 
     private void PointerDown(Vector2 position)
     {
-        if (!IsPaused)
+        if (!IsIgnored)
         {
             mousePosition = new Vector3(position, 0f);
         }
@@ -65,7 +67,7 @@ public sealed class GameBoardInputController : Component
 
     private void PointerHeld(Vector2 position)
     {
-        if (IsPaused)
+        if (IsIgnored)
         {
             return;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
+using Orebound.Ui;
 
 namespace Orebound.Board;
 
@@ -24,6 +25,7 @@ public sealed partial class GameBoardManager
             Host.Log.Error("Tried to load a save string that did not match the size of the grid!");
             return;
         }
+        var keyCount = 0;
         for (var k = 0; k < cells.Length; k++)
         {
             if (skipInts is not null && skipInts.Contains(k))
@@ -38,6 +40,7 @@ public sealed partial class GameBoardManager
             else if (cell == KeyCell)
             {
                 TrySpawnKey(k);
+                keyCount++;
             }
             else if (cell != NothingCell && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var kind))
             {
@@ -48,6 +51,7 @@ public sealed partial class GameBoardManager
                 TryEncrustBlock(k);
             }
         }
+        UICanvasManager.Instance?.CurrencyCanvas?.InitializeKeys(keyCount);
     }
 
     public void TrySpawnBlocker(int index)

@@ -4,6 +4,7 @@ using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
 using Orebound.Services.Camera;
+using Orebound.Ui;
 
 namespace Orebound.Board;
 
@@ -155,6 +156,10 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
         {
             cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.Ingame);
             cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.PreGame);
+        }
+        if (UICanvasManager.Instance?.ConstantCanvas is { } constantCanvas)
+        {
+            constantCanvas.GameBoard = this;
         }
         if (startingHammerTile.IsPresent())
         {

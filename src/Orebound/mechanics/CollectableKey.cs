@@ -1,4 +1,5 @@
 using Orebound.Board;
+using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -31,6 +32,7 @@ public sealed class CollectableKey : CollectableTile
         var stored = Host.Preferences.GetString(KeysKey, "").Split(Separator).ToList();
         stored.Add(KeyString);
         Host.Preferences.SetString(KeysKey, string.Join(Separator, stored));
+        UICanvasManager.Instance?.CurrencyCanvas?.OnCollectKey(Transform.Position);
     }
 
     protected internal override void Start()

@@ -1,6 +1,7 @@
 using Orebound.Flow.State;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
+using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -79,5 +80,17 @@ public sealed class ExitDoor : Component
         }
     }
 
-    private void OnOpen() => OnDoorOpen?.Invoke();
+    /// <summary>The pre-game screen goes for the rest of the level, then the waiting hammer is told.</summary>
+    private void OnOpen()
+    {
+        if (UICanvasManager.Instance is { } screens)
+        {
+            screens.DeactivateCanvas<PreGameCanvas>();
+            if (screens.GetCanvasOfType<PreGameCanvas>() is { } preGame)
+            {
+                preGame.CanActivate = false;
+            }
+        }
+        OnDoorOpen?.Invoke();
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Flow.State;
 using Orebound.Platform.Sequences;
 using Orebound.Platform.Tweens;
+using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -59,6 +60,7 @@ public sealed partial class HammerTile
             healthUpgrade.OnLevelChanged += HammerHealthChanged;
         }
         HammerHealthChanged(HammerHealthUpgrade?.GetUpgradeLevel() ?? 0);
+        UICanvasManager.Instance?.ConstantCanvas?.HealthBar?.TrackHammer(this);
         foreach (var model in AttackIndexDisplay)
         {
             model.SetFloat(DangerProperty, 0f);

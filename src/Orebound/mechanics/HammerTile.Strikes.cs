@@ -4,6 +4,7 @@ using Orebound.Flow.State;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
 using Orebound.Services.Haptics;
+using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -15,6 +16,9 @@ public sealed partial class HammerTile
     private const float PitchStep = 0.15f;
     private const float MaxPitch = 3f;
     private const float PunchStrength = 0.25f;
+
+    /// <summary>From this many stops on, the player may give up the attempt.</summary>
+    private const int StopsBeforeReload = 3;
 
     /// <summary>Takes the tiles this slide passes through and strikes each as the hammer reaches it.</summary>
     public void AddSmashList(List<GameBoardTile> smashList) => StartSequence(() => Smash(smashList));
@@ -40,6 +44,10 @@ public sealed partial class HammerTile
             ReactTo(StopHitItem!, isIdle);
         }
         NumMoves++;
+        if (NumMoves >= StopsBeforeReload)
+        {
+            UICanvasManager.Instance?.ConstantCanvas?.SetReloadActiveStatus(true);
+        }
         if (health <= 0f)
         {
             KillThis();
@@ -51,6 +59,7 @@ public sealed partial class HammerTile
     {
         Alive = false;
         anim?.SetBool("Alive", false);
+        UICanvasManager.Instance?.ConstantCanvas?.SetReloadActiveStatus(false);
     }
 
     /// <summary>Called by the death animation: the hammer bursts, goes, and the attempt ends.</summary>
@@ -127,6 +136,7 @@ public sealed partial class HammerTile
             if ((!seen || isIdle) && block.MineIndex > MineIndex)
             {
                 BoingWrapper?.Play();
+                UICanvasManager.Instance?.GetCanvasOfType<InGameCanvas>()?.NeedLevelController?.Activate(block.MineIndex, block.Transform.Position);
             }
         }
         else if (stopper.GetType() == typeof(LavaTile))

@@ -7,6 +7,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Particles;
 using Orebound.Platform.Tweens;
 using Orebound.Services.Haptics;
+using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -62,6 +63,11 @@ public class MineableTile : GameBoardTile
     public override void MineThis()
     {
         FireParticleSystem(doDeparent: true);
+        var counters = UICanvasManager.Instance?.GetCanvasOfType<InGameCanvas>()?.InventoryDisplayController;
+        foreach (var entry in AllResourcesWhenMined)
+        {
+            counters?.AddIncrementItem(entry.ScriptableResource, TileIndex, entry.Number);
+        }
         if (EncrustedCoin.IsPresent())
         {
             var coin = EncrustedCoin!;

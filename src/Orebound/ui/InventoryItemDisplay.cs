@@ -28,7 +28,14 @@ public sealed class InventoryItemDisplay : Component
 
     public int NumOn => numOn;
 
-    public void Activate(ScriptableResource resource) => ScriptableResource = resource;
+    public void Activate(ScriptableResource resource)
+    {
+        if (DisplayImage is not null)
+        {
+            DisplayImage.Sprite = resource.DisplaySprite;
+        }
+        ScriptableResource = resource;
+    }
 
     public void IncrementAmount(int num)
     {

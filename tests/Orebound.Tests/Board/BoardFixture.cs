@@ -8,6 +8,7 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
 
 namespace Orebound.Tests.Board;
 
@@ -47,8 +48,8 @@ internal sealed class BoardFixture
         Preferences = preferences;
         HammerLevel = new ScriptableUpgrade("Hammer", "HammerLevel", 3, preferences);
         HammerHealth = new ScriptableUpgrade("Health", "HammerHealth", 10, preferences);
-        var resource = new ScriptableResource { DisplayName = "Copper", ValuePerItem = 2.5f };
-        var gem = new ScriptableResource { DisplayName = "Ruby", ValuePerItem = 10f };
+        var resource = new ScriptableResource { DisplayName = "Copper", ValuePerItem = 2.5f, DisplaySprite = UiSprites.Resource("nugget", "#b87333") };
+        var gem = new ScriptableResource { DisplayName = "Ruby", ValuePerItem = 10f, DisplaySprite = UiSprites.Resource("gem", "#e0115f") };
         Kinds =
         [
             Block<MineableTile>("Block0", 0, [new(resource, 3), new(gem, 1)]),
@@ -94,10 +95,11 @@ internal sealed class BoardFixture
     /// <summary>
     /// Builds the level and runs its first two frames: the board starts, then the hammer it spawned. The hammer starts at <paramref name="start"/>; the door
     /// needs <paramref name="doorKeys"/> keys. Without a game manager the board runs on its own.
+    /// <paramref name="furnish"/> adds more of the scene (the interface, say) before the first frame.
     /// </summary>
     public static BoardFixture Create(int columns, int rows, string layout, int start, int doorKeys = 1,
         bool withGameManager = true, List<int>? encrusted = null, Action<MemoryPreferenceStore>? stored = null,
-        bool isMobile = false, float baseline = 0f)
+        bool isMobile = false, float baseline = 0f, Action<BoardFixture>? furnish = null)
     {
         var input = new ScriptedInput(isMobile: isMobile);
         var preferences = new MemoryPreferenceStore();
@@ -105,6 +107,7 @@ internal sealed class BoardFixture
         var fixture = new BoardFixture(HeadlessHost.Create(input, preferences), input, preferences);
         fixture.Build(columns, rows, layout, start, doorKeys, withGameManager, encrusted ?? []);
         fixture.Board.BaselineEarningsRequired = baseline;
+        furnish?.Invoke(fixture);
         fixture.Host.StepFrames(2);
         return fixture;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Board;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
+using Orebound.Platform.Ui;
 using static Orebound.Board.GameBoardManager;
 
 namespace Orebound.Tests.Board;
@@ -90,5 +91,26 @@ public sealed class SwipeInputTests
         level.Host.StepFrames(1);
 
         Assert.Equal([SlideDirection.Up], slides);
+    }
+
+    [Fact]
+    public void A_press_that_begins_on_the_interface_never_drags_the_board()
+    {
+        var (level, slides) = Started();
+        var canvas = level.Host.CreateObject("Canvas").AddComponent<Canvas>();
+        var button = RectTransform.Of(level.Host.CreateObject("Button", canvas.Transform));
+        button.SizeDelta = new Vector2(400, 400);
+        button.SceneObject.AddComponent<Image>();
+
+        Drag(level, new Vector2(540, 960));
+        Drag(level, new Vector2(700, 960));
+        Drag(level, new Vector2(700, 1200));
+        level.Input.SetMouseButton(false);
+        level.Host.StepFrames(1);
+        Assert.Empty(slides);
+
+        Drag(level, new Vector2(300, 300));
+        Drag(level, new Vector2(440, 300));
+        Assert.Equal([SlideDirection.Right], slides);
     }
 }

@@ -3,6 +3,7 @@ using Orebound.Desktop.Services;
 using Orebound.Flow.Analytics;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Host;
+using Orebound.Ui;
 
 namespace Orebound.Tests.Services;
 
@@ -33,19 +34,19 @@ public sealed class AnalyticsTests
         Assert.Equal([new ProgressionEvent(status, name)], sink.Events);
     }
 
-    public static TheoryData<int, float, string?, AnalyticsEvent?, string?> ResourceCases => new()
+    public static TheoryData<CurrencyCanvas.CurrencyType, float, string?, AnalyticsEvent?, string?> ResourceCases => new()
     {
-        { AnalyticsEventManager.Coin, 25f, null, new CurrencyFlowEvent(CurrencyFlow.Source, "Cash", 25f, "Default", ""), null },
-        { AnalyticsEventManager.Gem, -3f, "Upgrade", new CurrencyFlowEvent(CurrencyFlow.Sink, "Gems", 3f, "Default", "Upgrade"), null },
-        { AnalyticsEventManager.Coin, 0f, null, new CurrencyFlowEvent(CurrencyFlow.Sink, "Cash", 0f, "Default", ""), null },
-        { AnalyticsEventManager.Coin, 1f, "abcdefghijklmnopqrst", new CurrencyFlowEvent(CurrencyFlow.Source, "Cash", 1f, "Default", "abcdefghijklmnop"), "abcdefghijklmnopqrst" },
-        { AnalyticsEventManager.Coin, 1f, "abcdefghijklmnop", new CurrencyFlowEvent(CurrencyFlow.Source, "Cash", 1f, "Default", "abcdefghijklmnop"), null },
-        { 5, 10f, "abcdefghijklmnopqrst", null, "abcdefghijklmnopqrst" },
+        { CurrencyCanvas.CurrencyType.Coin, 25f, null, new CurrencyFlowEvent(CurrencyFlow.Source, "Cash", 25f, "Default", ""), null },
+        { CurrencyCanvas.CurrencyType.Gem, -3f, "Upgrade", new CurrencyFlowEvent(CurrencyFlow.Sink, "Gems", 3f, "Default", "Upgrade"), null },
+        { CurrencyCanvas.CurrencyType.Coin, 0f, null, new CurrencyFlowEvent(CurrencyFlow.Sink, "Cash", 0f, "Default", ""), null },
+        { CurrencyCanvas.CurrencyType.Coin, 1f, "abcdefghijklmnopqrst", new CurrencyFlowEvent(CurrencyFlow.Source, "Cash", 1f, "Default", "abcdefghijklmnop"), "abcdefghijklmnopqrst" },
+        { CurrencyCanvas.CurrencyType.Coin, 1f, "abcdefghijklmnop", new CurrencyFlowEvent(CurrencyFlow.Source, "Cash", 1f, "Default", "abcdefghijklmnop"), null },
+        { (CurrencyCanvas.CurrencyType)5, 10f, "abcdefghijklmnopqrst", null, "abcdefghijklmnopqrst" },
     };
 
     [Theory]
     [MemberData(nameof(ResourceCases))]
-    public void Currency_flows_name_the_currency_and_cut_long_item_ids(int type, float value, string? itemId, AnalyticsEvent? sent, string? logged)
+    public void Currency_flows_name_the_currency_and_cut_long_item_ids(CurrencyCanvas.CurrencyType type, float value, string? itemId, AnalyticsEvent? sent, string? logged)
     {
         AnalyticsEventManager.ResourceEvent(type, value, itemId);
 
@@ -117,7 +118,7 @@ public sealed class AnalyticsTests
     {
         var bare = HeadlessHost.Create();
         AnalyticsEventManager.StartLevel(1);
-        AnalyticsEventManager.ResourceEvent(AnalyticsEventManager.Coin, 5f);
+        AnalyticsEventManager.ResourceEvent(CurrencyCanvas.CurrencyType.Coin, 5f);
 
         Assert.Equal(0, bare.Log.ErrorCount);
         Assert.Empty(sink.Events);

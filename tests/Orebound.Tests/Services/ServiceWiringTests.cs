@@ -72,6 +72,27 @@ public sealed class ServiceWiringTests
     }
 
     [Fact]
+    public void The_haptic_manager_reaches_every_button_of_the_canvas_manager_when_it_starts()
+    {
+        var device = new RecordingHapticsDevice();
+        host.SetService<IHapticsDevice>(device);
+        Orebound.Flow.Settings.WorldGameSettingsHandler.Initialize();
+        var screens = host.CreateObject("Interface").AddComponent<Orebound.Ui.UICanvasManager>();
+        var button = host.CreateObject("Upgrade", screens.Transform).AddComponent<Button>();
+        var outside = host.CreateObject("Elsewhere").AddComponent<Button>();
+        host.CreateObject("Haptics").AddComponent<HapticManager>();
+
+        button.OnClick();
+        outside.OnClick();
+        Assert.Empty(device.Requests);
+        host.StepFrames(1);
+        button.OnClick();
+        outside.OnClick();
+
+        Assert.Equal([new HapticRequest(HapticPreset.Selection)], device.Requests);
+    }
+
+    [Fact]
     public void The_camera_rig_follows_the_game_state_to_the_matching_view()
     {
         var play = MakeVirtualCamera("Play");

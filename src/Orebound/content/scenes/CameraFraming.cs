@@ -13,8 +13,8 @@ public static class CameraFraming
     /// <summary>Share of the screen's height the wallet and key row take at the top.</summary>
     public const float TopBand = 0.17f;
 
-    /// <summary>Share of the screen's height the upgrade buttons take at the bottom.</summary>
-    public const float BottomBand = 0.15f;
+    /// <summary>Share of the screen's height the upgrade buttons, the level's name and its hint take at the bottom.</summary>
+    public const float BottomBand = 0.23f;
 
     /// <summary>Share of the screen's width kept free at the sides.</summary>
     public const float SideMargin = 0.06f;

@@ -19,9 +19,8 @@ public static partial class Screens
         var screen = canvas.SceneObject.AddComponent<PreGameCanvas>();
         screen.HammerUpgrade = content.HammerLevelUpgrade;
         var number = content.Levels.ToList().IndexOf(level) + 1;
-        UiKit.Text(canvas.Transform, "LevelName", string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", number), 56,
-            new Vector2(0, -380), new Vector2(900, 70), UiKit.Top).Color = ScreenPalette.TextDim;
-        UiKit.Text(canvas.Transform, "LevelTitle", level.Name, 72, new Vector2(0, -450), new Vector2(1000, 90), UiKit.Top);
+        UiKit.Text(canvas.Transform, "LevelName", string.Format(CultureInfo.InvariantCulture, "LEVEL {0} · {1}", number, level.Name), 44,
+            new Vector2(0, 335), new Vector2(1000, 60), UiKit.Bottom).Color = ScreenPalette.TextDim;
         var upgrades = UiKit.Element(canvas.Transform, "Upgrades", new Vector2(0, 170), new Vector2(900, 260), UiKit.Bottom);
         UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0));
         UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
@@ -29,8 +28,8 @@ public static partial class Screens
         var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-225, 330), new Vector2(150, 150), UiKit.Bottom, sprite: UiSprites.Hand);
         hand.SceneObject.SetActive(false);
         screen.UpgradeHandObject = hand.SceneObject;
-        screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 52,
-            new Vector2(0, 450), new Vector2(1000, 80), UiKit.Bottom).SceneObject;
+        screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 48,
+            new Vector2(0, 395), new Vector2(1000, 70), UiKit.Bottom).SceneObject;
         return screen;
     }
 
@@ -74,8 +73,8 @@ public static partial class Screens
         inventory.RowTemplate = InventoryRow;
         inventory.InventoryLayoutTransform = rows.Transform;
         screen.InventoryDisplayController = inventory;
-        screen.TutorialDisplay = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", 52,
-            new Vector2(0, 450), new Vector2(1000, 80), UiKit.Bottom).SceneObject;
+        screen.TutorialDisplay = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", 48,
+            new Vector2(0, 395), new Vector2(1000, 70), UiKit.Bottom).SceneObject;
         canvas.SceneObject.SetActive(false);
         return screen;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Host;
+using Orebound.Ui;
 
 namespace Orebound.Flow.Analytics;
 
@@ -10,10 +11,6 @@ namespace Orebound.Flow.Analytics;
 /// </summary>
 public static class AnalyticsEventManager
 {
-    /// <summary>The currency values the wallet uses: cash, then gems.</summary>
-    public const int Coin = 0;
-    public const int Gem = 1;
-
     public const string ItemType = "Default";
     public const string AdNetwork = "HCSDK";
     public const string DefaultPlacement = "General";
@@ -26,10 +23,10 @@ public static class AnalyticsEventManager
     public static void FailLevel(int level) => Progression(ProgressionStatus.Fail, level);
 
     /// <summary>
-    /// Reports cash (<see cref="Coin"/>) or gems (<see cref="Gem"/>) gained when the value is positive and
-    /// spent otherwise. An item id longer than <see cref="MaximumItemIdLength"/> is logged and cut.
+    /// Reports cash or gems gained when the value is positive and spent otherwise; any other currency type
+    /// reports nothing. An item id longer than <see cref="MaximumItemIdLength"/> is logged and cut.
     /// </summary>
-    public static void ResourceEvent(int type, float value, string? itemID = null)
+    public static void ResourceEvent(CurrencyCanvas.CurrencyType type, float value, string? itemID = null)
     {
         var host = GameHost.Current;
         var itemId = itemID ?? "";
@@ -38,14 +35,14 @@ public static class AnalyticsEventManager
             host.Log.Message("Resource event itemID string is too long. Truncating, please consider changing: " + itemId);
             itemId = itemId[..MaximumItemIdLength];
         }
-        if (type is not (Coin or Gem))
+        if (type is not (CurrencyCanvas.CurrencyType.Coin or CurrencyCanvas.CurrencyType.Gem))
         {
             return;
         }
         var source = value > 0;
         Send(host, new CurrencyFlowEvent(
             source ? CurrencyFlow.Source : CurrencyFlow.Sink,
-            type == Gem ? "Gems" : "Cash",
+            type == CurrencyCanvas.CurrencyType.Gem ? "Gems" : "Cash",
             source ? value : MathF.Abs(value),
             ItemType,
             itemId));

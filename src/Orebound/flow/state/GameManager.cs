@@ -1,7 +1,9 @@
+using Orebound.Flow.Analytics;
 using Orebound.Flow.Settings;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Scenes;
+using Orebound.Ui;
 
 namespace Orebound.Flow.State;
 
@@ -79,13 +81,29 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
         GameHost.Current.Preferences.SetInt(key, value);
     }
 
-    /// <summary>Changes the state and tells the listeners; an end passes straight on to a new attempt first.</summary>
+    /// <summary>
+    /// Changes the state, swaps the screens that belong to it and tells the listeners; an end passes straight
+    /// on to a new attempt first.
+    /// </summary>
     public void SetGameState(GameState state)
     {
         CurrentGameState = state;
-        if (state == GameState.EndGame)
+        var screens = UICanvasManager.Instance;
+        switch (state)
         {
-            RestartLevel();
+            case GameState.EndGame:
+                screens?.DeactivateCanvas<InGameCanvas>();
+                RestartLevel();
+                break;
+            case GameState.InGame:
+                screens?.DeactivateCanvas<PreGameCanvas>();
+                screens?.ActivateCanvas<InGameCanvas>();
+                AnalyticsEventManager.StartLevel(LevelOnCurrent);
+                break;
+            case GameState.PreGame:
+                screens?.ActivateCanvas<PreGameCanvas>();
+                screens?.DeactivateCanvas<SuccessGameCanvas>();
+                break;
         }
         OnGameStateChanged?.Invoke(state);
     }
@@ -108,6 +126,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     /// <summary>Completes the level: the next one is loaded with none of this level's progress.</summary>
     public void IncrementLevel()
     {
+        AnalyticsEventManager.WinLevel(LevelOnCurrent);
         LevelOnCurrent++;
         foreach (var key in LevelProgressKeys)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Platform.Objects;
+using Orebound.Ui;
 
 namespace Orebound.Mechanics.Pile;
 
@@ -145,5 +146,9 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
     private bool CanAfford(ScriptableUpgrade upgrade) =>
         (CurrencyManager.Instance?.Cash ?? 0f) + currentValue >= upgrade.GetCurrentCost();
 
-    private void SetUpgradeNotification(bool status) => HasUpgrade = status;
+    private void SetUpgradeNotification(bool status)
+    {
+        HasUpgrade = status;
+        UICanvasManager.Instance?.ConstantCanvas?.SetHasUpgrade(status, false);
+    }
 }

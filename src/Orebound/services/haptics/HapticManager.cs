@@ -3,6 +3,7 @@ using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Services.Haptics;
 
@@ -67,6 +68,15 @@ public sealed class HapticManager : SingletonComponent<HapticManager>
             toggle.ValueChanged += OnButtonPressed;
         }
         toggles.AddRange(foundToggles);
+    }
+
+    /// <summary>Every button and toggle of the interface gives the selection feedback.</summary>
+    protected internal override void Start()
+    {
+        if (UICanvasManager.Instance is { } screens)
+        {
+            AddButtonHaptics(screens.SceneObject);
+        }
     }
 
     protected internal override void OnDestroy()

@@ -1,0 +1,127 @@
+using Orebound.Desktop;
+using Orebound.Desktop.Cli;
+using Orebound.Platform.Storage;
+
+namespace Orebound.Tests.Desktop;
+
+public sealed class DesktopCommandLineTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("orebound-cli-").FullName;
+    private readonly DesktopPaths paths;
+    private readonly StringWriter output = new();
+    private readonly StringWriter error = new();
+    private DesktopOptions? started;
+
+    public DesktopCommandLineTests()
+    {
+        paths = new DesktopPaths(new UserDirectories(Path.Combine(root, "config"), Path.Combine(root, "data"), Path.Combine(root, "state")));
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Help_lists_every_option_and_starts_nothing()
+    {
+        Assert.Equal(0, Invoke("--help"));
+
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--reset-progress", "--yes", "--frame-stats", "--screenshot-after", "--version" })
+        {
+            Assert.Contains(option, output.ToString());
+        }
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void Version_prints_the_informational_version()
+    {
+        Assert.Equal(0, Invoke("--version"));
+
+        Assert.Equal(DesktopCommandLine.Version, output.ToString().Trim());
+        Assert.StartsWith("0.1.0", DesktopCommandLine.Version);
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void Reset_progress_without_yes_only_says_what_it_would_delete()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        File.WriteAllText(paths.PreferencesFile + ".bak", "{}");
+
+        Assert.Equal(1, Invoke("--reset-progress"));
+
+        Assert.Contains(paths.PreferencesFile, output.ToString());
+        Assert.Contains(paths.PreferencesFile + ".bak", output.ToString());
+        Assert.True(File.Exists(paths.PreferencesFile));
+        Assert.True(File.Exists(paths.PreferencesFile + ".bak"));
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void Reset_progress_with_yes_deletes_the_store_and_its_backup_but_not_the_window_settings()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        File.WriteAllText(paths.PreferencesFile + ".bak", "{}");
+        File.WriteAllText(paths.SettingsFile, "{}");
+
+        Assert.Equal(0, Invoke("--reset-progress", "--yes"));
+
+        Assert.False(File.Exists(paths.PreferencesFile));
+        Assert.False(File.Exists(paths.PreferencesFile + ".bak"));
+        Assert.True(File.Exists(paths.SettingsFile));
+    }
+
+    [Fact]
+    public void Reset_progress_refuses_while_a_running_game_holds_the_lock()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        using var running = new SingleInstanceLock(paths.LockFile);
+        Assert.True(running.TryAcquire());
+
+        Assert.Equal(1, Invoke("--reset-progress", "--yes"));
+
+        Assert.True(File.Exists(paths.PreferencesFile));
+        Assert.Contains("running", error.ToString());
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "--fullscreen" }, true, null)]
+    [InlineData(new[] { "--windowed" }, false, null)]
+    [InlineData(new[] { "--frame-stats", "300" }, null, 300)]
+    public void Game_options_reach_the_game(string[] args, bool? fullscreen, int? frames)
+    {
+        Assert.Equal(0, Invoke(args));
+
+        Assert.Equal(new DesktopOptions(fullscreen, frames), started);
+    }
+
+    [Fact]
+    public void Screenshot_after_takes_seconds_and_a_path_made_absolute()
+    {
+        Invoke("--screenshot-after", "2.5", "shot.png");
+
+        Assert.Equal(new ScreenshotRequest(2.5, Path.GetFullPath("shot.png")), started?.ScreenshotAfter);
+    }
+
+    [Theory]
+    [InlineData("--windowed", "--fullscreen")]
+    [InlineData("--yes")]
+    [InlineData("--frame-stats", "0")]
+    [InlineData("--screenshot-after", "soon", "shot.png")]
+    [InlineData("--screenshot-after", "2")]
+    [InlineData("--no-such-option")]
+    public void Bad_command_lines_are_refused_without_starting(params string[] args)
+    {
+        Assert.NotEqual(0, Invoke(args));
+
+        Assert.Null(started);
+        Assert.NotEmpty(error.ToString());
+    }
+
+    private int Invoke(params string[] args) =>
+        new DesktopCommandLine(paths, options =>
+        {
+            started = options;
+            return 0;
+        }).Invoke(args, output, error);
+}
