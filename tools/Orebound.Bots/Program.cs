@@ -20,13 +20,13 @@ switch (args[0])
         {
             limits = limits with { MaxAttemptsPerLevel = (int)attempts };
         }
-        var report = new LevelVerifier(ShippedGame.Boot(), limits, seed).Run();
+        var report = new LevelVerifier(ShippedGame.Setup(), limits, seed).Run();
         Console.Write(report.ToTable());
         return report.AllPassed ? 0 : 1;
     }
     case "soak":
     {
-        var report = SoakRun.Run(ShippedGame.Boot(), options.GetValueOrDefault("--frames", 100_000), seed);
+        var report = SoakRun.Run(ShippedGame.Setup(), options.GetValueOrDefault("--frames", 100_000), seed);
         Console.Write(report.ToText());
         return report.Passed ? 0 : 1;
     }

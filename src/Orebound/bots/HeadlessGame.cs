@@ -23,17 +23,17 @@ public sealed partial class HeadlessGame
     /// <summary>Frames the ready state has to hold, so a hammer spawned in one frame has started by the last.</summary>
     private const int StillFrames = 3;
 
-    public HeadlessGame(GameBoot boot, MemoryPreferenceStore preferences, int seed = 0)
+    public HeadlessGame(GameSetup setup, MemoryPreferenceStore preferences, int seed = 0)
     {
-        Boot = boot;
+        Setup = setup;
         Preferences = preferences;
         Input = new ScriptedInput();
         Host = HeadlessHost.Create(Input, preferences, seed);
-        boot.RegisterScenes(Host);
+        setup.RegisterScenes(Host);
         Host.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
     }
 
-    public GameBoot Boot { get; }
+    public GameSetup Setup { get; }
 
     public GameHost Host { get; }
 
@@ -119,11 +119,11 @@ public sealed partial class HeadlessGame
     public HeadlessGame Restart(int seed)
     {
         Quit();
-        return new HeadlessGame(Boot, Preferences, seed);
+        return new HeadlessGame(Setup, Preferences, seed);
     }
 
     /// <summary>A second game started from a copy of this save; it shares nothing with this one.</summary>
-    public HeadlessGame Fork(int seed) => new(Boot, PreferenceCopy.Of(Preferences), seed);
+    public HeadlessGame Fork(int seed) => new(Setup, PreferenceCopy.Of(Preferences), seed);
 
     private static GameBoardManager? Board => GameBoardManager.Instance;
 

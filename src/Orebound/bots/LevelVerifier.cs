@@ -13,7 +13,7 @@ namespace Orebound.Bots;
 /// gives the attempt up. A level that cannot be finished within the limits is reported, and the save is
 /// moved on to the next level as the door would have done.
 /// </summary>
-public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, int seed = 1, Action<string>? trace = null)
+public sealed class LevelVerifier(GameSetup setup, VerifierLimits? limits = null, int seed = 1, Action<string>? trace = null)
 {
     private static readonly GameBoardManager.SlideDirection[] AllDirections =
         [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up];
@@ -26,14 +26,14 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
     public VerificationReport Run(MemoryPreferenceStore save)
     {
         var clock = Stopwatch.StartNew();
-        var planner = new SlidePlanner(boot, limits, seed);
-        var game = new HeadlessGame(boot, save, seed);
+        var planner = new SlidePlanner(setup, limits, seed);
+        var game = new HeadlessGame(setup, save, seed);
         var reports = new List<LevelReport>();
         long frames = 0;
-        for (var level = game.Level; level < boot.LevelNames.Count; level++)
+        for (var level = game.Level; level < setup.LevelNames.Count; level++)
         {
             var run = new LevelRun(game, planner, limits, level, trace);
-            var report = run.Play(boot.LevelNames[level]);
+            var report = run.Play(setup.LevelNames[level]);
             reports.Add(report);
             if (!report.Completed)
             {
@@ -42,7 +42,7 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
             }
         }
         frames += game.Frames;
-        return new VerificationReport(reports, frames, planner.ForkFrames, clock.Elapsed);
+        return new VerificationReport(reports, frames, planner.ForkFrames, limits.ParallelForks, clock.Elapsed);
     }
 
     /// <summary>Moves the save on to the next level the way the door does, and starts the game again on it.</summary>
@@ -54,7 +54,7 @@ public sealed class LevelVerifier(GameBoot boot, VerifierLimits? limits = null, 
         save.DeleteKey(CollectableKey.KeysKey);
         save.DeleteKey(ExitDoor.KeysLastKey);
         save.DeleteKey(GameBoardManager.MinedIndicesKey);
-        return new HeadlessGame(boot, save, seed);
+        return new HeadlessGame(setup, save, seed);
     }
 
     /// <summary>One level's play on the verifier's game.</summary>

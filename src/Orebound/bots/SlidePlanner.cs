@@ -7,7 +7,7 @@ namespace Orebound.Bots;
 /// Looks one slide ahead without knowing the rules: each candidate is played in a fork of the game, started
 /// from the save as it stood when the attempt began, with the attempt's slides replayed first.
 /// </summary>
-public sealed class SlidePlanner(GameBoot boot, VerifierLimits limits, int seed)
+public sealed class SlidePlanner(GameSetup setup, VerifierLimits limits, int seed)
 {
     private long forkFrames;
 
@@ -26,7 +26,7 @@ public sealed class SlidePlanner(GameBoot boot, VerifierLimits limits, int seed)
     public SlideForecast Forecast(MemoryPreferenceStore attemptStart, IReadOnlyList<GameBoardManager.SlideDirection> played,
         GameBoardManager.SlideDirection candidate)
     {
-        var fork = new HeadlessGame(boot, PreferenceCopy.Of(attemptStart), seed);
+        var fork = new HeadlessGame(setup, PreferenceCopy.Of(attemptStart), seed);
         try
         {
             if (!fork.WaitUntilReady(limits.MaxFramesPerWait))

@@ -18,7 +18,7 @@ public sealed class SoakRun
     private static readonly GameBoardManager.SlideDirection[] Directions =
         [GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up, GameBoardManager.SlideDirection.Down];
 
-    private readonly GameBoot boot;
+    private readonly GameSetup setup;
     private readonly int seed;
     private readonly Random random;
     private readonly List<string> problems = [];
@@ -33,16 +33,16 @@ public sealed class SoakRun
     private int restarts;
     private int highestLevel;
 
-    private SoakRun(GameBoot boot, int seed)
+    private SoakRun(GameSetup setup, int seed)
     {
-        this.boot = boot;
+        this.setup = setup;
         this.seed = seed;
         random = new Random(seed);
-        game = new HeadlessGame(boot, new MemoryPreferenceStore(), seed);
+        game = new HeadlessGame(setup, new MemoryPreferenceStore(), seed);
         watch = new SoakWatch(game, problems.Add);
     }
 
-    public static SoakReport Run(GameBoot boot, long frames, int seed) => new SoakRun(boot, seed).Play(frames);
+    public static SoakReport Run(GameSetup setup, long frames, int seed) => new SoakRun(setup, seed).Play(frames);
 
     private long Frames => earlierFrames + game.Frames;
 

@@ -13,7 +13,7 @@ public sealed class HeadlessGameTests
     [Fact]
     public void A_fresh_save_boots_into_the_first_level_and_takes_only_a_first_drop()
     {
-        var game = new HeadlessGame(ShippedBoot.Game, new MemoryPreferenceStore());
+        var game = new HeadlessGame(ShippedSetup.Game, new MemoryPreferenceStore());
 
         Assert.True(game.WaitUntilReady(600));
         var before = game.Read();
@@ -33,12 +33,12 @@ public sealed class HeadlessGameTests
     public void A_fork_from_a_copy_of_the_save_replays_the_same_slides_to_the_same_board_and_leaves_the_save_alone()
     {
         GameBoardManager.SlideDirection[] slides = [Down, Right, Up, Left, Down];
-        var game = new HeadlessGame(ShippedBoot.Game, new MemoryPreferenceStore());
+        var game = new HeadlessGame(ShippedSetup.Game, new MemoryPreferenceStore());
         Assert.True(game.WaitUntilReady(600));
         var attemptStart = PreferenceCopy.Of(game.Preferences);
         var played = Play(game, slides);
 
-        var fork = new HeadlessGame(ShippedBoot.Game, PreferenceCopy.Of(attemptStart), seed: 9);
+        var fork = new HeadlessGame(ShippedSetup.Game, PreferenceCopy.Of(attemptStart), seed: 9);
         Assert.True(fork.WaitUntilReady(600));
         var replayed = Play(fork, slides);
 
@@ -50,7 +50,7 @@ public sealed class HeadlessGameTests
     [Fact]
     public void Restarting_on_the_same_save_keeps_the_level_the_cash_and_the_mined_cells_empty()
     {
-        var game = new HeadlessGame(ShippedBoot.Game, new MemoryPreferenceStore());
+        var game = new HeadlessGame(ShippedSetup.Game, new MemoryPreferenceStore());
         Assert.True(game.WaitUntilReady(600));
         game.Slide(Down);
         game.WaitUntilReady(600);
@@ -76,7 +76,7 @@ public sealed class HeadlessGameTests
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetFloat(CurrencyManager.CashKey, 100f);
         save.SetFloat(CurrencyManager.TotalCashKey, 100f);
-        var game = new HeadlessGame(ShippedBoot.Game, save);
+        var game = new HeadlessGame(ShippedSetup.Game, save);
         Assert.True(game.WaitUntilReady(600));
         var hammerLevel = game.Hammer!.HammerLevelUpgrade!;
 
