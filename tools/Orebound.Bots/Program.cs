@@ -14,22 +14,10 @@ var seed = (int)options.GetValueOrDefault("--seed", 1);
 switch (args[0])
 {
     case "verify-levels":
-    {
-        var limits = new VerifierLimits();
-        if (options.TryGetValue("--max-attempts", out var attempts))
-        {
-            limits = limits with { MaxAttemptsPerLevel = (int)attempts };
-        }
-        var report = new LevelVerifier(ShippedGame.Setup(), limits, seed).Run();
-        Console.Write(report.ToTable());
-        return report.AllPassed ? 0 : 1;
-    }
+        var limits = options.TryGetValue("--max-attempts", out var attempts) ? new VerifierLimits { MaxAttemptsPerLevel = (int)attempts } : null;
+        return BotCommands.VerifyLevels(Console.Out, seed, limits);
     case "soak":
-    {
-        var report = SoakRun.Run(ShippedGame.Setup(), options.GetValueOrDefault("--frames", 100_000), seed);
-        Console.Write(report.ToText());
-        return report.Passed ? 0 : 1;
-    }
+        return BotCommands.Soak(Console.Out, options.GetValueOrDefault("--frames", 100_000), seed);
     default:
         Console.Error.WriteLine(Usage);
         return 2;
@@ -46,7 +34,8 @@ static bool TryOptions(ReadOnlySpan<string> args, out Dictionary<string, long> o
     for (var i = 0; i < args.Length; i += 2)
     {
         if (args[i] is not ("--seed" or "--frames" or "--max-attempts")
-            || !long.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < 0)
+            || !long.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < 0
+            || (args[i] != "--frames" && value > int.MaxValue))
         {
             return false;
         }
