@@ -9,21 +9,28 @@ namespace Orebound.Bots;
 
 public sealed partial class HeadlessGame
 {
+    private HammerTile? lastHammer;
+
     /// <summary>The hammer of the attempt under way: the newest one that is not on its way out.</summary>
     public HammerTile? Hammer
     {
         get
         {
             Host.MakeCurrent();
-            HammerTile? newest = null;
+            // A new hammer is only made once the last one has gone, so a live one found before is still the one.
+            if (lastHammer.IsPresent() && !lastHammer!.SceneObject.IsDestroyPending)
+            {
+                return lastHammer;
+            }
+            lastHammer = null;
             foreach (var hammer in Host.Scenes.FindObjectsOfType<HammerTile>())
             {
                 if (!hammer.SceneObject.IsDestroyPending)
                 {
-                    newest = hammer;
+                    lastHammer = hammer;
                 }
             }
-            return newest;
+            return lastHammer;
         }
     }
 
@@ -49,6 +56,16 @@ public sealed partial class HeadlessGame
     /// <summary>The level being played, from 0, as stored.</summary>
     public int Level => Preferences.GetInt(GameManager.LevelOnCurrentKey, 0);
 
+    /// <summary>The wallet's cash, or the stored cash while no level is loaded.</summary>
+    public float Cash
+    {
+        get
+        {
+            Host.MakeCurrent();
+            return CurrencyManager.Instance?.Cash ?? Preferences.GetFloat(CurrencyManager.CashKey, 0f);
+        }
+    }
+
     /// <summary>The keys of the level stored so far.</summary>
     public string[] StoredKeys => CollectableKey.ReadKeys(Preferences.GetString(CollectableKey.KeysKey, ""));
 
@@ -64,7 +81,7 @@ public sealed partial class HeadlessGame
         var hammer = Hammer;
         return new GameReading(
             Level,
-            CurrencyManager.Instance?.Cash ?? Preferences.GetFloat(CurrencyManager.CashKey, 0f),
+            Cash,
             StoredKeys.Length,
             MinedCells.Length,
             Preferences.GetInt(GameManager.TotalLevelsPlayedKey, 0),

@@ -122,9 +122,6 @@ public sealed partial class HeadlessGame
         return new HeadlessGame(Setup, Preferences, seed);
     }
 
-    /// <summary>A second game started from a copy of this save; it shares nothing with this one.</summary>
-    public HeadlessGame Fork(int seed) => new(Setup, PreferenceCopy.Of(Preferences), seed);
-
     private static GameBoardManager? Board => GameBoardManager.Instance;
 
     private bool IsSaleOver(GameBoardManager board)

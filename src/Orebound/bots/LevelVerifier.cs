@@ -67,11 +67,22 @@ public sealed class LevelVerifier(GameSetup setup, VerifierLimits? limits = null
         private int attempts;
         private int slides;
         private int mispredictions;
+        private float cashInLevel;
 
         public LevelReport Play(string name)
         {
+            // The next level tops the cash up as it starts, so the cash is taken while this level is still on.
+            void TakeCash()
+            {
+                if (game.Level == level)
+                {
+                    cashInLevel = game.Cash;
+                }
+            }
+            game.FrameEnded += TakeCash;
             var failure = PlayToTheDoor();
-            return new LevelReport(level + 1, name, failure is null, attempts, slides, game.Read().Cash, mispredictions, failure);
+            game.FrameEnded -= TakeCash;
+            return new LevelReport(level + 1, name, failure is null, attempts, slides, cashInLevel, mispredictions, failure);
         }
 
         private bool LevelDone => game.Level != level;

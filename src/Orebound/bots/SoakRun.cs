@@ -78,8 +78,9 @@ public sealed class SoakRun
         var roll = random.NextDouble();
         if (roll < 0.25)
         {
-            var upgrades = game.Upgrades;
-            if (upgrades.Count > 0 && game.TryBuy(upgrades[random.Next(upgrades.Count)]))
+            var cash = game.Cash;
+            var affordable = game.Upgrades.Where(u => !u.IsMaxLevel() && u.GetCurrentCost() <= cash).ToList();
+            if (affordable.Count > 0 && game.TryBuy(affordable[random.Next(affordable.Count)]))
             {
                 purchases++;
             }

@@ -43,6 +43,7 @@ public sealed class HeadlessGameTests
         var replayed = Play(fork, slides);
 
         Assert.Equal(played, replayed);
+        Assert.Single(game.StoredKeys);
         Assert.Equal(game.StoredKeys, fork.StoredKeys);
         Assert.Empty(CollectableKeys(attemptStart));
     }
