@@ -15,6 +15,7 @@ internal sealed class SoakWatch
     private readonly HeadlessGame game;
     private readonly Action<string> report;
     private readonly List<MineableTile> pileBefore = [];
+    private readonly HashSet<int> minedBefore = [];
     private float cashBefore;
     private int attemptsBefore;
     private int errorsSeen;
@@ -85,6 +86,8 @@ internal sealed class SoakWatch
         game.Host.MakeCurrent();
         cashBefore = CurrencyManager.Instance?.Cash ?? 0f;
         attemptsBefore = game.Read().AttemptsEnded;
+        minedBefore.Clear();
+        minedBefore.UnionWith(game.MinedCells);
         pileBefore.Clear();
         if (ResourcePileController.Instance is { } pile)
         {
@@ -129,7 +132,6 @@ internal sealed class SoakWatch
             Report($"the sale took the cash from {cashBefore} to {after.Cash}; the pile was worth {worth}");
         }
         var sold = pileBefore.Select(item => item.WorldIndex).ToList();
-        var minedBefore = game.MinedCells.ToHashSet();
         if (sold.Distinct().Count() != sold.Count || sold.Any(minedBefore.Contains))
         {
             Report($"cells sold twice: {Cells(sold)} with {Cells(minedBefore)} already mined");

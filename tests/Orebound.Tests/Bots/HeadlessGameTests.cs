@@ -70,6 +70,31 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
+    public void Quitting_during_the_sale_show_keeps_the_payout_and_the_sold_cells_together()
+    {
+        var game = new HeadlessGame(ShippedSetup.Game, new MemoryPreferenceStore());
+        Assert.True(game.WaitUntilReady(600));
+        game.Slide(Down);
+        game.WaitUntilReady(600);
+        var pile = game.Read().PileValue;
+        game.Reload();
+        for (var frame = 0; frame < 600 && game.Read().AttemptsEnded == 0; frame++)
+        {
+            game.Step();
+        }
+        // The attempt has just ended: the pile is paid and its items are starting their jumps to the seller.
+        game.Step(5);
+
+        var again = game.Restart(seed: 4);
+        Assert.True(again.WaitUntilReady(600));
+
+        Assert.True(pile > 0);
+        Assert.Equal(pile, again.Read().Cash);
+        Assert.NotEmpty(again.MinedCells);
+        Assert.All(again.MinedCells, cell => Assert.Null(again.TileAt(cell)));
+    }
+
+    [Fact]
     public void The_upgrade_button_the_settings_and_the_reload_button_work_under_the_mouse()
     {
         var save = new MemoryPreferenceStore();
