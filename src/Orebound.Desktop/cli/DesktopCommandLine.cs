@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using Orebound.Bots;
 
 namespace Orebound.Desktop.Cli;
 
@@ -57,6 +58,8 @@ public sealed class DesktopCommandLine
         }
         Root.Validators.Add(Validate);
         Root.SetAction(Run);
+        Root.Subcommands.Add(VerifyLevelsCommand());
+        Root.Subcommands.Add(SoakCommand());
     }
 
     public RootCommand Root { get; }
@@ -80,6 +83,29 @@ public sealed class DesktopCommandLine
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter)));
+    }
+
+    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
+    private static Command VerifyLevelsCommand()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };
+        var attempts = new Option<int?>("--max-attempts") { Description = "Attempts allowed per level." };
+        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts };
+        command.SetAction(result => BotCommands.VerifyLevels(
+            result.InvocationConfiguration.Output,
+            result.GetValue(seed),
+            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null));
+        return command;
+    }
+
+    /// <summary>Plays headless at random, checking the game's rules after every attempt; exit code 1 on a problem.</summary>
+    private static Command SoakCommand()
+    {
+        var frames = new Option<long>("--frames") { Description = "Frames to play.", DefaultValueFactory = _ => 100_000 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed };
+        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed)));
+        return command;
     }
 
     private void Validate(CommandResult result)

@@ -49,6 +49,19 @@ public sealed class ResourceSellManager : Component
         }
     }
 
+    /// <summary>
+    /// Records the cells of the items about to be sold, in the order they will leave. The pile's value is in the
+    /// wallet already, so a quit during the show must not leave those blocks to be mined and sold again.
+    /// </summary>
+    public void RecordSoldCells(List<MineableTile> items)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            BoardManager?.AddSkipIndice(items[i].WorldIndex);
+        }
+        BoardManager?.SaveSkipString();
+    }
+
     /// <summary>Sells the items from the last to the first; completes once the last has set off.</summary>
     public async Task SellItems(List<MineableTile> items)
     {
