@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Orebound.Platform.Objects;
 
-/// <summary>Helpers for directions in world space.</summary>
+/// <summary>Small sums on directions in world space.</summary>
 public static class Directions
 {
     /// <summary>Below this length a vector has no direction.</summary>
