@@ -8,7 +8,7 @@ using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;
 
-public sealed class CurrencyCoinTests
+public sealed class CurrencyCanvasTests
 {
     private sealed class World
     {
@@ -72,5 +72,17 @@ public sealed class CurrencyCoinTests
         Assert.Equal(30f, world.Wallet.Cash);
         Assert.Equal(7, world.Claims.Values.Sum());
         Assert.Equal(pausedAt, world.Host.Clock.Time);
+    }
+
+    [Fact]
+    public void The_key_slots_are_laid_out_for_the_board_with_one_filled_per_stored_key()
+    {
+        var world = new World();
+        world.Host.Preferences.SetString("Keys", "|0|1");
+
+        world.Interface.Currency.InitializeKeys(3);
+
+        var slots = world.Interface.Currency.KeysController!.Keys;
+        Assert.Equal([true, true, false], slots.Select(k => k.KeyImage!.ActiveSelf));
     }
 }
