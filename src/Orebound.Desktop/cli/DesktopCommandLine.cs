@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using Orebound.Bots;
+using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Cli;
 
@@ -60,6 +61,7 @@ public sealed class DesktopCommandLine
         Root.SetAction(Run);
         Root.Subcommands.Add(VerifyLevelsCommand());
         Root.Subcommands.Add(SoakCommand());
+        Root.Subcommands.Add(RenderSoundsCommand());
     }
 
     public RootCommand Root { get; }
@@ -105,6 +107,29 @@ public sealed class DesktopCommandLine
         var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
         var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed };
         command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed)));
+        return command;
+    }
+
+    /// <summary>Writes every synthesised sound to a WAV file and prints its length and peak.</summary>
+    private static Command RenderSoundsCommand()
+    {
+        var folder = new Argument<string>("FOLDER") { Description = "Where the WAV files go.", DefaultValueFactory = _ => "sounds" };
+        var command = new Command("render-sounds", "Write every sound of the game to WAV files, to listen to or look at.") { folder };
+        command.SetAction(result =>
+        {
+            var output = result.InvocationConfiguration.Output;
+            var written = SoundRenderer.WriteAll(result.GetValue(folder)!);
+            foreach (var sound in written)
+            {
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{sound.Path,-40} {sound.Clip.Length,7:0.000} s  peak {Signal.Peak(sound.Clip.Samples.Span):0.000}"));
+            }
+            var effects = written.First(s => s.Clip.Name != SoundNames.Music).BuildTime;
+            var music = written.First(s => s.Clip.Name == SoundNames.Music).BuildTime;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{written.Count} sounds; effects built in {effects.TotalMilliseconds:0} ms, music in {music.TotalMilliseconds:0} ms"));
+            return 0;
+        });
         return command;
     }
 
