@@ -11,6 +11,7 @@ using Orebound.Desktop.Window;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
+using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
@@ -36,7 +37,9 @@ public static class DesktopGame
         using var logFile = LogFile.Attach(log, paths.LogFolder);
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
         using var instance = new SingleInstanceLock(paths.LockFile);
-        var preferences = OpenPreferences(paths, instance, log);
+        // A measured session plays a fresh save in memory, so it neither reads nor changes the player's progress.
+        var measured = options.FrameStatsFrames is not null;
+        var preferences = measured ? new MemoryPreferenceStore() : OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         // raylib's library has its own F12 capture built in, which saves into the working directory the window
@@ -53,7 +56,8 @@ public static class DesktopGame
         }
 
         var input = new RaylibInput();
-        var host = new GameHost(input, preferences, log, Environment.TickCount, SystemLanguage());
+        IInput played = measured ? new ScriptedPlay(input) : input;
+        var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
         using var renderer = new DesktopRenderer();
         if (!renderer.IsLit)
         {
@@ -64,11 +68,14 @@ public static class DesktopGame
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock);
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
+        host.SetService<IAnalyticsSink>(measured
+            ? new MemoryAnalyticsSink()
+            : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
         GameBoot.Start(host);
 
         return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
         {
+            FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
             AfterFrame = () =>
             {
                 audio.Update();
