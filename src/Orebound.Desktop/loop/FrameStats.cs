@@ -2,16 +2,18 @@ namespace Orebound.Desktop.Loop;
 
 /// <summary>
 /// Records the time of a fixed number of frames, and of the game's own work in each, into storage made
-/// beforehand, so measuring allocates nothing itself, and counts the managed bytes and collections between
-/// <see cref="Begin"/> and the last frame.
+/// beforehand, so measuring allocates nothing itself, and counts the managed bytes, the frames that
+/// allocated any, and the collections between <see cref="Begin"/> and the last frame.
 /// </summary>
 public sealed class FrameStats(int frames)
 {
     private readonly double[] milliseconds = new double[frames];
     private readonly double[] gameMilliseconds = new double[frames];
     private int recorded;
+    private int allocatingFrames;
     private bool hasGameWork;
     private long startBytes;
+    private long lastBytes;
     private int startGen0;
     private int startGen1;
     private int startGen2;
@@ -31,6 +33,7 @@ public sealed class FrameStats(int frames)
         startGen1 = GC.CollectionCount(1);
         startGen2 = GC.CollectionCount(2);
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        lastBytes = startBytes;
     }
 
     /// <summary>Records a frame; the game's share is what the frame cost without the backend's drawing.</summary>
@@ -46,6 +49,12 @@ public sealed class FrameStats(int frames)
             hasGameWork = true;
         }
         milliseconds[recorded++] = frameMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (bytes != lastBytes)
+        {
+            allocatingFrames++;
+            lastBytes = bytes;
+        }
         if (IsComplete)
         {
             CountAllocations();
@@ -64,6 +73,7 @@ public sealed class FrameStats(int frames)
             Spread.Of(milliseconds[..recorded]),
             hasGameWork ? Spread.Of(gameMilliseconds[..recorded]) : null,
             recorded > 0 ? (double)(endBytes - startBytes) / recorded : 0,
+            allocatingFrames,
             gen0,
             gen1,
             gen2,

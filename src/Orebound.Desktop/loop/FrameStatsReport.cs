@@ -7,7 +7,7 @@ namespace Orebound.Desktop.Loop;
 /// allocation, collections, and how long the program took to show its first level.
 /// </summary>
 public readonly record struct FrameStatsReport(
-    int Frames, Spread FrameTime, Spread? GameWork, double AllocatedBytesPerFrame, int Gen0, int Gen1, int Gen2, double? StartupMs)
+    int Frames, Spread FrameTime, Spread? GameWork, double AllocatedBytesPerFrame, int AllocatingFrames, int Gen0, int Gen1, int Gen2, double? StartupMs)
 {
     public void WriteTo(TextWriter output)
     {
@@ -18,7 +18,7 @@ public readonly record struct FrameStatsReport(
         {
             WriteSpread(output, "game work ms", game);
         }
-        output.WriteLine(string.Format(c, "allocated bytes per frame: {0:F1}", AllocatedBytesPerFrame));
+        output.WriteLine(string.Format(c, "allocated bytes per frame: {0:F1}  frames that allocated: {1}", AllocatedBytesPerFrame, AllocatingFrames));
         output.WriteLine(string.Format(c, "collections: gen0 {0}  gen1 {1}  gen2 {2}", Gen0, Gen1, Gen2));
         if (StartupMs is { } startup)
         {
