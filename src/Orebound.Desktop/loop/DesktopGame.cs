@@ -8,6 +8,7 @@ using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Services;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Flow.State;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
@@ -39,7 +40,7 @@ public static class DesktopGame
         using var instance = new SingleInstanceLock(paths.LockFile);
         // A measured session plays a fresh save in memory, so it neither reads nor changes the player's progress.
         var measured = options.FrameStatsFrames is not null;
-        var preferences = measured ? new MemoryPreferenceStore() : OpenPreferences(paths, instance, log);
+        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         // raylib's library has its own F12 capture built in, which saves into the working directory the window
@@ -93,6 +94,18 @@ public static class DesktopGame
         }
         log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
         return new MemoryPreferenceStore();
+    }
+
+    /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>
+    private static MemoryPreferenceStore FreshSave(int? level)
+    {
+        var save = new MemoryPreferenceStore();
+        if (level is { } number)
+        {
+            save.SetInt(GameManager.LevelOnCurrentKey, number - 1);
+            save.SetInt(GameManager.DoneTutorialKey, 1);
+        }
+        return save;
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>
