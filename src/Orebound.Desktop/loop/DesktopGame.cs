@@ -16,6 +16,7 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
 
@@ -34,6 +35,9 @@ public static class DesktopGame
             return NoDisplayExitCode;
         }
 
+        // The sounds are plain sample data made from recipes; they are synthesised on a worker thread while the
+        // window opens, and the game takes them once they are done, before anything can play.
+        var sounds = Task.Run(SoundLibrary.Build);
         var log = new GameLog();
         using var logFile = LogFile.Attach(log, paths.LogFolder);
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
@@ -72,7 +76,7 @@ public static class DesktopGame
         host.SetService<IAnalyticsSink>(measured
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
-        GameBoot.Start(host);
+        GameBoot.Start(host, sounds: sounds.Result);
 
         return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
         {
