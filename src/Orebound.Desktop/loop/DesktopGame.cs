@@ -97,7 +97,7 @@ public static class DesktopGame
             return new FilePreferenceStore(paths.PreferencesFile, log);
         }
         log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
-        return new MemoryPreferenceStore();
+        return new MemoryPreferenceStore(log);
     }
 
     /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Orebound.Board;
+using Orebound.Flow.Settings;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
+using Orebound.Platform.Audio;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+using Orebound.Services.Audio;
 using static Orebound.Board.GameBoardManager;
 
 namespace Orebound.Tests.Board;
@@ -221,6 +225,40 @@ public sealed class SlideTests
         bare.Board.OnSlide += bareSlides.Add;
         bare.Press(Key.DownArrow);
         Assert.Empty(bareSlides);
+    }
+
+    [Fact]
+    public void Slides_that_pass_the_gates_play_the_slide_sound_at_most_once_in_0_2_seconds()
+    {
+        var backend = new SilentAudioBackend();
+        var level = BoardFixture.Create(2, 3, "N|0|N|N|N|N", start: 4, furnish: f =>
+        {
+            f.Host.SetService<IAudioBackend>(backend);
+            WorldGameSettingsHandler.Initialize();
+            var sound = new Template("Slide", o =>
+            {
+                o.AddComponent<AudioSource>().Clip = new AudioClip("Slide", new float[4]);
+                o.AddComponent<AudioSourceWrapper>().ForceAlwaysPlay = true;
+            });
+            f.Board.SlideSoundWrapper = f.Host.Instantiate(sound).GetComponent<AudioSourceWrapper>();
+        });
+        int SlideSounds() => backend.Plays.Count(p => p.Clip.Name == "Slide");
+        level.Host.StepSeconds(0.3);
+        level.Slide(Key.DownArrow);
+        level.Host.StepSeconds(0.3);
+        var before = SlideSounds();
+
+        level.Press(Key.DownArrow);
+        level.Press(Key.DownArrow);
+        level.Host.StepSeconds(0.1);
+        level.Press(Key.DownArrow);
+        var bumpsInOneWindow = SlideSounds() - before;
+        level.Host.StepSeconds(0.2);
+        level.Press(Key.DownArrow);
+
+        Assert.Equal(1, before);
+        Assert.Equal(1, bumpsInOneWindow);
+        Assert.Equal(3, SlideSounds());
     }
 
     [Fact]

@@ -2,6 +2,9 @@ namespace Orebound.Content.Data;
 
 public static partial class GameDataReader
 {
+    /// <summary>The longest side a board may have: the whole board must fit the screen, and its cells one array.</summary>
+    public const int MaxGridSide = 100;
+
     private static void CheckLevel(LevelDefinition level, IReadOnlyList<BlockKindDefinition> blockKinds, DataFaults faults)
     {
         CheckName(level.Name, "name", faults);
@@ -80,6 +83,11 @@ public static partial class GameDataReader
 
     private static bool CheckSize(int size, string field, DataFaults faults)
     {
+        if (size > MaxGridSide)
+        {
+            faults.Field(field, $"{size} is more than the {MaxGridSide} cells a side of a board");
+            return false;
+        }
         if (size > 0)
         {
             return true;

@@ -145,17 +145,23 @@ public static partial class GameDataReader
         }
         using (document)
         {
-            if (!new JsonShapeCheck(GameDataJsonContext.Default, faults).Check(document.RootElement, type))
-            {
-                return null;
-            }
             try
             {
+                if (!new JsonShapeCheck(GameDataJsonContext.Default, faults).Check(document.RootElement, type))
+                {
+                    return null;
+                }
                 return document.RootElement.Deserialize(type);
             }
             catch (JsonException e)
             {
                 faults.File($"cannot be read ({e.Message})");
+                return null;
+            }
+            catch (InvalidOperationException)
+            {
+                // The parser lets a \u escape of half a surrogate pair through; reading that text throws.
+                faults.File("a text holds a \\u escape of half a character");
                 return null;
             }
         }

@@ -9,8 +9,11 @@ public static class HeadlessHost
 {
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
-    public static GameHost Create(ScriptedInput? input = null, IPreferenceStore? preferences = null, int randomSeed = 0, GameLog? log = null) =>
-        new(input ?? new ScriptedInput(), preferences ?? new MemoryPreferenceStore(), log, randomSeed);
+    public static GameHost Create(ScriptedInput? input = null, IPreferenceStore? preferences = null, int randomSeed = 0, GameLog? log = null)
+    {
+        log ??= new GameLog();
+        return new(input ?? new ScriptedInput(), preferences ?? new MemoryPreferenceStore(log), log, randomSeed);
+    }
 
     public static void StepFrames(this GameHost host, int frames, double frameSeconds = DefaultFrameSeconds)
     {

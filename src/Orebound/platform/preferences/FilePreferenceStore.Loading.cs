@@ -10,27 +10,27 @@ public sealed partial class FilePreferenceStore
         // A leftover temp file from an interrupted save is never read: the main file is still the last good one.
         if (!File.Exists(FilePath))
         {
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore(log);
         }
         if (TryRead(FilePath, out var loaded, out var fault))
         {
             mainFileIsGood = true;
-            return new MemoryPreferenceStore(loaded);
+            return new MemoryPreferenceStore(loaded, log);
         }
         var keptAs = MoveAside();
         var kept = keptAs is null ? "it could not be moved aside" : $"kept it as '{keptAs}'";
         if (!File.Exists(backupPath))
         {
             log.Error($"Preferences file '{FilePath}' is damaged ({fault}); {kept}; there is no backup, starting on defaults.");
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore(log);
         }
         if (!TryRead(backupPath, out var backup, out var backupFault))
         {
             log.Error($"Preferences file '{FilePath}' is damaged ({fault}); {kept}; the backup is damaged too ({backupFault}), starting on defaults.");
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore(log);
         }
         log.Error($"Preferences file '{FilePath}' is damaged ({fault}); {kept}; restored the backup.");
-        var recovered = new MemoryPreferenceStore(backup);
+        var recovered = new MemoryPreferenceStore(backup, log);
         // Write the recovered values back at once, so the main file is whole again before anything else happens.
         dirty = true;
         return recovered;

@@ -1,18 +1,27 @@
+using System.Globalization;
+using Orebound.Platform.Logging;
+
 namespace Orebound.Platform.Preferences;
 
-/// <summary>A preference store that lives in memory only: for tests, bots and a second running copy of the game.</summary>
+/// <summary>
+/// A preference store that lives in memory only: for tests, bots and a second running copy of the game.
+/// A key read as another type than it holds gives the default, with one error in the log until it is written again.
+/// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> entries;
+    private readonly GameLog? log;
+    private readonly HashSet<string> misreadKeys = [];
 
-    public MemoryPreferenceStore()
-        : this([])
+    public MemoryPreferenceStore(GameLog? log = null)
+        : this([], log)
     {
     }
 
-    internal MemoryPreferenceStore(Dictionary<string, PreferenceValue> entries)
+    internal MemoryPreferenceStore(Dictionary<string, PreferenceValue> entries, GameLog? log)
     {
         this.entries = entries;
+        this.log = log;
     }
 
     public IReadOnlyDictionary<string, PreferenceValue> Entries => entries;
@@ -21,13 +30,13 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public int FlushCount { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
+        TryGet(key, PreferenceKind.Int, defaultValue, out var value) ? value.IntValue : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, PreferenceKind.Float, out var value) ? value.FloatValue : defaultValue;
+        TryGet(key, PreferenceKind.Float, defaultValue, out var value) ? value.FloatValue : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, PreferenceKind.String, out var value) ? value.StringValue : defaultValue;
+        TryGet(key, PreferenceKind.String, $"\"{defaultValue}\"", out var value) ? value.StringValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
 
@@ -43,6 +52,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
             return false;
         }
         entries[key] = value;
+        misreadKeys.Remove(key);
         return true;
     }
 
@@ -51,9 +61,17 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void DeleteKey(string key) => Remove(key);
 
     /// <summary>Removes the key and tells whether it was there.</summary>
-    public bool Remove(string key) => entries.Remove(key);
+    public bool Remove(string key)
+    {
+        misreadKeys.Remove(key);
+        return entries.Remove(key);
+    }
 
-    public void DeleteAll() => entries.Clear();
+    public void DeleteAll()
+    {
+        entries.Clear();
+        misreadKeys.Clear();
+    }
 
     internal Dictionary<string, PreferenceValue> Snapshot() => new(entries);
 
@@ -63,6 +81,30 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
     }
 
-    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
-        entries.TryGetValue(key, out value) && value.Kind == kind;
+    private bool TryGet(string key, PreferenceKind kind, IFormattable defaultValue, out PreferenceValue value) =>
+        TryGet(key, kind, defaultValue.ToString(null, CultureInfo.InvariantCulture), out value);
+
+    private bool TryGet(string key, PreferenceKind kind, string defaultText, out PreferenceValue value)
+    {
+        if (!entries.TryGetValue(key, out value))
+        {
+            return false;
+        }
+        if (value.Kind == kind)
+        {
+            return true;
+        }
+        if (log is not null && misreadKeys.Add(key))
+        {
+            log.Error($"Preference \"{key}\" holds {Describe(value.Kind)} where {Describe(kind)} is read; using the default {defaultText}");
+        }
+        return false;
+    }
+
+    private static string Describe(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "an int",
+        PreferenceKind.Float => "a float",
+        _ => "a string",
+    };
 }
