@@ -21,12 +21,12 @@ public sealed class DesktopCommandLine
     private readonly Option<int?> frameStats = new("--frame-stats")
     {
         HelpName = "FRAMES",
-        Description = "Play a scripted session on a fresh save for this many frames without a frame cap, print frame times, allocations and collections, and quit.",
+        Description = "Play a fresh save by script for this many frames without a frame cap, print frame times, allocations and collections, and quit.",
     };
     private readonly Option<int?> level = new("--level")
     {
         HelpName = "LEVEL",
-        Description = "With --frame-stats: start the session on this level (1 is the first) instead of the tutorial.",
+        Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {

@@ -42,7 +42,7 @@ public static class DesktopGame
         using var logFile = LogFile.Attach(log, paths.LogFolder);
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
         using var instance = new SingleInstanceLock(paths.LockFile);
-        // A measured session plays a fresh save in memory, so it neither reads nor changes the player's progress.
+        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
         var measured = options.FrameStatsFrames is not null;
         var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);

@@ -55,7 +55,7 @@ public sealed class DesktopLoop
 
     /// <summary>
     /// Game seconds every frame advances by, whatever the frame really took; none follows the real clock.
-    /// A measured session steps evenly so that the same frames always show the same play.
+    /// Measured play steps evenly so that the same frames always show the same play.
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
 

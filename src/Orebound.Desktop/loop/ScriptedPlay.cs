@@ -10,7 +10,7 @@ using Orebound.Ui;
 namespace Orebound.Desktop.Loop;
 
 /// <summary>
-/// The player of the measured session, seen by the game as its input: every attempt drops the hammer, slides
+/// The player of the measured play, seen by the game as its input: every attempt drops the hammer, slides
 /// left, up and right, and gives the attempt up with the reload button once it is offered, so each level
 /// shows the drop, slides, a death and its sale, and the door once its keys are taken. The screen's size
 /// comes from the window's input; nothing the real player does reaches the game.

@@ -16,7 +16,7 @@ public sealed class ScriptedPlayTests
     private static readonly Lazy<SoundLibrary> Sounds = new(SoundLibrary.Build);
 
     [Fact]
-    public void The_measured_session_drops_slides_gives_up_sells_and_takes_the_door_on_a_fresh_save()
+    public void The_measured_play_drops_slides_gives_up_sells_and_takes_the_door_on_a_fresh_save()
     {
         var play = new ScriptedPlay(new ScriptedInput(540, 960));
         var game = new GameHost(play, new MemoryPreferenceStore());
