@@ -4,44 +4,75 @@ using Raylib_cs;
 
 namespace Orebound.Desktop.Rendering;
 
-/// <summary>The mesh of every shape, uploaded to the GPU once, with the placement that fits it into a unit cube and its edges.</summary>
+/// <summary>
+/// The meshes of every shape, full and coarse, uploaded to the GPU once, each with the placement that fits it
+/// into a unit cube and its edges. A mesh is named by its slot: the shape's number twice, plus one for coarse.
+/// </summary>
 public sealed class ShapeMeshLibrary : IDisposable
 {
     private readonly Mesh[] meshes;
     private readonly Matrix4x4[] fits;
     private readonly Vector3[][] edges;
+    private readonly bool[] owned;
 
     /// <summary>Generates and uploads every mesh; needs the window to be open.</summary>
     public ShapeMeshLibrary()
     {
         var shapes = Enum.GetValues<Shape>();
-        meshes = new Mesh[shapes.Length];
-        fits = new Matrix4x4[shapes.Length];
-        edges = new Vector3[shapes.Length][];
+        SlotCount = shapes.Length * 2;
+        meshes = new Mesh[SlotCount];
+        fits = new Matrix4x4[SlotCount];
+        edges = new Vector3[SlotCount][];
+        owned = new bool[SlotCount];
         foreach (var shape in shapes)
         {
-            var mesh = ShapeMeshes.Generators[shape]();
-            var box = Raylib.GetMeshBoundingBox(mesh);
-            meshes[(int)shape] = mesh;
-            fits[(int)shape] = FitToUnitCube(box.Min, box.Max);
-            edges[(int)shape] = MeshEdges.FromTriangles(MeshEdges.Corners(mesh));
+            Load(Slot(shape, coarse: false), ShapeMeshes.Generators[shape]);
+            var coarse = Slot(shape, coarse: true);
+            if (ShapeMeshes.CoarseGenerators.TryGetValue(shape, out var generator))
+            {
+                Load(coarse, generator);
+            }
+            else
+            {
+                var full = Slot(shape, coarse: false);
+                meshes[coarse] = meshes[full];
+                fits[coarse] = fits[full];
+                edges[coarse] = edges[full];
+            }
         }
     }
 
-    public Mesh this[Shape shape] => meshes[(int)shape];
+    public int SlotCount { get; }
+
+    public static int Slot(Shape shape, bool coarse) => (int)shape * 2 + (coarse ? 1 : 0);
+
+    public Mesh this[int slot] => meshes[slot];
 
     /// <summary>Centres the mesh and scales its longest side to 1, keeping its proportions.</summary>
-    public Matrix4x4 Fit(Shape shape) => fits[(int)shape];
+    public Matrix4x4 Fit(int slot) => fits[slot];
 
-    /// <summary>The shape's wireframe: edge end points in pairs, in the mesh's own space before the fit.</summary>
-    public Vector3[] Edges(Shape shape) => edges[(int)shape];
+    /// <summary>The mesh's wireframe: edge end points in pairs, in the mesh's own space before the fit.</summary>
+    public Vector3[] Edges(int slot) => edges[slot];
 
     public void Dispose()
     {
-        foreach (var mesh in meshes)
+        for (var slot = 0; slot < SlotCount; slot++)
         {
-            Raylib.UnloadMesh(mesh);
+            if (owned[slot])
+            {
+                Raylib.UnloadMesh(meshes[slot]);
+            }
         }
+    }
+
+    private void Load(int slot, Func<Mesh> generate)
+    {
+        var mesh = generate();
+        var box = Raylib.GetMeshBoundingBox(mesh);
+        meshes[slot] = mesh;
+        fits[slot] = FitToUnitCube(box.Min, box.Max);
+        edges[slot] = MeshEdges.FromTriangles(MeshEdges.Corners(mesh));
+        owned[slot] = true;
     }
 
     private static Matrix4x4 FitToUnitCube(Vector3 min, Vector3 max)

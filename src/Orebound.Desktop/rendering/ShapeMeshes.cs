@@ -15,4 +15,16 @@ public static class ShapeMeshes
         [Shape.Torus] = static () => Raylib.GenMeshTorus(0.4f, 1f, 16, 32),
         [Shape.Plane] = static () => Raylib.GenMeshPlane(1f, 1f, 1, 1),
     };
+
+    /// <summary>
+    /// Round shapes with fewer segments, for parts only a few pixels across, where the extra corners of the
+    /// full mesh fall within one pixel; shapes without curves have no coarse mesh.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<Shape, Func<Mesh>> CoarseGenerators = new Dictionary<Shape, Func<Mesh>>
+    {
+        [Shape.Sphere] = static () => Raylib.GenMeshSphere(0.5f, 4, 6),
+        [Shape.Cylinder] = static () => Raylib.GenMeshCylinder(0.5f, 1f, 6),
+        [Shape.Cone] = static () => Raylib.GenMeshCone(0.5f, 1f, 6),
+        [Shape.Torus] = static () => Raylib.GenMeshTorus(0.4f, 1f, 8, 12),
+    };
 }

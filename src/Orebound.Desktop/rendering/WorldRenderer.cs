@@ -9,14 +9,24 @@ namespace Orebound.Desktop.Rendering;
 
 /// <summary>
 /// Draws the host's mesh renderers through its main camera into the game's view. Meshes are uploaded once per
-/// shape; the renderers are grouped by shape and by solid or wireframe, and each solid group is drawn as
+/// shape; the renderers are grouped by mesh and by solid or wireframe, and each solid group is drawn as
 /// instances, a few dozen a call, since on a software rasteriser every draw call costs more than its vertices.
+/// A software rasteriser also pays for every vertex on one thread: parts outside the view or smaller than a
+/// pixel or two are left out, small round parts take the coarse mesh, and opaque parts go nearest first.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     private readonly ShapeMeshLibrary meshes = new();
     private readonly LitMaterial material = new();
-    private readonly List<MeshRenderer>[] groups;
+    /// <summary>Parts whose longest side covers fewer pixels than this are not drawn.</summary>
+    public const float SmallestPixels = 1.5f;
+
+    /// <summary>Round parts whose longest side covers fewer pixels than this take the coarse mesh.</summary>
+    public const float CoarsePixels = 12f;
+
+    private readonly List<DrawItem>[] solids;
+    private readonly List<DrawItem>[] seeThrough;
+    private readonly List<DrawItem>[] wireframes;
     private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
     private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
     private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
@@ -25,11 +35,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Loads the meshes and the shader; needs the window to be open.</summary>
     public WorldRenderer()
     {
-        groups = new List<MeshRenderer>[Enum.GetValues<Shape>().Length * 2];
-        for (var i = 0; i < groups.Length; i++)
-        {
-            groups[i] = [];
-        }
+        solids = Lists(meshes.SlotCount);
+        seeThrough = Lists(meshes.SlotCount);
+        wireframes = Lists(meshes.SlotCount);
     }
 
     public bool IsLit => material.IsLit;
@@ -46,7 +54,7 @@ public sealed class WorldRenderer : IDisposable
             return false;
         }
         ClearBehind(camera, viewport);
-        Sort(host.Renderers.Meshes);
+        Sort(host.Renderers.Meshes, new ViewCulling(camera, camera.Transform.Position + CameraOffset, viewport.Width, viewport.Height));
         realTime = host.Clock.RealTime;
 
         var view = ToRaylib(camera, CameraOffset);
@@ -54,17 +62,17 @@ public sealed class WorldRenderer : IDisposable
         var renderHeight = Raylib.GetRenderHeight();
         Rlgl.Viewport(viewport.X, renderHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         LoadProjection(camera, (float)viewport.Width / viewport.Height);
-        for (var group = 0; group < groups.Length; group++)
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
-            var shape = (Shape)(group / 2);
-            if (group % 2 == 0)
-            {
-                DrawSolids(shape, groups[group]);
-            }
-            else
-            {
-                DrawWireframes(shape, groups[group]);
-            }
+            DrawSolids(slot, solids[slot]);
+        }
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
+        {
+            DrawWireframes(slot, wireframes[slot]);
+        }
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
+        {
+            DrawSolids(slot, seeThrough[slot]);
         }
         ParticleDrawer.Draw(host, view);
         Raylib.EndMode3D();
@@ -94,30 +102,55 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0, y + height, windowWidth, windowHeight - y - height), Raylib_cs.Color.Black);
     }
 
-    private void Sort(IReadOnlyList<MeshRenderer> renderers)
+    private static List<DrawItem>[] Lists(int count)
     {
-        foreach (var group in groups)
+        var lists = new List<DrawItem>[count];
+        for (var i = 0; i < count; i++)
         {
-            group.Clear();
+            lists[i] = [];
+        }
+        return lists;
+    }
+
+    private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling)
+    {
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
+        {
+            solids[slot].Clear();
+            seeThrough[slot].Clear();
+            wireframes[slot].Clear();
         }
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Visible)
+            if (!renderer.Visible)
             {
-                groups[(int)renderer.Shape * 2 + (renderer.Wireframe ? 1 : 0)].Add(renderer);
+                continue;
             }
+            var world = renderer.WorldMatrix;
+            if (!culling.Sees(world, out var depth, out var pixels) || pixels < SmallestPixels)
+            {
+                continue;
+            }
+            var slot = ShapeMeshLibrary.Slot(renderer.Shape, coarse: pixels < CoarsePixels);
+            var list = renderer.Wireframe ? wireframes : renderer.Color.A < 1f ? seeThrough : solids;
+            list[slot].Add(new DrawItem(renderer, world, depth));
+        }
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
+        {
+            solids[slot].Sort(DrawItem.NearFirst);
+            seeThrough[slot].Sort(DrawItem.FarFirst);
         }
     }
 
-    private void DrawSolids(Shape shape, List<MeshRenderer> renderers)
+    private void DrawSolids(int slot, List<DrawItem> items)
     {
-        var mesh = meshes[shape];
-        var fit = meshes.Fit(shape);
+        var mesh = meshes[slot];
+        var fit = meshes.Fit(slot);
         var count = 0;
-        foreach (var renderer in renderers)
+        foreach (var (renderer, world, _) in items)
         {
-            placements[count] = Handedness.ToRaylib(renderer.WorldMatrix, fit);
+            placements[count] = Handedness.ToRaylib(world, fit);
             var look = MaterialLook.Shade(renderer, realTime);
             ambient[count] = new Vector4(look.Ambient, look.Alpha);
             diffuse[count] = new Vector4(look.Diffuse, 0f);
@@ -134,13 +167,13 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Wireframes go through raylib's line batch, each edge once, in their fully lit colour.</summary>
-    private void DrawWireframes(Shape shape, List<MeshRenderer> renderers)
+    private void DrawWireframes(int slot, List<DrawItem> items)
     {
-        var edges = meshes.Edges(shape);
-        var fit = meshes.Fit(shape);
-        foreach (var renderer in renderers)
+        var edges = meshes.Edges(slot);
+        var fit = meshes.Fit(slot);
+        foreach (var (renderer, world, _) in items)
         {
-            var placement = fit * Handedness.MirroredPlacement(renderer.WorldMatrix);
+            var placement = fit * Handedness.MirroredPlacement(world);
             var look = MaterialLook.Shade(renderer, realTime);
             var color = Vector3.Clamp(look.At(1f), Vector3.Zero, Vector3.One);
             Rlgl.CheckRenderBatchLimit(edges.Length);

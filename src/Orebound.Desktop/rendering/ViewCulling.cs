@@ -1,0 +1,54 @@
+using System.Numerics;
+using GameCamera = Orebound.Platform.Rendering.Camera;
+
+namespace Orebound.Desktop.Rendering;
+
+/// <summary>
+/// What a camera sees of a part placed in a unit cube: whether any of it can be inside the view, how far in
+/// front of the camera it stands and how many pixels its longest side covers on the screen.
+/// </summary>
+public readonly struct ViewCulling
+{
+    private readonly Matrix4x4 view;
+    private readonly float tanX;
+    private readonly float tanY;
+    private readonly float secX;
+    private readonly float secY;
+    private readonly float near;
+    private readonly float far;
+    private readonly float pixelsPerUnitAtOne;
+
+    /// <param name="position">Where the camera stands this frame (its place plus any shake).</param>
+    public ViewCulling(GameCamera camera, Vector3 position, int viewWidth, int viewHeight)
+    {
+        var transform = camera.Transform;
+        view = Matrix4x4.CreateLookAtLeftHanded(position, position + transform.Forward, transform.Up);
+        tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        tanX = tanY * viewWidth / viewHeight;
+        secX = MathF.Sqrt(1f + tanX * tanX);
+        secY = MathF.Sqrt(1f + tanY * tanY);
+        near = camera.NearClip;
+        far = camera.FarClip;
+        pixelsPerUnitAtOne = viewHeight / (2f * tanY);
+    }
+
+    /// <summary>
+    /// False when the part, a unit cube under the placement, lies wholly outside the view. Otherwise gives its
+    /// distance along the view and the on-screen pixels of its longest side (infinite when it reaches the camera).
+    /// </summary>
+    public bool Sees(in Matrix4x4 placement, out float depth, out float pixels)
+    {
+        var x = new Vector3(placement.M11, placement.M12, placement.M13).LengthSquared();
+        var y = new Vector3(placement.M21, placement.M22, placement.M23).LengthSquared();
+        var z = new Vector3(placement.M31, placement.M32, placement.M33).LengthSquared();
+        // The sphere round the cube's corners, whatever the placement turns or shears.
+        var radius = 0.5f * MathF.Sqrt(x + y + z);
+        var centre = Vector3.Transform(placement.Translation, view);
+        depth = centre.Z;
+        pixels = depth > near ? MathF.Sqrt(MathF.Max(x, MathF.Max(y, z))) * pixelsPerUnitAtOne / depth : float.PositiveInfinity;
+        return centre.Z + radius > near
+            && centre.Z - radius < far
+            && MathF.Abs(centre.X) - centre.Z * tanX < radius * secX
+            && MathF.Abs(centre.Y) - centre.Z * tanY < radius * secY;
+    }
+}
