@@ -9,9 +9,9 @@ public static class ShapeMeshes
     public static readonly IReadOnlyDictionary<Shape, Func<Mesh>> Generators = new Dictionary<Shape, Func<Mesh>>
     {
         [Shape.Cube] = static () => Raylib.GenMeshCube(1f, 1f, 1f),
-        [Shape.Sphere] = static () => Raylib.GenMeshSphere(0.5f, 8, 12),
-        [Shape.Cylinder] = static () => Raylib.GenMeshCylinder(0.5f, 1f, 12),
-        [Shape.Cone] = static () => Raylib.GenMeshCone(0.5f, 1f, 12),
+        [Shape.Sphere] = static () => Upload(RoundMeshes.Sphere(8, 12)),
+        [Shape.Cylinder] = static () => Upload(RoundMeshes.Cylinder(12)),
+        [Shape.Cone] = static () => Upload(RoundMeshes.Cone(12)),
         [Shape.Torus] = static () => Raylib.GenMeshTorus(0.4f, 1f, 16, 32),
         [Shape.Plane] = static () => Raylib.GenMeshPlane(1f, 1f, 1, 1),
     };
@@ -22,9 +22,32 @@ public static class ShapeMeshes
     /// </summary>
     public static readonly IReadOnlyDictionary<Shape, Func<Mesh>> CoarseGenerators = new Dictionary<Shape, Func<Mesh>>
     {
-        [Shape.Sphere] = static () => Raylib.GenMeshSphere(0.5f, 4, 6),
-        [Shape.Cylinder] = static () => Raylib.GenMeshCylinder(0.5f, 1f, 6),
-        [Shape.Cone] = static () => Raylib.GenMeshCone(0.5f, 1f, 6),
+        [Shape.Sphere] = static () => Upload(RoundMeshes.Sphere(4, 6)),
+        [Shape.Cylinder] = static () => Upload(RoundMeshes.Cylinder(6)),
+        [Shape.Cone] = static () => Upload(RoundMeshes.Cone(6)),
         [Shape.Torus] = static () => Raylib.GenMeshTorus(0.4f, 1f, 8, 12),
     };
+
+    /// <summary>Copies the mesh into memory raylib owns (it frees it on unloading) and uploads it.</summary>
+    private static unsafe Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh(data.Positions.Count, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
+        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
+        var indices = mesh.IndicesAs<ushort>();
+        for (var i = 0; i < data.Positions.Count; i++)
+        {
+            positions[i] = data.Positions[i];
+            normals[i] = data.Normals[i];
+        }
+        for (var i = 0; i < data.Indices.Count; i++)
+        {
+            indices[i] = data.Indices[i];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 }
