@@ -6,8 +6,11 @@ namespace Orebound.Platform.Scenes;
 /// <summary>Named scenes built by code, loaded alone or beside others, and the scene of objects kept across loads.</summary>
 public sealed class SceneManager
 {
-    /// <summary>Frames a background load takes to reach 0.9, so a load bar has something to show.</summary>
-    private const int LoadingFrames = 6;
+    /// <summary>
+    /// Frames a background load takes to reach 0.9: two, so a load bar shows a step before the scene is in,
+    /// and no more, since every frame of the load screen is a frame the player waits for the level.
+    /// </summary>
+    private const int LoadingFrames = 2;
     private const string KeptSceneName = "DontDestroyOnLoad";
 
     private readonly GameHost host;
