@@ -64,11 +64,8 @@ public static partial class Screens
         need.DisplayText.Color = ScreenPalette.Notice;
         need.Anim = UiKit.Animate(popup.SceneObject, ScreenAnimations.Popup);
         screen.NeedLevelController = need;
-        var rows = UiKit.Element(canvas.Transform, "Inventory", new Vector2(170, 300), new Vector2(300, 520), Vector2.Zero);
-        var layout = rows.SceneObject.AddComponent<LayoutGroup>();
-        layout.Axis = LayoutAxis.Vertical;
-        layout.Spacing = 10;
-        layout.ChildAlignment = UiAlignment.Bottom;
+        var rows = UiKit.Stack(canvas.Transform, "Inventory", LayoutAxis.Vertical, 10, UiAlignment.Bottom,
+            new Vector2(170, 300), new Vector2(300, 520), Vector2.Zero);
         var inventory = rows.SceneObject.AddComponent<InventoryDisplayController>();
         inventory.RowTemplate = InventoryRow;
         inventory.InventoryLayoutTransform = rows.Transform;

@@ -6,7 +6,7 @@ namespace Orebound.Content.Screens;
 
 /// <summary>
 /// The interface of a level scene: the canvas manager with every screen under it, so that every button and
-/// toggle sits in its tree. The pre-game screen starts shown and the in-game screen hidden.
+/// toggle sits in its tree. The pre-game screen starts shown; the in-game and the two end screens hidden.
 /// </summary>
 public static partial class Screens
 {
@@ -19,7 +19,10 @@ public static partial class Screens
             manager.CurrencyCanvas = Currency(root.Transform);
             manager.TutorialCanvas = Tutorial(root.Transform);
             manager.AddCanvas(PreGame(root.Transform, content, level));
-            manager.AddCanvas(InGame(root.Transform));
+            var inGame = InGame(root.Transform);
+            manager.AddCanvas(inGame);
+            manager.AddCanvas(Success(root.Transform, content, inGame));
+            manager.AddCanvas(Fail(root.Transform));
             manager.AddCanvas(manager.CurrencyCanvas);
         }));
         return ui.GetComponent<UICanvasManager>()!;
