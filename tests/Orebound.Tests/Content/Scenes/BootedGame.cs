@@ -7,19 +7,16 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Tests.Content.Scenes;
 
 /// <summary>The shipped game started as the program starts it: the load screen first, the level loaded beside it.</summary>
 internal sealed class BootedGame
 {
-    private static readonly Lazy<SoundLibrary> Sounds = new(SoundLibrary.Build);
-
     public BootedGame(IPreferenceStore? save = null)
     {
         Host = HeadlessHost.Create(Input, save ?? new MemoryPreferenceStore());
-        Content = GameBoot.Start(Host, ContentFixtures.ShippedData, Sounds.Value);
+        Content = GameBoot.Start(Host, ContentFixtures.ShippedData, LevelSceneFixture.Sounds.Value);
         Assert.True(Host.StepUntil(LevelUnderWay, 300));
     }
 
