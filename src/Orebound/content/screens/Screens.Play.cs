@@ -25,7 +25,8 @@ public static partial class Screens
         UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0));
         UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
         screen.UpgradeButton = upgrades.SceneObject;
-        var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-225, 330), new Vector2(150, 150), UiKit.Bottom, sprite: UiSprites.Hand);
+        // The hand taps the hammer upgrade's lower right corner, clear of its cost and of the level's name above.
+        var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);
         hand.SceneObject.SetActive(false);
         screen.UpgradeHandObject = hand.SceneObject;
         screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 48,
