@@ -21,9 +21,14 @@ public static partial class Screens
             manager.AddCanvas(PreGame(root.Transform, content, level));
             var inGame = InGame(root.Transform);
             manager.AddCanvas(inGame);
-            manager.AddCanvas(Success(root.Transform, content, inGame));
-            manager.AddCanvas(Fail(root.Transform));
+            var success = Success(root.Transform, content, inGame);
+            var fail = Fail(root.Transform);
+            manager.AddCanvas(success);
+            manager.AddCanvas(fail);
             manager.AddCanvas(manager.CurrencyCanvas);
+            SceneObject[] floating = [manager.ConstantCanvas.HealthBar!.SceneObject, manager.TutorialCanvas.HandAnim!.SceneObject];
+            success.SceneObject.AddComponent<BoardCover>().Floating = floating;
+            fail.SceneObject.AddComponent<BoardCover>().Floating = floating;
         }));
         return ui.GetComponent<UICanvasManager>()!;
     }

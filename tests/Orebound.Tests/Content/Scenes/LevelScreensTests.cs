@@ -17,7 +17,7 @@ public sealed class LevelScreensTests
     private static Button ButtonOf(UICanvasElement screen) => screen.SceneObject.GetComponentInChildren<Button>()!;
 
     [Fact]
-    public void The_haul_screen_lists_the_mined_resources_with_their_icons_and_its_button_pays_them_into_the_wallet()
+    public void The_haul_screen_lists_the_mined_resources_with_their_icons_covers_the_hammer_s_bar_and_its_button_pays_them_into_the_wallet()
     {
         var game = new BootedGame();
         var screens = UICanvasManager.Instance!;
@@ -30,7 +30,11 @@ public sealed class LevelScreensTests
         counters.AddIncrementItem(copper, 2, 2);
         var cash = CurrencyManager.Instance!.Cash;
 
+        var bar = screens.ConstantCanvas!.HealthBar!.SceneObject;
+        Assert.True(bar.ActiveSelf);
+
         screens.ActivateCanvas<SuccessGameCanvas>();
+        Assert.False(bar.ActiveSelf);
         var rows = success.PayoutController!.AllInventoryItems;
         Assert.Equal([("Pebbles", "x3", "pebble#9a9a9a"), ("Copper", "x2", "nugget#d9824b")],
             rows.Select(r => (r.NameText!.Text, r.NumberText!.Text, r.DisplayImage!.Sprite)));
@@ -40,6 +44,7 @@ public sealed class LevelScreensTests
         Assert.True(game.Host.StepUntil(() => !success.SceneObject.ActiveSelf, 600));
 
         Assert.Equal(cash + 15f, CurrencyManager.Instance.Cash);
+        Assert.True(bar.ActiveSelf);
         Assert.Equal(GameManager.GameState.PreGame, GameManager.Instance!.CurrentGameState);
         Assert.Equal(0, game.Host.Log.ErrorCount);
     }
