@@ -3,6 +3,8 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using Orebound.Bots;
+using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Cli;
 
@@ -57,6 +59,9 @@ public sealed class DesktopCommandLine
         }
         Root.Validators.Add(Validate);
         Root.SetAction(Run);
+        Root.Subcommands.Add(VerifyLevelsCommand());
+        Root.Subcommands.Add(SoakCommand());
+        Root.Subcommands.Add(RenderSoundsCommand());
     }
 
     public RootCommand Root { get; }
@@ -80,6 +85,52 @@ public sealed class DesktopCommandLine
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter)));
+    }
+
+    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
+    private static Command VerifyLevelsCommand()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };
+        var attempts = new Option<int?>("--max-attempts") { Description = "Attempts allowed per level." };
+        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts };
+        command.SetAction(result => BotCommands.VerifyLevels(
+            result.InvocationConfiguration.Output,
+            result.GetValue(seed),
+            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null));
+        return command;
+    }
+
+    /// <summary>Plays headless at random, checking the game's rules after every attempt; exit code 1 on a problem.</summary>
+    private static Command SoakCommand()
+    {
+        var frames = new Option<long>("--frames") { Description = "Frames to play.", DefaultValueFactory = _ => 100_000 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed };
+        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed)));
+        return command;
+    }
+
+    /// <summary>Writes every synthesised sound to a WAV file and prints its length and peak.</summary>
+    private static Command RenderSoundsCommand()
+    {
+        var folder = new Argument<string>("FOLDER") { Description = "Where the WAV files go.", DefaultValueFactory = _ => "sounds" };
+        var command = new Command("render-sounds", "Write every sound of the game to WAV files, to listen to or look at.") { folder };
+        command.SetAction(result =>
+        {
+            var output = result.InvocationConfiguration.Output;
+            var written = SoundRenderer.WriteAll(result.GetValue(folder)!);
+            foreach (var sound in written)
+            {
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{sound.Path,-40} {sound.Clip.Length,7:0.000} s  peak {Signal.Peak(sound.Clip.Samples.Span):0.000}"));
+            }
+            var effects = written.First(s => s.Clip.Name != SoundNames.Music).BuildTime;
+            var music = written.First(s => s.Clip.Name == SoundNames.Music).BuildTime;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{written.Count} sounds; effects built in {effects.TotalMilliseconds:0} ms, music in {music.TotalMilliseconds:0} ms"));
+            return 0;
+        });
+        return command;
     }
 
     private void Validate(CommandResult result)

@@ -10,20 +10,15 @@ namespace Orebound.Board;
 public sealed partial class GameBoardManager
 {
     private const float SlideSoundSpacing = 0.2f;
-    private const float TrackerEase = 8f;
 
     private readonly List<object> gameplayHoldList = [];
     private bool hasStarted;
     private float lastSlideTime;
-    private Transform? cameraTrackingTransform;
 
     public AudioSourceWrapper? SlideSoundWrapper { get; set; }
 
     /// <summary>Raised with the direction of every slide that passes the gates, before any tile moves.</summary>
     public event Action<SlideDirection>? OnSlide;
-
-    /// <summary>The object the virtual cameras follow: on the hammer in play, easing towards it before the first move.</summary>
-    public Transform? CameraTrackingTransform => cameraTrackingTransform;
 
     public static Vector3 DirectionVector(SlideDirection direction) => direction switch
     {
@@ -92,7 +87,13 @@ public sealed partial class GameBoardManager
         for (var p = 0; p < sortedList.Count; p++)
         {
             var c = sortedList[p];
-            if (cells[c] is not HammerTile hammer || !hammer.IsPresent() || hammer.IsTileMoving() || !hammer.Alive)
+            var tile = cells[c];
+            if (!tile.IsPresent() || !tile!.CanSlide || tile.IsTileMoving())
+            {
+                continue;
+            }
+            // Only hammers slide; a dead one stays in its cell.
+            if (tile is not HammerTile { Alive: true } hammer)
             {
                 continue;
             }
@@ -213,29 +214,6 @@ public sealed partial class GameBoardManager
         {
             TryShiftTiles(SlideDirection.Left, true);
         }
-    }
-
-    protected internal override void LateUpdate()
-    {
-        if (cameraTrackingTransform is null)
-        {
-            return;
-        }
-        var eased = Math.Clamp(Host.Clock.DeltaTime * TrackerEase, 0f, 1f);
-        Vector3 target;
-        float factor;
-        if (startingHammerTile.IsPresent() && !startingHammerTile!.EnteringDoor)
-        {
-            target = startingHammerTile.Transform.Position;
-            factor = GameManager.Instance is { CurrentGameState: GameManager.GameState.PreGame } ? eased : 1f;
-        }
-        else
-        {
-            target = GameGrid.GetWorldPositionForGridIndex(StartingHammerIndex) + new Vector3(0f, GameGrid.GridSize, 0f);
-            factor = eased;
-        }
-        var tracker = cameraTrackingTransform.Position;
-        cameraTrackingTransform.Position = tracker + (target - tracker) * factor;
     }
 
     private void ShiftRows(bool fromLastColumn, SlideDirection direction)

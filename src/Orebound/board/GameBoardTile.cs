@@ -15,8 +15,6 @@ public abstract class GameBoardTile : Component
     /// <summary>World units per second at speed multiplier 1.</summary>
     public const float MoveSpeed = 15f;
 
-    private const float NormaliseEpsilon = 0.00001f;
-
     /// <summary>The tile's animator; the base drives "Moving" and "Bounce".</summary>
     protected Animator? anim;
 
@@ -71,7 +69,7 @@ public abstract class GameBoardTile : Component
         {
             return;
         }
-        up = NormalisedOrZero(finalPosition - Transform.Position);
+        up = Directions.NormalisedOrZero(finalPosition - Transform.Position);
         anim?.SetBool("Moving", true);
         MovementTween = Host.Tweens.Move(Transform, finalPosition, speedMultiplier * MoveSpeed)
             .SetSpeedBased()
@@ -84,17 +82,11 @@ public abstract class GameBoardTile : Component
     {
         Transform.Up = pointDirection;
         anim?.SetTrigger("Bounce");
-        up = NormalisedOrZero(pointDirection);
+        up = Directions.NormalisedOrZero(pointDirection);
         OnStop(true);
     }
 
     protected internal override void Awake() => anim ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>(includeInactive: true);
-
-    protected static Vector3 NormalisedOrZero(Vector3 v)
-    {
-        var length = v.Length();
-        return length > NormaliseEpsilon ? v / length : Vector3.Zero;
-    }
 
     private void MoveCompleted()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Flow.State;
+using Orebound.Platform.Objects;
 using Orebound.Platform.Sequences;
 using Orebound.Platform.Tweens;
 using Orebound.Ui;
@@ -173,7 +174,7 @@ public sealed partial class HammerTile
     /// <summary>The orientation looking at <paramref name="direction"/>, turned a quarter about its right axis so its up axis points there.</summary>
     private static Quaternion UpTowards(Vector3 direction)
     {
-        var forward = NormalisedOrZero(direction);
+        var forward = Directions.NormalisedOrZero(direction);
         if (forward == Vector3.Zero)
         {
             return Quaternion.Identity;

@@ -117,7 +117,7 @@ public class MineableTile : GameBoardTile
     public void BeginRandomRotation()
     {
         rotateRandom = true;
-        rotateRandomAxis = NormalisedOrZero(Host.Random.InsideUnitSphere());
+        rotateRandomAxis = Directions.NormalisedOrZero(Host.Random.InsideUnitSphere());
     }
 
     public void FireParticleSystem(bool doDeparent)

@@ -146,7 +146,6 @@ public sealed class Coin : Component, IPooledObject
             {
                 HapticManager.PlayHaptic(HapticPreset.MediumImpact);
                 RemoveThis();
-                return;
             }
         }
         Transform.Position += additionalMovementVector * u;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
+using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
@@ -104,8 +105,7 @@ public sealed class CurrencyCanvas : UICanvasElement
     /// <summary>Lays out one slot per key of the board, as many filled as keys are stored.</summary>
     public void InitializeKeys(int numKeys)
     {
-        var stored = Host.Preferences.GetString("Keys", "");
-        var filled = stored.Split('|').Count(static entry => entry.Length > 0);
+        var filled = CollectableKey.ReadKeys(Host.Preferences.GetString(CollectableKey.KeysKey, "")).Length;
         KeysController?.SpawnKeys(numKeys, filled);
     }
 

@@ -1,9 +1,14 @@
 using System.Numerics;
 using Orebound.Board;
+using Orebound.Flow.Settings;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
+using Orebound.Platform.Audio;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Particles;
+using Orebound.Services.Audio;
 using static Orebound.Board.GameBoardManager;
 
 namespace Orebound.Tests.Board;
@@ -128,6 +133,7 @@ public sealed class SlideTests
         var level = Column(["3", "0", "0", "N"]);
         var hammer = level.Hammer;
         var lava = level.TileAt<LavaTile>(0)!;
+        lava.ExplodeSystem = level.Host.CreateObject("Burst").AddComponent<ParticleSystem>();
         var states = new List<GameManager.GameState>();
         level.Manager!.OnGameStateChanged += states.Add;
 
@@ -144,6 +150,7 @@ public sealed class SlideTests
         Assert.Equal(lava.Transform.Position, hammer.Transform.Position);
         Assert.Equal(0f, hammer.CurrentHealth);
         Assert.False(hammer.Alive);
+        Assert.True(lava.ExplodeSystem.IsPlaying);
 
         level.Host.StepSeconds(1);
 
@@ -194,6 +201,13 @@ public sealed class SlideTests
         covered.Slide(Key.DownArrow);
         Assert.False(powerup.IsDestroyed);
         Assert.Equal(4, covered.CellOf(covered.Hammer));
+
+        var hot = Column(["N", "X", "3"]);
+        var lava = hot.TileAt<LavaTile>(4)!;
+        hot.Slide(Key.DownArrow);
+        Assert.False(lava.IsDestroyed);
+        Assert.Equal(4, hot.CellOf(hot.Hammer));
+        Assert.True(hot.Hammer.Alive);
     }
 
     [Fact]
@@ -221,6 +235,40 @@ public sealed class SlideTests
         bare.Board.OnSlide += bareSlides.Add;
         bare.Press(Key.DownArrow);
         Assert.Empty(bareSlides);
+    }
+
+    [Fact]
+    public void Slides_that_pass_the_gates_play_the_slide_sound_at_most_once_in_0_2_seconds()
+    {
+        var backend = new SilentAudioBackend();
+        var level = BoardFixture.Create(2, 3, "N|0|N|N|N|N", start: 4, furnish: f =>
+        {
+            f.Host.SetService<IAudioBackend>(backend);
+            WorldGameSettingsHandler.Initialize();
+            var sound = new Template("Slide", o =>
+            {
+                o.AddComponent<AudioSource>().Clip = new AudioClip("Slide", new float[4]);
+                o.AddComponent<AudioSourceWrapper>().ForceAlwaysPlay = true;
+            });
+            f.Board.SlideSoundWrapper = f.Host.Instantiate(sound).GetComponent<AudioSourceWrapper>();
+        });
+        int SlideSounds() => backend.Plays.Count(p => p.Clip.Name == "Slide");
+        level.Host.StepSeconds(0.3);
+        level.Slide(Key.DownArrow);
+        level.Host.StepSeconds(0.3);
+        var before = SlideSounds();
+
+        level.Press(Key.DownArrow);
+        level.Press(Key.DownArrow);
+        level.Host.StepSeconds(0.1);
+        level.Press(Key.DownArrow);
+        var bumpsInOneWindow = SlideSounds() - before;
+        level.Host.StepSeconds(0.2);
+        level.Press(Key.DownArrow);
+
+        Assert.Equal(1, before);
+        Assert.Equal(1, bumpsInOneWindow);
+        Assert.Equal(3, SlideSounds());
     }
 
     [Fact]

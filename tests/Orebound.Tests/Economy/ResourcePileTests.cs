@@ -133,7 +133,8 @@ public sealed class ResourcePileTests
         var startsInOrder = setOff.Reverse().Select(t => (int)Math.Round(t!.Value * 1000) - 1).ToList();
         Assert.Equal(500, startsInOrder[0]);
         Assert.Equal([100, 85, 70, 55, 40, 25, 25], startsInOrder.Zip(startsInOrder.Skip(1), (a, b) => b - a));
-        Assert.Equal(500 + 100 + 85 + 70 + 55 + 40 + 25 + 25 + 25, (int)Math.Round(recorded!.Value * 1000));
+        // The cells are recorded with the payout, before the show starts, so a quit during it loses nothing.
+        Assert.Equal(1, (int)Math.Round(recorded!.Value * 1000));
     }
 
     [Fact]
@@ -144,11 +145,12 @@ public sealed class ResourcePileTests
         world.Host.Clock.TimeScale = 0f;
         world.Manager.SetGameState(GameManager.GameState.PreGame);
 
+        Assert.Equal("6|5", world.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey));
         world.Host.StepFrames(684, Millisecond);
-        Assert.False(world.Host.Preferences.HasKey(GameBoardManager.MinedIndicesKey));
+        Assert.True(world.SellerLook.GetBool(ResourceSellManager.OpenName));
         world.Host.StepFrames(2, Millisecond);
 
-        Assert.Equal("6|5", world.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey));
+        Assert.False(world.SellerLook.GetBool(ResourceSellManager.OpenName));
         Assert.All(items, i => Assert.True(i.SceneObject.IsPresent()));
     }
 

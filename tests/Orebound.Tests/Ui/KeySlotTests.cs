@@ -1,3 +1,4 @@
+using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
@@ -58,5 +59,21 @@ public sealed class KeySlotTests
         host.StepSeconds(3);
 
         Assert.True(Open);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("|0|2", 2)]
+    [InlineData("|0||1|", 2)]
+    public void The_currency_canvas_lays_out_a_slot_per_key_with_the_stored_ones_filled(string stored, int filled)
+    {
+        host.Preferences.SetString(CollectableKey.KeysKey, stored);
+        var currency = host.CreateObject("Currency").AddComponent<CurrencyCanvas>();
+        currency.KeysController = controller;
+
+        currency.InitializeKeys(3);
+
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < filled), controller.Keys.Select(k => k.KeyImage!.ActiveSelf));
+        Assert.Equal(filled, controller.KeyOn);
     }
 }

@@ -1,5 +1,7 @@
+using Orebound.Board;
 using Orebound.Flow.Analytics;
 using Orebound.Flow.Settings;
+using Orebound.Mechanics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Scenes;
@@ -19,7 +21,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     public const string InitialSceneName = "SceneInitialization";
 
     /// <summary>The level progress that goes when a level is completed.</summary>
-    private static readonly string[] LevelProgressKeys = ["Keys", "KeysLast", "MinedIndices"];
+    private static readonly string[] LevelProgressKeys = [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey];
 
     private readonly List<object> pauseObjects = [];
 

@@ -112,6 +112,7 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
         allTiles.Clear();
         if (SellManager is { } seller)
         {
+            seller.RecordSoldCells(sold);
             await seller.SellItems(sold);
         }
     }

@@ -26,7 +26,6 @@ public sealed class ResourceSellManager : Component
     private const float ScatterRadius = 0.5f;
     private const float JumpHeight = 3f;
     private const float JumpSeconds = 0.5f;
-    private const float NormaliseEpsilon = 0.00001f;
 
     /// <summary>The seller; items jump to points around it, at its height.</summary>
     public Transform? SellTargetTransform { get; set; }
@@ -50,6 +49,19 @@ public sealed class ResourceSellManager : Component
         }
     }
 
+    /// <summary>
+    /// Records the cells of the items about to be sold, in the order they will leave. The pile's value is in the
+    /// wallet already, so a quit during the show must not leave those blocks to be mined and sold again.
+    /// </summary>
+    public void RecordSoldCells(List<MineableTile> items)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            BoardManager?.AddSkipIndice(items[i].WorldIndex);
+        }
+        BoardManager?.SaveSkipString();
+    }
+
     /// <summary>Sells the items from the last to the first; completes once the last has set off.</summary>
     public async Task SellItems(List<MineableTile> items)
     {
@@ -69,9 +81,7 @@ public sealed class ResourceSellManager : Component
 
     private void SendToSeller(MineableTile item)
     {
-        var scatter = Host.Random.InsideUnitSphere();
-        var length = scatter.Length();
-        scatter = length > NormaliseEpsilon ? scatter / length : Vector3.Zero;
+        var scatter = Directions.NormalisedOrZero(Host.Random.InsideUnitSphere());
         var target = (SellTargetTransform?.Position ?? Transform.Position) + new Vector3(scatter.X * ScatterRadius, 0f, scatter.Z * ScatterRadius);
         item.BeginRandomRotation();
         var value = item.GetValue();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Platform.Objects;
 
 namespace Orebound.Services.Utilities;
 
@@ -16,9 +17,7 @@ public static class GameplayReflectionHelper
     public static Vector3 ReflectVector(Vector3 inVector, Vector3 normalVector, Vector3 worldForward)
     {
         var up = Vector3.UnitY;
-        var flat = new Vector3(normalVector.X, 0f, normalVector.Z);
-        var length = flat.Length();
-        var normal = length > 1e-5f ? flat / length : Vector3.Zero;
+        var normal = Directions.NormalisedOrZero(new Vector3(normalVector.X, 0f, normalVector.Z));
         var reflected = inVector - 2f * Vector3.Dot(inVector, normal) * normal;
         var root = MathF.Sqrt(worldForward.LengthSquared() * reflected.LengthSquared());
         var angle = root < 1e-15f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(worldForward, reflected) / root, -1f, 1f)) * 57.29578f;

@@ -15,15 +15,15 @@ public sealed class ObjExporter : Component
         text.Append("g ").Append(meshFilter.Name).Append('\n');
         foreach (var v in meshFilter.Vertices)
         {
-            text.Append(culture, $"v {v.X} {v.Y} {v.Z}\n");
+            text.AppendFormat(culture, "v {0} {1} {2}\n", v.X, v.Y, v.Z);
         }
         foreach (var n in meshFilter.Normals)
         {
-            text.Append(culture, $"vn {n.X} {n.Y} {n.Z}\n");
+            text.AppendFormat(culture, "vn {0} {1} {2}\n", n.X, n.Y, n.Z);
         }
         foreach (var uv in meshFilter.TextureCoordinates)
         {
-            text.Append(culture, $"vt {uv.X} {uv.Y}\n");
+            text.AppendFormat(culture, "vt {0} {1}\n", uv.X, uv.Y);
         }
         foreach (var subMesh in meshFilter.SubMeshes)
         {
@@ -32,7 +32,7 @@ public sealed class ObjExporter : Component
             var triangles = subMesh.Triangles;
             for (var i = 0; i + 2 < triangles.Count; i += 3)
             {
-                text.Append(culture, $"f {triangles[i] + 1}/{triangles[i] + 1}/{triangles[i] + 1} {triangles[i + 1] + 1}/{triangles[i + 1] + 1}/{triangles[i + 1] + 1} {triangles[i + 2] + 1}/{triangles[i + 2] + 1}/{triangles[i + 2] + 1}\n");
+                text.AppendFormat(culture, "f {0}/{0}/{0} {1}/{1}/{1} {2}/{2}/{2}\n", triangles[i] + 1, triangles[i + 1] + 1, triangles[i + 2] + 1);
             }
         }
         return text.ToString();

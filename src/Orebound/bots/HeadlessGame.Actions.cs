@@ -1,0 +1,173 @@
+using Orebound.Board;
+using Orebound.Flow.Economy;
+using Orebound.Flow.State;
+using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Bots;
+
+public sealed partial class HeadlessGame
+{
+    private IEnumerable<UpgradeButton> UpgradeButtons
+    {
+        get
+        {
+            Host.MakeCurrent();
+            return Host.Scenes.FindObjectsOfType<UpgradeButton>(includeInactive: true);
+        }
+    }
+
+    /// <summary>Presses the arrow key for one frame; true when the board took the slide.</summary>
+    public bool Slide(GameBoardManager.SlideDirection direction)
+    {
+        Host.MakeCurrent();
+        if (Board is not { } board)
+        {
+            return false;
+        }
+        var taken = false;
+        void Heard(GameBoardManager.SlideDirection _) => taken = true;
+        board.OnSlide += Heard;
+        Input.PressKey(KeyFor(direction));
+        Step();
+        board.OnSlide -= Heard;
+        return taken;
+    }
+
+    /// <summary>
+    /// Buys one level of the upgrade as a player would: by clicking its button when the game has one for
+    /// it (false while no such button can be clicked), otherwise paying the wallet as the button does.
+    /// </summary>
+    public bool TryBuy(ScriptableUpgrade upgrade)
+    {
+        Host.MakeCurrent();
+        var before = upgrade.GetUpgradeLevel();
+        var buttons = UpgradeButtons.Where(b => b.AssociatedUpgrade == upgrade).ToList();
+        if (buttons.Count > 0)
+        {
+            return buttons.Any(b => b.IsActiveAndEnabled && ButtonOf(b.SceneObject) is { } button && TryClick(button)) && upgrade.GetUpgradeLevel() > before;
+        }
+        if (CurrencyManager.Instance is not { } wallet || wallet.Cash < upgrade.GetCurrentCost() || !upgrade.TryIncrementUpgradeLevel(out var cost))
+        {
+            return false;
+        }
+        wallet.IncrementCash(-cost, upgrade.Name);
+        return true;
+    }
+
+    /// <summary>Gives up the attempt with the reload button when it can be clicked, otherwise as the button does.</summary>
+    public void Reload()
+    {
+        Host.MakeCurrent();
+        var canvas = Host.Scenes.FindObjectOfType<ConstantCanvas>();
+        if (canvas?.ReloadAnimator is { } reload && reload.GetBool("Active") && ButtonOf(reload.SceneObject) is { } button && TryClick(button))
+        {
+            return;
+        }
+        Board?.KillAllHammers();
+    }
+
+    /// <summary>
+    /// Opens or closes the settings panel by a button that does so when one can be clicked, otherwise as
+    /// the button does; the game is paused while the panel is open.
+    /// </summary>
+    public void ToggleSettings()
+    {
+        Host.MakeCurrent();
+        if (Host.Scenes.FindObjectOfType<SettingsToggle>() is not { } settings)
+        {
+            ToggleBarePause();
+            return;
+        }
+        var wasOpen = settings.IsEnabled;
+        foreach (var button in SettingsButtons(settings, wasOpen))
+        {
+            if (TryClick(button) && settings.IsEnabled != wasOpen)
+            {
+                return;
+            }
+        }
+        if (settings.IsEnabled == wasOpen)
+        {
+            settings.ToggleSettings();
+        }
+    }
+
+    private static Key KeyFor(GameBoardManager.SlideDirection direction) => direction switch
+    {
+        GameBoardManager.SlideDirection.Left => Key.LeftArrow,
+        GameBoardManager.SlideDirection.Right => Key.RightArrow,
+        GameBoardManager.SlideDirection.Up => Key.UpArrow,
+        _ => Key.DownArrow,
+    };
+
+    /// <summary>A game without a settings panel is paused as the panel would pause it.</summary>
+    private void ToggleBarePause()
+    {
+        if (GameManager.Instance is not { } manager)
+        {
+            return;
+        }
+        if (manager.IsPaused)
+        {
+            manager.RemovePause(this);
+        }
+        else
+        {
+            manager.AddPause(this);
+        }
+    }
+
+    /// <summary>
+    /// The buttons that may open the panel (those of the settings' canvas outside the panel, the reload
+    /// button aside) or close it (those on the panel).
+    /// </summary>
+    private List<Button> SettingsButtons(SettingsToggle settings, bool open)
+    {
+        var panel = settings.SceneObject;
+        var reload = Host.Scenes.FindObjectOfType<ConstantCanvas>()?.ReloadAnimator?.SceneObject;
+        var area = open ? panel : panel.Transform.Parent?.SceneObject ?? panel;
+        var buttons = new List<Button>();
+        area.GetComponentsInChildren(buttons, includeInactive: false);
+        return [.. buttons.Where(b => open || (!IsWithin(b.SceneObject, panel) && (reload is null || !IsWithin(b.SceneObject, reload))))];
+    }
+
+    private static bool IsWithin(SceneObject item, SceneObject root)
+    {
+        for (var at = item.Transform; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static Button? ButtonOf(SceneObject holder) =>
+        holder.GetComponent<Button>() ?? holder.GetComponentInChildren<Button>() ?? holder.GetComponentInParent<Button>();
+
+    /// <summary>Clicks the button with the mouse, when it is live and nothing covers its centre.</summary>
+    private bool TryClick(Button button)
+    {
+        if (button is not { IsActiveAndEnabled: true, IsInteractable: true } || button.GetComponent<RectTransform>() is not { } rect)
+        {
+            return false;
+        }
+        var ui = UiSystem.For(Host);
+        ui.Layout();
+        var centre = rect.ScreenRect.Center;
+        if (ui.Raycast(centre)?.SceneObject.GetComponentInParent<Selectable>() != button)
+        {
+            return false;
+        }
+        Input.MoveMouse(centre);
+        Input.SetMouseButton(true);
+        Step();
+        Input.SetMouseButton(false);
+        Step();
+        return true;
+    }
+}

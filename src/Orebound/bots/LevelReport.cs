@@ -1,0 +1,12 @@
+namespace Orebound.Bots;
+
+/// <summary>How one level went: its number from 1, whether the door took the hammer, and what it cost.</summary>
+public sealed record LevelReport(
+    int Number,
+    string Name,
+    bool Completed,
+    int Attempts,
+    int Slides,
+    float CashAtEnd,
+    int Mispredictions,
+    string? Failure);

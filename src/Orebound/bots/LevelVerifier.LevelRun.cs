@@ -1,0 +1,174 @@
+using Orebound.Board;
+using Orebound.Platform.Logging;
+
+namespace Orebound.Bots;
+
+public sealed partial class LevelVerifier
+{
+    /// <summary>One level's play on the verifier's game.</summary>
+    private sealed class LevelRun(HeadlessGame game, SlidePlanner planner, VerifierLimits limits, int level, Action<string>? trace)
+    {
+        private readonly long firstFrame = game.Frames;
+
+        /// <summary>How often each cell was a resting place in this level, over all attempts.</summary>
+        private readonly Dictionary<int, int> restsInLevel = [];
+        private int attempts;
+        private int slides;
+        private int mispredictions;
+        private float cashInLevel;
+
+        public LevelReport Play(string name)
+        {
+            // The next level tops the cash up as it starts, so the cash is taken while this level is still on.
+            void TakeCash()
+            {
+                if (game.Level == level)
+                {
+                    cashInLevel = game.Cash;
+                }
+            }
+            game.FrameEnded += TakeCash;
+            var failure = PlayToTheDoor();
+            game.FrameEnded -= TakeCash;
+            return new LevelReport(level + 1, name, failure is null, attempts, slides, cashInLevel, mispredictions, failure);
+        }
+
+        private bool LevelDone => game.Level != level;
+
+        private string? PlayToTheDoor()
+        {
+            while (true)
+            {
+                if (!game.WaitUntilReady(limits.MaxFramesPerWait) && !LevelDone)
+                {
+                    return game.Host.Log.ErrorCount > 0 ? $"the game stopped being ready after an error: {LastError()}" : "the game stopped being ready";
+                }
+                if (LevelDone)
+                {
+                    return game.Level == level + 1 ? null : $"the game went to level {game.Level + 1}";
+                }
+                if (attempts >= limits.MaxAttemptsPerLevel)
+                {
+                    return $"no door after {attempts} attempts ({game.StoredKeys.Length} keys stored)";
+                }
+                if (game.Frames - firstFrame > limits.MaxFramesPerLevel)
+                {
+                    return $"no door after {game.Frames - firstFrame} frames";
+                }
+                if (PlayAttempt() is { } failure)
+                {
+                    return failure;
+                }
+            }
+        }
+
+        /// <summary>One attempt from its first slide to the hammer's death.</summary>
+        private string? PlayAttempt()
+        {
+            attempts++;
+            BuyUpgrades();
+            trace?.Invoke($"level {level + 1} attempt {attempts}: {game.Read()}, upgrades {string.Join(", ", game.Upgrades.Select(u => $"{u.Name} {u.GetUpgradeLevel()}"))}");
+            if (!game.WaitUntilReady(limits.MaxFramesPerWait))
+            {
+                return null;
+            }
+            var attemptStart = PreferenceCopy.Of(game.Preferences);
+            var startReading = game.Read();
+            if (!game.Slide(GameBoardManager.SlideDirection.Down))
+            {
+                return "the board refuses the first slide";
+            }
+            slides++;
+            var played = new List<GameBoardManager.SlideDirection> { GameBoardManager.SlideDirection.Down };
+            var visited = new HashSet<int>();
+            while (game.WaitUntilReady(limits.MaxFramesPerWait) && !LevelDone && game.Read().AttemptsEnded == startReading.AttemptsEnded)
+            {
+                var cell = game.Read().HammerCell;
+                if (visited.Add(cell))
+                {
+                    restsInLevel[cell] = restsInLevel.GetValueOrDefault(cell) + 1;
+                }
+                var forecasts = planner.ForecastAll(attemptStart, played, AllDirections);
+                if (played.Count >= limits.MaxSlidesPerAttempt || Choose(forecasts, visited) is not { } best)
+                {
+                    trace?.Invoke($"level {level + 1} attempt {attempts}: reload at cell {game.Read().HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
+                    game.Reload();
+                    continue;
+                }
+                var before = game.Read();
+                trace?.Invoke($"level {level + 1} attempt {attempts}: {best.Direction} from cell {before.HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
+                var taken = game.Slide(best.Direction);
+                slides++;
+                played.Add(best.Direction);
+                if (taken)
+                {
+                    game.WaitUntilReady(limits.MaxFramesPerWait);
+                }
+                if (!SlideForecast.Between(best.Direction, taken, before, game.Read()).Matches(best))
+                {
+                    mispredictions++;
+                }
+            }
+            return null;
+        }
+
+        /// <summary>
+        /// The door first, then keys, then value (a death costing the health it leaves unused), then a cell not
+        /// yet visited in the attempt, the less visited in the level the better; none when nothing is gained.
+        /// </summary>
+        private SlideForecast? Choose(IReadOnlyList<SlideForecast> forecasts, HashSet<int> visited)
+        {
+            SlideForecast? best = null;
+            var bestScore = 0f;
+            foreach (var forecast in forecasts)
+            {
+                if (!forecast.Taken)
+                {
+                    continue;
+                }
+                var score = (forecast.LevelCompleted ? 1e9f : 0f) + forecast.KeysGained * 1e6f + forecast.ValueGained;
+                if (forecast.AttemptEnded && forecast.KeysGained == 0 && !forecast.LevelCompleted)
+                {
+                    score -= forecast.HealthBefore * 0.25f;
+                }
+                else if (score <= 0f && !visited.Contains(forecast.Cell) && forecast.Cell >= 0)
+                {
+                    score = 0.01f / (1 + restsInLevel.GetValueOrDefault(forecast.Cell));
+                }
+                if (score > bestScore)
+                {
+                    best = forecast;
+                    bestScore = score;
+                }
+            }
+            return best;
+        }
+
+        /// <summary>
+        /// Buys the cheapest useful upgrade until none is affordable. While the board holds a block too strong
+        /// for the hammer, only the hammer's level is useful: the cash is saved for it.
+        /// </summary>
+        private void BuyUpgrades()
+        {
+            while (game.Hammer is { } hammer)
+            {
+                var cash = game.Read().Cash;
+                var useful = game.Upgrades.Where(u => !u.IsMaxLevel()).ToList();
+                if (hammer.HammerLevelUpgrade is { } level && useful.Contains(level) && game.HasBlockAbove(hammer.MineIndex))
+                {
+                    useful = [level];
+                }
+                var pick = useful.Where(u => u.GetCurrentCost() <= cash).OrderBy(u => u.GetCurrentCost()).FirstOrDefault();
+                if (pick is null || !game.TryBuy(pick))
+                {
+                    return;
+                }
+            }
+        }
+
+        private static string Describe(SlideForecast f) =>
+            f.Taken ? $"{f.Direction} to {f.Cell} keys {f.KeysGained} value {f.ValueGained}{(f.AttemptEnded ? " ends" : "")}{(f.LevelCompleted ? " door" : "")}" : $"{f.Direction} refused";
+
+        private string LastError() => game.Host.Log.Entries.LastOrDefault(e => e.Level == LogLevel.Error).Text ?? "";
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orebound.Bots;
+
+/// <summary>What a soak run did and every broken rule it saw.</summary>
+public sealed record SoakReport(
+    int Seed,
+    long Frames,
+    int AttemptsEnded,
+    int Slides,
+    int Purchases,
+    int Pauses,
+    int Reloads,
+    int Restarts,
+    int HighestLevel,
+    IReadOnlyList<string> Problems,
+    TimeSpan Elapsed)
+{
+    public bool Passed => Problems.Count == 0;
+
+    public double FramesPerSecond => Elapsed.TotalSeconds > 0 ? Frames / Elapsed.TotalSeconds : 0;
+
+    public string ToText()
+    {
+        var text = new StringBuilder();
+        var culture = CultureInfo.InvariantCulture;
+        text.AppendLine(culture, $"soak seed {Seed}: {Frames} frames, {AttemptsEnded} attempts ended, {Slides} slides, {Purchases} upgrades bought,");
+        text.AppendLine(culture, $"  {Pauses} pauses, {Reloads} reloads, {Restarts} restarts, reached level {HighestLevel};");
+        text.AppendLine(culture, $"  {Elapsed.TotalSeconds:0.0} s, {FramesPerSecond:0} headless frames/s");
+        text.AppendLine(Passed ? "every rule held" : $"{Problems.Count} problems:");
+        foreach (var problem in Problems)
+        {
+            text.AppendLine(culture, $"  {problem}");
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Orebound.Board;
+using Orebound.Flow.State;
+using Orebound.Platform.Preferences;
+
+namespace Orebound.Bots;
+
+/// <summary>
+/// Plays the game at random for a number of frames: slides (some before the last one has settled),
+/// upgrades, pauses with the settings open, reloads, and restarts on the same save, across the levels it
+/// reaches; the rules every attempt must keep are watched throughout.
+/// </summary>
+public sealed class SoakRun
+{
+    private const int MaxProblems = 20;
+    private const int MaxFramesPerWait = 3_000;
+
+    private static readonly GameBoardManager.SlideDirection[] Directions =
+        [GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up, GameBoardManager.SlideDirection.Down];
+
+    private readonly GameSetup setup;
+    private readonly int seed;
+    private readonly Random random;
+    private readonly List<string> problems = [];
+    private HeadlessGame game;
+    private SoakWatch watch;
+    private long earlierFrames;
+    private int attemptsEnded;
+    private int slides;
+    private int purchases;
+    private int pauses;
+    private int reloads;
+    private int restarts;
+    private int highestLevel;
+
+    private SoakRun(GameSetup setup, int seed)
+    {
+        this.setup = setup;
+        this.seed = seed;
+        random = new Random(seed);
+        game = new HeadlessGame(setup, new MemoryPreferenceStore(), seed);
+        watch = new SoakWatch(game, problems.Add);
+    }
+
+    public static SoakReport Run(GameSetup setup, long frames, int seed) => new SoakRun(setup, seed).Play(frames);
+
+    private long Frames => earlierFrames + game.Frames;
+
+    private SoakReport Play(long frames)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Frames < frames && problems.Count < MaxProblems)
+        {
+            if (!game.WaitUntilReady(MaxFramesPerWait))
+            {
+                problems.Add($"frame {game.Frames}, level {game.Level + 1}: the game stopped being ready");
+                Restart();
+                continue;
+            }
+            watch.CheckAtRest();
+            highestLevel = Math.Max(highestLevel, game.Level + 1);
+            if (game.Read().State == GameManager.GameState.PreGame)
+            {
+                PlayBeforeTheFirstSlide();
+            }
+            else
+            {
+                PlayDuringTheAttempt();
+            }
+        }
+        attemptsEnded += watch.AttemptsEnded;
+        return new SoakReport(seed, Frames, attemptsEnded, slides, purchases, pauses, reloads, restarts, highestLevel,
+            [.. problems.Take(MaxProblems)], clock.Elapsed);
+    }
+
+    private void PlayBeforeTheFirstSlide()
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.25)
+        {
+            var cash = game.Cash;
+            var affordable = game.Upgrades.Where(u => !u.IsMaxLevel() && u.GetCurrentCost() <= cash).ToList();
+            if (affordable.Count > 0 && game.TryBuy(affordable[random.Next(affordable.Count)]))
+            {
+                purchases++;
+            }
+        }
+        else if (roll < 0.30)
+        {
+            Restart();
+        }
+        else if (roll < 0.35)
+        {
+            Pause();
+        }
+        else
+        {
+            Slide(GameBoardManager.SlideDirection.Down);
+        }
+    }
+
+    private void PlayDuringTheAttempt()
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.06)
+        {
+            game.Reload();
+            reloads++;
+        }
+        else if (roll < 0.10)
+        {
+            Slide(RandomDirection());
+            game.Step(random.Next(1, 6));
+            Pause();
+        }
+        else if (roll < 0.12)
+        {
+            Restart();
+        }
+        else if (roll < 0.20)
+        {
+            // A second slide while the first may still be moving: the board must refuse it or take it cleanly.
+            Slide(RandomDirection());
+            game.Step(random.Next(1, 8));
+            Slide(RandomDirection());
+        }
+        else
+        {
+            Slide(RandomDirection());
+        }
+    }
+
+    private GameBoardManager.SlideDirection RandomDirection() => Directions[random.Next(Directions.Length)];
+
+    private void Slide(GameBoardManager.SlideDirection direction)
+    {
+        if (game.Slide(direction))
+        {
+            slides++;
+        }
+    }
+
+    /// <summary>Opens the settings for a while: game time and the hammer must stand still until they close.</summary>
+    private void Pause()
+    {
+        pauses++;
+        game.ToggleSettings();
+        var time = game.Host.Clock.Time;
+        var hammer = game.Hammer;
+        var position = hammer?.Transform.Position;
+        game.Step(random.Next(5, 90));
+        if (game.Host.Clock.TimeScale != 0f || game.Host.Clock.Time != time)
+        {
+            problems.Add($"frame {game.Frames}: game time ran with the settings open");
+        }
+        if (hammer is not null && !hammer.IsDestroyed && hammer.Transform.Position != position)
+        {
+            problems.Add($"frame {game.Frames}: the hammer moved with the settings open");
+        }
+        game.ToggleSettings();
+        if (game.Host.Clock.TimeScale != 1f)
+        {
+            problems.Add($"frame {game.Frames}: closing the settings left the time scale at {game.Host.Clock.TimeScale}");
+        }
+    }
+
+    /// <summary>Quits and starts the game again on the same save.</summary>
+    private void Restart()
+    {
+        restarts++;
+        watch.Detach();
+        attemptsEnded += watch.AttemptsEnded;
+        earlierFrames += game.Frames;
+        game = game.Restart(random.Next());
+        watch = new SoakWatch(game, problems.Add);
+    }
+}
