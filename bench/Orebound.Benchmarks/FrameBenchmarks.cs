@@ -5,7 +5,7 @@ using Orebound.Platform.Objects;
 
 namespace Orebound.Benchmarks;
 
-/// <summary>One steady-state frame of the host: every object live, started, and moving each frame.</summary>
+/// <summary>One steady-state frame of the host alone: every object live, started, and moving each frame.</summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {

@@ -21,7 +21,12 @@ public sealed class DesktopCommandLine
     private readonly Option<int?> frameStats = new("--frame-stats")
     {
         HelpName = "FRAMES",
-        Description = "Run this many frames without a frame cap, print frame times, allocations and collections, and quit.",
+        Description = "Play a fresh save by script for this many frames without a frame cap, print frame times, allocations and collections, and quit.",
+    };
+    private readonly Option<int?> level = new("--level")
+    {
+        HelpName = "LEVEL",
+        Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {
@@ -46,9 +51,16 @@ public sealed class DesktopCommandLine
                 result.AddError("--frame-stats needs a frame count above 0.");
             }
         });
+        level.Validators.Add(static result =>
+        {
+            if (result.GetValueOrDefault<int?>() is <= 0)
+            {
+                result.AddError("--level needs a level number from 1.");
+            }
+        });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, screenshotAfter,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, screenshotAfter,
         };
         foreach (var option in Root.Options)
         {
@@ -84,7 +96,7 @@ public sealed class DesktopCommandLine
             return ProgressReset.Run(paths, result.GetValue(yes), output, error);
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
-        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter)));
+        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
@@ -142,6 +154,10 @@ public sealed class DesktopCommandLine
         if (result.GetValue(yes) && !result.GetValue(resetProgress))
         {
             result.AddError("--yes only confirms --reset-progress.");
+        }
+        if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
+        {
+            result.AddError("--level only chooses where --frame-stats starts.");
         }
     }
 

@@ -2,5 +2,7 @@ namespace Orebound.Desktop.Cli;
 
 /// <summary>How the player asked the program to run.</summary>
 /// <param name="Fullscreen">True or false when asked for on the command line; null keeps the remembered choice.</param>
-/// <param name="FrameStatsFrames">Measure this many frames, print their figures and quit.</param>
-public sealed record DesktopOptions(bool? Fullscreen = null, int? FrameStatsFrames = null, ScreenshotRequest? ScreenshotAfter = null);
+/// <param name="FrameStatsFrames">Measure this many frames of a scripted play, print their figures and quit.</param>
+/// <param name="FrameStatsLevel">The level, counted from 1, the measured play starts on; none starts with the tutorial.</param>
+public sealed record DesktopOptions(bool? Fullscreen = null, int? FrameStatsFrames = null, ScreenshotRequest? ScreenshotAfter = null,
+    int? FrameStatsLevel = null);

@@ -8,12 +8,15 @@ using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Services;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Flow.State;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
+using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
 
@@ -32,11 +35,16 @@ public static class DesktopGame
             return NoDisplayExitCode;
         }
 
+        // The sounds are plain sample data made from recipes; they are synthesised on a worker thread while the
+        // window opens, and the game takes them once they are done, before anything can play.
+        var sounds = Task.Run(SoundLibrary.Build);
         var log = new GameLog();
         using var logFile = LogFile.Attach(log, paths.LogFolder);
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
         using var instance = new SingleInstanceLock(paths.LockFile);
-        var preferences = OpenPreferences(paths, instance, log);
+        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
+        var measured = options.FrameStatsFrames is not null;
+        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         // raylib's library has its own F12 capture built in, which saves into the working directory the window
@@ -53,7 +61,8 @@ public static class DesktopGame
         }
 
         var input = new RaylibInput();
-        var host = new GameHost(input, preferences, log, Environment.TickCount, SystemLanguage());
+        IInput played = measured ? new ScriptedPlay(input) : input;
+        var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
         using var renderer = new DesktopRenderer();
         if (!renderer.IsLit)
         {
@@ -64,11 +73,14 @@ public static class DesktopGame
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock);
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
-        GameBoot.Start(host);
+        host.SetService<IAnalyticsSink>(measured
+            ? new MemoryAnalyticsSink()
+            : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
+        GameBoot.Start(host, sounds: sounds.Result);
 
         return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
         {
+            FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
             AfterFrame = () =>
             {
                 audio.Update();
@@ -86,6 +98,18 @@ public static class DesktopGame
         }
         log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
         return new MemoryPreferenceStore(log);
+    }
+
+    /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>
+    private static MemoryPreferenceStore FreshSave(int? level)
+    {
+        var save = new MemoryPreferenceStore();
+        if (level is { } number)
+        {
+            save.SetInt(GameManager.LevelOnCurrentKey, number - 1);
+            save.SetInt(GameManager.DoneTutorialKey, 1);
+        }
+        return save;
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Orebound.Board;
 using Orebound.Desktop.Cli;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Rendering;
@@ -30,6 +32,8 @@ public sealed class DesktopLoop
     private bool screenshotIsTimed;
     private bool timedScreenshotTaken;
     private int exitCode;
+    private double renderMilliseconds;
+    private bool levelShown;
 
     public DesktopLoop(GameHost host, DesktopWindow window, RaylibInput input, DesktopRenderer renderer,
         DesktopSettingsFile settingsFile, DesktopPaths paths, DesktopOptions options)
@@ -49,6 +53,12 @@ public sealed class DesktopLoop
     /// <summary>Runs after every frame: the sound device's streams and the camera's shake follow the game here.</summary>
     public Action? AfterFrame { get; init; }
 
+    /// <summary>
+    /// Game seconds every frame advances by, whatever the frame really took; none follows the real clock.
+    /// Measured play steps evenly so that the same frames always show the same play.
+    /// </summary>
+    public double? FixedFrameSeconds { get; init; }
+
     /// <summary>Runs until the end and returns the exit code; the game is told it quits before the window closes.</summary>
     public int Run()
     {
@@ -65,11 +75,14 @@ public sealed class DesktopLoop
             window.ApplyFrameRate(host.Clock.TargetFrameRate, host.Clock.RefreshRate);
             viewport = DesktopWindow.Viewport;
             input.Viewport = viewport;
-            host.Step(Raylib.GetFrameTime());
+            renderMilliseconds = 0;
+            var stepStarted = Stopwatch.GetTimestamp();
+            host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+            var gameWork = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds - renderMilliseconds;
             AfterFrame?.Invoke();
             if (stats is not null && ++frame > WarmupFrames)
             {
-                stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, gameWork);
             }
             else if (frame == WarmupFrames)
             {
@@ -79,6 +92,19 @@ public sealed class DesktopLoop
         stats?.Report().WriteTo(Console.Out);
         host.Quit();
         return exitCode;
+    }
+
+    /// <summary>How long the program took from its process's start until a level was on the screen.</summary>
+    private void NoteFirstLevelFrame()
+    {
+        levelShown = true;
+        using var process = Process.GetCurrentProcess();
+        var milliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        host.Log.Message(string.Format(CultureInfo.InvariantCulture, "First level frame {0:F0} ms after the start", milliseconds));
+        if (stats is not null)
+        {
+            stats.StartupMilliseconds = milliseconds;
+        }
     }
 
     private void HandleShortcuts()
@@ -109,7 +135,13 @@ public sealed class DesktopLoop
     {
         var path = screenshotPath;
         screenshotPath = null;
+        var started = Stopwatch.GetTimestamp();
         var saved = renderer.Render(host, viewport, path);
+        renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (!levelShown && GameBoardManager.HasInstance)
+        {
+            NoteFirstLevelFrame();
+        }
         if (path is null)
         {
             return;

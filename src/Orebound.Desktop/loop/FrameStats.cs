@@ -1,14 +1,19 @@
 namespace Orebound.Desktop.Loop;
 
 /// <summary>
-/// Records the time of a fixed number of frames into storage made beforehand, so measuring allocates
-/// nothing itself, and counts the managed bytes and collections between <see cref="Begin"/> and the last frame.
+/// Records the time of a fixed number of frames, and of the game's own work in each, into storage made
+/// beforehand, so measuring allocates nothing itself, and counts the managed bytes, the frames that
+/// allocated any, and the collections between <see cref="Begin"/> and the last frame.
 /// </summary>
 public sealed class FrameStats(int frames)
 {
     private readonly double[] milliseconds = new double[frames];
+    private readonly double[] gameMilliseconds = new double[frames];
     private int recorded;
+    private int allocatingFrames;
+    private bool hasGameWork;
     private long startBytes;
+    private long lastBytes;
     private int startGen0;
     private int startGen1;
     private int startGen2;
@@ -19,21 +24,37 @@ public sealed class FrameStats(int frames)
 
     public bool IsComplete => recorded == milliseconds.Length;
 
+    /// <summary>Milliseconds from the process's start to the first frame that showed a level, once known.</summary>
+    public double? StartupMilliseconds { get; set; }
+
     public void Begin()
     {
         startGen0 = GC.CollectionCount(0);
         startGen1 = GC.CollectionCount(1);
         startGen2 = GC.CollectionCount(2);
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        lastBytes = startBytes;
     }
 
-    public void Record(double frameMilliseconds)
+    /// <summary>Records a frame; the game's share is what the frame cost without the backend's drawing.</summary>
+    public void Record(double frameMilliseconds, double? gameWorkMilliseconds = null)
     {
         if (IsComplete)
         {
             return;
         }
+        if (gameWorkMilliseconds is { } game)
+        {
+            gameMilliseconds[recorded] = game;
+            hasGameWork = true;
+        }
         milliseconds[recorded++] = frameMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (bytes != lastBytes)
+        {
+            allocatingFrames++;
+            lastBytes = bytes;
+        }
         if (IsComplete)
         {
             CountAllocations();
@@ -47,18 +68,16 @@ public sealed class FrameStats(int frames)
         {
             CountAllocations();
         }
-        var sorted = milliseconds[..recorded];
-        Array.Sort(sorted);
         return new FrameStatsReport(
             recorded,
-            Percentile(sorted, 0.5),
-            Percentile(sorted, 0.95),
-            Percentile(sorted, 0.99),
-            recorded > 0 ? sorted[^1] : 0,
+            Spread.Of(milliseconds[..recorded]),
+            hasGameWork ? Spread.Of(gameMilliseconds[..recorded]) : null,
             recorded > 0 ? (double)(endBytes - startBytes) / recorded : 0,
+            allocatingFrames,
             gen0,
             gen1,
-            gen2);
+            gen2,
+            StartupMilliseconds);
     }
 
     private void CountAllocations()

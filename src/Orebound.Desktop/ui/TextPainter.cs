@@ -11,15 +11,14 @@ internal sealed class TextPainter(Font font)
     private const float LineHeight = 1.2f;
     private const float IconWidth = 1.05f;
 
+    // Lines are kept between frames and refilled, so laying a label out allocates nothing.
     private readonly List<List<Piece>> lines = [];
+    private int lineCount;
 
-    public void Draw(TextLabel label, ScreenMap map, Func<GameColor, Color> shade)
+    public void Draw(TextLabel label, ScreenMap map, Shading shading)
     {
-        Draw(label, map, shade, c => UiPass.ToRaylib(label.Shade(c, replacesOwnColour: true)));
-    }
-
-    private void Draw(TextLabel label, ScreenMap map, Func<GameColor, Color> shade, Func<GameColor, Color> shadeTagged)
-    {
+        var shade = shading.Plain;
+        var shadeTagged = shading.Tagged;
         var size = label.FontSize * label.Transform.LossyScale.Y * map.Scale;
         if (size < 1f || label.Text.Length == 0)
         {
@@ -27,11 +26,16 @@ internal sealed class TextPainter(Font font)
         }
         var area = map.ToWindow(label.Rect.ScreenRect);
         BreakIntoLines(label, size);
-        var blockHeight = lines.Count * size * LineHeight;
+        var blockHeight = lineCount * size * LineHeight;
         var y = area.Y + (area.Height - blockHeight) * (1f - label.Alignment.Vertical());
-        foreach (var line in lines)
+        for (var l = 0; l < lineCount; l++)
         {
-            var width = line.Sum(static p => p.Width);
+            var line = lines[l];
+            var width = 0f;
+            foreach (var piece in line)
+            {
+                width += piece.Width;
+            }
             var x = area.X + (area.Width - width) * label.Alignment.Horizontal();
             var top = y + size * (LineHeight - 1f) / 2;
             foreach (var piece in line)
@@ -53,11 +57,12 @@ internal sealed class TextPainter(Font font)
 
     private void BreakIntoLines(TextLabel label, float size)
     {
-        lines.Clear();
-        var line = new List<Piece>();
-        lines.Add(line);
-        foreach (var run in label.Runs)
+        lineCount = 0;
+        var line = NextLine();
+        var runs = label.Runs;
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             if (run.IsSprite)
             {
                 if (run.SpriteIndex < label.InlineSprites.Count)
@@ -66,19 +71,39 @@ internal sealed class TextPainter(Font font)
                 }
                 continue;
             }
+            if (!run.Text.Contains('\n'))
+            {
+                AddText(line, run.Text, run.Color, size);
+                continue;
+            }
             var parts = run.Text.Split('\n');
             for (var i = 0; i < parts.Length; i++)
             {
                 if (i > 0)
                 {
-                    line = [];
-                    lines.Add(line);
+                    line = NextLine();
                 }
-                if (parts[i].Length > 0)
-                {
-                    line.Add(new Piece(parts[i], run.Color, null, Raylib.MeasureTextEx(font, parts[i], size, 0f).X));
-                }
+                AddText(line, parts[i], run.Color, size);
             }
+        }
+    }
+
+    private List<Piece> NextLine()
+    {
+        if (lineCount == lines.Count)
+        {
+            lines.Add([]);
+        }
+        var line = lines[lineCount++];
+        line.Clear();
+        return line;
+    }
+
+    private void AddText(List<Piece> line, string text, GameColor? colour, float size)
+    {
+        if (text.Length > 0)
+        {
+            line.Add(new Piece(text, colour, null, Raylib.MeasureTextEx(font, text, size, 0f).X));
         }
     }
 

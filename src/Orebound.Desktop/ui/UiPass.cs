@@ -15,6 +15,7 @@ namespace Orebound.Desktop.Ui;
 public sealed class UiPass : IScreenPass, IDisposable
 {
     private readonly List<Graphic> graphics = [];
+    private readonly Shading shading = new();
     private readonly UiFont font;
     private readonly TextPainter text;
 
@@ -41,18 +42,18 @@ public sealed class UiPass : IScreenPass, IDisposable
         var map = new ScreenMap(viewport, host.Input.ScreenWidth, host.Input.ScreenHeight);
         foreach (var graphic in graphics)
         {
-            var g = graphic;
-            Color Shade(GameColor c) => ToRaylib(g.Shade(c));
+            shading.Graphic = graphic;
             switch (graphic)
             {
                 case Image image:
-                    DrawImage(image, map, Shade);
+                    DrawImage(image, map, shading.Plain);
                     break;
                 case TextLabel label:
-                    text.Draw(label, map, Shade);
+                    text.Draw(label, map, shading);
                     break;
             }
         }
+        shading.Graphic = null;
     }
 
     public void Dispose() => font.Dispose();

@@ -12,6 +12,8 @@ public sealed partial class GameBoardManager
     private const float SlideSoundSpacing = 0.2f;
 
     private readonly List<object> gameplayHoldList = [];
+    // The cells of the line being resolved; one list serves every line of every slide.
+    private readonly List<int> line = [];
     private bool hasStarted;
     private float lastSlideTime;
 
@@ -221,7 +223,7 @@ public sealed partial class GameBoardManager
         var (columns, rows) = GameGrid.GridXY;
         for (var y = 0; y < rows; y++)
         {
-            var line = new List<int>(columns);
+            line.Clear();
             for (var i = 0; i < columns; i++)
             {
                 line.Add((fromLastColumn ? columns - 1 - i : i) + y * columns);
@@ -235,7 +237,7 @@ public sealed partial class GameBoardManager
         var (columns, rows) = GameGrid.GridXY;
         for (var x = 0; x < columns; x++)
         {
-            var line = new List<int>(rows);
+            line.Clear();
             for (var i = 0; i < rows; i++)
             {
                 line.Add(x + (fromLastRow ? rows - 1 - i : i) * columns);

@@ -7,6 +7,7 @@ using Orebound.Platform.Audio;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Particles;
 using Orebound.Services.Audio;
 using static Orebound.Board.GameBoardManager;
 
@@ -132,6 +133,7 @@ public sealed class SlideTests
         var level = Column(["3", "0", "0", "N"]);
         var hammer = level.Hammer;
         var lava = level.TileAt<LavaTile>(0)!;
+        lava.ExplodeSystem = level.Host.CreateObject("Burst").AddComponent<ParticleSystem>();
         var states = new List<GameManager.GameState>();
         level.Manager!.OnGameStateChanged += states.Add;
 
@@ -148,6 +150,7 @@ public sealed class SlideTests
         Assert.Equal(lava.Transform.Position, hammer.Transform.Position);
         Assert.Equal(0f, hammer.CurrentHealth);
         Assert.False(hammer.Alive);
+        Assert.True(lava.ExplodeSystem.IsPlaying);
 
         level.Host.StepSeconds(1);
 
@@ -198,6 +201,13 @@ public sealed class SlideTests
         covered.Slide(Key.DownArrow);
         Assert.False(powerup.IsDestroyed);
         Assert.Equal(4, covered.CellOf(covered.Hammer));
+
+        var hot = Column(["N", "X", "3"]);
+        var lava = hot.TileAt<LavaTile>(4)!;
+        hot.Slide(Key.DownArrow);
+        Assert.False(lava.IsDestroyed);
+        Assert.Equal(4, hot.CellOf(hot.Hammer));
+        Assert.True(hot.Hammer.Alive);
     }
 
     [Fact]

@@ -84,15 +84,16 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new string[0], null, null)]
-    [InlineData(new[] { "--fullscreen" }, true, null)]
-    [InlineData(new[] { "--windowed" }, false, null)]
-    [InlineData(new[] { "--frame-stats", "300" }, null, 300)]
-    public void Game_options_reach_the_game(string[] args, bool? fullscreen, int? frames)
+    [InlineData(new string[0], null, null, null)]
+    [InlineData(new[] { "--fullscreen" }, true, null, null)]
+    [InlineData(new[] { "--windowed" }, false, null, null)]
+    [InlineData(new[] { "--frame-stats", "300" }, null, 300, null)]
+    [InlineData(new[] { "--frame-stats", "300", "--level", "20" }, null, 300, 20)]
+    public void Game_options_reach_the_game(string[] args, bool? fullscreen, int? frames, int? level)
     {
         Assert.Equal(0, Invoke(args));
 
-        Assert.Equal(new DesktopOptions(fullscreen, frames), started);
+        Assert.Equal(new DesktopOptions(fullscreen, frames, FrameStatsLevel: level), started);
     }
 
     [Fact]
@@ -107,6 +108,8 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--windowed", "--fullscreen")]
     [InlineData("--yes")]
     [InlineData("--frame-stats", "0")]
+    [InlineData("--level", "3")]
+    [InlineData("--frame-stats", "300", "--level", "0")]
     [InlineData("--screenshot-after", "soon", "shot.png")]
     [InlineData("--screenshot-after", "2")]
     [InlineData("--no-such-option")]

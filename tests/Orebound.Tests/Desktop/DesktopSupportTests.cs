@@ -42,13 +42,14 @@ public sealed class DesktopSupportTests
         stats.Begin();
         foreach (var ms in new[] { 4.0, 1.0, 3.0, 2.0, 50.0 })
         {
-            stats.Record(ms);
+            stats.Record(ms, ms / 2);
         }
 
         var report = stats.Report();
 
         Assert.True(stats.IsComplete);
-        Assert.Equal((4, 2.0, 4.0, 4.0), (report.Frames, report.MedianMs, report.P95Ms, report.MaxMs));
+        Assert.Equal((4, 2.0, 4.0, 4.0), (report.Frames, report.FrameTime.MedianMs, report.FrameTime.P95Ms, report.FrameTime.MaxMs));
+        Assert.Equal(new Spread(1.0, 2.0, 2.0, 2.0), report.GameWork);
     }
 
     [Fact]

@@ -11,9 +11,11 @@ namespace Orebound.Tests.Mechanics;
 public sealed class BlockTests
 {
     [Fact]
-    public void A_block_with_a_coin_pays_its_value_at_once_and_leaves_its_cell_empty()
+    public void A_block_with_a_coin_pays_its_value_at_once_and_again_through_the_pile_and_leaves_its_cell_empty()
     {
         var level = SlideTests.Column(["N", "0", "N"]);
+        var pile = level.Host.CreateObject("Pile").AddComponent<ResourcePileController>();
+        pile.PileTransforms = [level.Host.CreateObject("Stack").Transform];
         level.Board.TryEncrustBlock(2);
         var block = level.TileAt<MineableTile>(2)!;
         var coin = block.EncrustedCoin!;
@@ -23,6 +25,7 @@ public sealed class BlockTests
 
         Assert.Equal(17.5f, block.GetValue());
         Assert.Equal(cashBefore + 17.5f, level.Wallet.Cash);
+        Assert.Equal(17.5f, pile.CurrentValue);
         Assert.True(coin.IsDestroyed);
         Assert.True(block.IsDestroyed);
         Assert.Equal(0, level.CellOf(level.Hammer));

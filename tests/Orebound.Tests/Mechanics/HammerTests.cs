@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Mechanics;
+using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Tests.Board;
@@ -68,6 +69,7 @@ public sealed class HammerTests
         Assert.NotNull(level.TileAt<MineableTile>(0));
         Assert.All(Enumerable.Range(1, 34), row => Assert.Null(level.TileAt<MineableTile>(row * 2)));
         Assert.Equal(2, level.CellOf(hammer));
+        Assert.Equal(0f, hammer.CurrentHealth);
         Assert.False(hammer.Alive);
         level.Host.StepSeconds(1);
         Assert.True(hammer.IsDestroyed);
@@ -109,6 +111,26 @@ public sealed class HammerTests
         level.Host.StepSeconds(0.3);
         Assert.Equal(home, block.Transform.Position);
         Assert.True(level.Hammer.Alive);
+    }
+
+    [Fact]
+    public void A_level_change_before_the_start_applies_at_once_without_an_evolution()
+    {
+        var level = BoardFixture.Create(3, 2, "0", start: 4, stored: p => p.SetInt("HammerLevel", 2));
+        var started = level.Hammer;
+
+        Assert.Equal((2, false), (started.MineIndex, started.IsEvolving));
+        Assert.Equal([false, false, true, false], started.AttackIndexDisplay.Select(m => m.SceneObject.ActiveSelf));
+        Assert.NotEqual("Evolve", started.GetComponent<Animator>()!.CurrentStateName());
+
+        var waiting = level.Host.Instantiate(level.Board.HammerTileTemplate!).GetComponent<HammerTile>()!;
+        var levels = new List<int>();
+        waiting.OnHammerLevelChanged += levels.Add;
+        waiting.SetHammerPower(3);
+
+        Assert.Equal((3, false), (waiting.MineIndex, waiting.IsEvolving));
+        Assert.Equal([3], levels);
+        Assert.Equal([false, false, false, true], waiting.AttackIndexDisplay.Select(m => m.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -82,6 +82,41 @@ public sealed class AttemptWiringTests
     }
 
     [Theory]
+    [InlineData(59f, false)]
+    [InlineData(60f, true)]
+    public void The_upgrade_tutorial_holds_the_first_slide_until_the_first_hammer_upgrade_is_bought(float cash, bool held)
+    {
+        var (level, ui, _) = Play(3, 3, "0|N|N|N|N|N|N|N|N", start: 7,
+            stored: p =>
+            {
+                p.SetInt(GameManager.DoneTutorialKey, 1);
+                p.SetFloat("Cash", cash);
+            },
+            furnish: f =>
+            {
+                var screen = f.Host.Scenes.FindObjectOfType<PreGameCanvas>(includeInactive: true)!;
+                screen.HammerUpgrade = f.HammerLevel;
+                screen.UpgradeHandObject = f.Host.CreateObject("Hand", screen.Transform);
+                screen.UpgradeHandObject.SetActive(false);
+            });
+        var hand = ui.PreGame.UpgradeHandObject!;
+        Assert.Equal(held, hand.ActiveSelf);
+
+        level.Press(Key.DownArrow);
+        Assert.Equal(held ? GameManager.GameState.PreGame : GameManager.GameState.InGame, level.Manager!.CurrentGameState);
+        if (!held)
+        {
+            return;
+        }
+
+        Assert.True(level.HammerLevel.TryIncrementUpgradeLevel(out _));
+        level.Host.StepSeconds(1);
+        Assert.False(hand.ActiveSelf);
+        level.Press(Key.DownArrow);
+        Assert.Equal(GameManager.GameState.InGame, level.Manager.CurrentGameState);
+    }
+
+    [Theory]
     [InlineData("", "", 1, 0)]
     [InlineData("2", "", 0, 0)]
     [InlineData("", "|0", 1, 1)]

@@ -124,8 +124,10 @@ public sealed class Animator : Component
 
     private bool TryTransition(ref LayerPlayback playback, IReadOnlyList<AnimatorTransition> transitions, AnimatorLayer layer)
     {
-        foreach (var transition in transitions)
+        // Indexed loops: a foreach over these read-only lists would allocate an enumerator every frame.
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (transition.To == playback.State!.Name && transitions == layer.AnyStateTransitions && transition.TriggerConditions.Count == 0)
             {
                 continue;
@@ -139,9 +141,9 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            foreach (var trigger in transition.TriggerConditions)
+            for (var t = 0; t < transition.TriggerConditions.Count; t++)
             {
-                setTriggers.Remove(trigger);
+                setTriggers.Remove(transition.TriggerConditions[t]);
             }
             Enter(ref playback, target, 0f);
             target.Pose?.Invoke(this, 0f);
@@ -160,16 +162,17 @@ public sealed class Animator : Component
         {
             return false;
         }
-        foreach (var (parameter, value) in transition.BoolConditions)
+        for (var i = 0; i < transition.BoolConditions.Count; i++)
         {
+            var (parameter, value) = transition.BoolConditions[i];
             if (GetBool(parameter) != value)
             {
                 return false;
             }
         }
-        foreach (var trigger in transition.TriggerConditions)
+        for (var i = 0; i < transition.TriggerConditions.Count; i++)
         {
-            if (!setTriggers.Contains(trigger))
+            if (!setTriggers.Contains(transition.TriggerConditions[i]))
             {
                 return false;
             }
@@ -199,8 +202,9 @@ public sealed class Animator : Component
             var from = playback.FiredUpTo;
             var loopEnd = state.Loop ? MathF.Floor(from < 0 ? 0 : from) + 1f : float.MaxValue;
             var to = Math.Min(now, loopEnd);
-            foreach (var animationEvent in state.Events)
+            for (var i = 0; i < state.Events.Count; i++)
             {
+                var animationEvent = state.Events[i];
                 var at = state.Loop ? MathF.Floor(from < 0 ? 0 : from) + animationEvent.NormalizedTime : animationEvent.NormalizedTime;
                 if (at > from && at <= to)
                 {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orebound.Platform.Host;
 using Orebound.Platform.Scenes;
 
@@ -11,6 +12,11 @@ public sealed class SceneObjects
 {
     private readonly GameHost host;
     private readonly List<Component> live = [];
+    // The live components whose class has its own Update or LateUpdate, in the order they went live: most
+    // components have neither, and a frame need not visit them twice.
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> lateUpdaters = [];
+    private readonly Dictionary<Type, FrameHooks> hooksByType = [];
     private readonly List<Component> frameBuffer = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> startBuffer = [];
@@ -94,7 +100,7 @@ public sealed class SceneObjects
 
     internal void RunUpdate()
     {
-        FillFrameBuffer();
+        FillFrameBuffer(updaters);
         foreach (var component in frameBuffer)
         {
             if (component.Started && component.IsActiveAndEnabled)
@@ -106,7 +112,7 @@ public sealed class SceneObjects
 
     internal void RunLateUpdate()
     {
-        FillFrameBuffer();
+        FillFrameBuffer(lateUpdaters);
         foreach (var component in frameBuffer)
         {
             if (component.Started && component.IsActiveAndEnabled)
@@ -118,7 +124,7 @@ public sealed class SceneObjects
 
     internal void Broadcast(Action<Component> hook, string hookName)
     {
-        FillFrameBuffer();
+        FillFrameBuffer(live);
         foreach (var component in frameBuffer)
         {
             if (component.Awoken && !component.IsDestroyed)
@@ -146,6 +152,8 @@ public sealed class SceneObjects
         if (liveHasDestroyed)
         {
             live.RemoveAll(static c => c.IsDestroyed);
+            updaters.RemoveAll(static c => c.IsDestroyed);
+            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
             liveHasDestroyed = false;
         }
     }
@@ -160,6 +168,15 @@ public sealed class SceneObjects
         {
             component.Awoken = true;
             live.Add(component);
+            var hooks = HooksOf(component.GetType());
+            if ((hooks & FrameHooks.Update) != 0)
+            {
+                updaters.Add(component);
+            }
+            if ((hooks & FrameHooks.LateUpdate) != 0)
+            {
+                lateUpdaters.Add(component);
+            }
             Call(component, static c => c.Awake(), nameof(Component.Awake));
         }
         if (component.Enabled && !component.EnableCalled && component.SceneObject.ActiveInHierarchy && !component.IsDestroyed)
@@ -216,9 +233,33 @@ public sealed class SceneObjects
         return root;
     }
 
-    private void FillFrameBuffer()
+    private void FillFrameBuffer(List<Component> components)
     {
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(components);
+    }
+
+    /// <summary>Which per-frame hooks a component class overrides, looked up once per class.</summary>
+    private FrameHooks HooksOf(Type type)
+    {
+        if (!hooksByType.TryGetValue(type, out var hooks))
+        {
+            hooks = (Overrides(type, nameof(Component.Update)) ? FrameHooks.Update : FrameHooks.None)
+                | (Overrides(type, nameof(Component.LateUpdate)) ? FrameHooks.LateUpdate : FrameHooks.None);
+            hooksByType.Add(type, hooks);
+        }
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+            != typeof(Component);
+
+    [Flags]
+    private enum FrameHooks
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
     }
 }

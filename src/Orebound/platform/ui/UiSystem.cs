@@ -39,29 +39,26 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The active canvases, lowest sort order first (in order of activation among equals).</summary>
-    public IReadOnlyList<Canvas> Canvases
+    public IReadOnlyList<Canvas> Canvases => Ordered();
+
+    /// <summary>The active canvases in drawing order, as the list itself, so walking it allocates nothing.</summary>
+    private List<Canvas> Ordered()
     {
-        get
+        if (sortDirty)
         {
-            if (sortDirty)
-            {
-                sorted.Clear();
-                sorted.AddRange(canvases);
-                // Stable, so canvases of one order keep the order they came in.
-                var ordered = sorted.OrderBy(static c => c.SortOrder).ToList();
-                sorted.Clear();
-                sorted.AddRange(ordered);
-                sortDirty = false;
-            }
-            return sorted;
+            sorted.Clear();
+            sorted.AddRange(canvases);
+            SortStably(sorted);
+            sortDirty = false;
         }
+        return sorted;
     }
 
     /// <summary>Fits every canvas to the screen and arranges the rows and columns; call before reading rectangles.</summary>
     public void Layout()
     {
         sortDirty = true;
-        foreach (var canvas in Canvases)
+        foreach (var canvas in Ordered())
         {
             canvas.FitToScreen(host.Input.ScreenWidth, host.Input.ScreenHeight);
             LayoutTree(canvas.Transform);
@@ -71,7 +68,7 @@ public sealed partial class UiSystem
     /// <summary>Every graphic to draw this frame, back to front.</summary>
     public void CollectGraphics(List<Graphic> into)
     {
-        foreach (var canvas in Canvases)
+        foreach (var canvas in Ordered())
         {
             CollectTree(canvas.Transform, into, false);
         }
@@ -81,7 +78,7 @@ public sealed partial class UiSystem
     public Graphic? Raycast(Vector2 screenPoint)
     {
         drawBuffer.Clear();
-        foreach (var canvas in Canvases)
+        foreach (var canvas in Ordered())
         {
             CollectTree(canvas.Transform, drawBuffer, true);
         }
@@ -144,6 +141,25 @@ public sealed partial class UiSystem
         if (pressed == selectable)
         {
             pressed = null;
+        }
+    }
+
+    /// <summary>
+    /// Orders the canvases by sort order in place, canvases of one order keeping the order they came in; an
+    /// insertion sort, as there are a handful of them and it runs every frame without allocating.
+    /// </summary>
+    private static void SortStably(List<Canvas> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var canvas = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].SortOrder > canvas.SortOrder)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = canvas;
         }
     }
 
