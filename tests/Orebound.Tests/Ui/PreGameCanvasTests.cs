@@ -4,7 +4,6 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Board;
-using Orebound.Tests.Wiring;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;
