@@ -14,6 +14,7 @@ internal static partial class IconPainter
     private static readonly GameColor GoldDark = GameColor.FromHex("#c98a12");
     private static readonly GameColor GemBlue = GameColor.FromHex("#4fd1ff");
     private static readonly GameColor Ink = GameColor.White;
+    private static readonly GameColor PhoneScreen = GameColor.Black.WithAlpha(90 / 255f);
     private static readonly GameColor Outline = GameColor.FromHex("#2b2f3a");
 
     /// <summary>Draws the named icon into the rectangle (window pixels) through the graphic's shading.</summary>
@@ -37,8 +38,8 @@ internal static partial class IconPainter
             case UiSprites.MusicOff: Notes(pen, shade(Ink)); Slash(pen, shade(Ink)); break;
             case UiSprites.Movement: Arrows(pen, shade(Ink)); break;
             case UiSprites.MovementOff: Arrows(pen, shade(Ink)); Slash(pen, shade(Ink)); break;
-            case UiSprites.Haptics: Phone(pen, shade(Ink), true); break;
-            case UiSprites.HapticsOff: Phone(pen, shade(Ink), false); Slash(pen, shade(Ink)); break;
+            case UiSprites.Haptics: Phone(pen, shade(Ink), shade(PhoneScreen), true); break;
+            case UiSprites.HapticsOff: Phone(pen, shade(Ink), shade(PhoneScreen), false); Slash(pen, shade(Ink)); break;
             case UiSprites.Reload: Reload(pen, shade(Ink)); break;
             case UiSprites.Hand: Hand(pen, shade(Ink), shade(Outline)); break;
             case UiSprites.Close: Cross(pen, shade(Ink)); break;
@@ -116,10 +117,10 @@ internal static partial class IconPainter
         pen.Triangle(0.94f, 0.5f, 0.76f, 0.36f, 0.76f, 0.64f, ink);
     }
 
-    private static void Phone(Pen pen, Color ink, bool buzzing)
+    private static void Phone(Pen pen, Color ink, Color screen, bool buzzing)
     {
         pen.Rect(0.32f, 0.14f, 0.36f, 0.72f, ink, 0.35f);
-        pen.Rect(0.38f, 0.24f, 0.24f, 0.48f, new Color(0, 0, 0, 90), 0.2f);
+        pen.Rect(0.38f, 0.24f, 0.24f, 0.48f, screen, 0.2f);
         if (buzzing)
         {
             pen.Line(0.2f, 0.32f, 0.2f, 0.68f, 0.06f, ink);

@@ -19,7 +19,7 @@ public sealed partial class HeadlessGame
         }
     }
 
-    /// <summary>Presses the arrow key for one frame; true when the board took the slide.</summary>
+    /// <summary>Presses the arrow key for one frame, or drags the mouse across the board; true when the board took the slide.</summary>
     public bool Slide(GameBoardManager.SlideDirection direction)
     {
         Host.MakeCurrent();
@@ -30,10 +30,44 @@ public sealed partial class HeadlessGame
         var taken = false;
         void Heard(GameBoardManager.SlideDirection _) => taken = true;
         board.OnSlide += Heard;
-        Input.PressKey(KeyFor(direction));
-        Step();
+        if (SlideInput == SlideInput.MouseDrags)
+        {
+            Drag(direction);
+        }
+        else
+        {
+            Input.PressKey(KeyFor(direction));
+            Step();
+        }
         board.OnSlide -= Heard;
         return taken;
+    }
+
+    /// <summary>Presses in the middle of the board, moves a quarter of the screen's width that way over two frames, and lets go.</summary>
+    private void Drag(GameBoardManager.SlideDirection direction)
+    {
+        var start = Board!.Transform.Position;
+        var press = Host.Renderers.MainCamera is { } camera
+            ? camera.WorldToScreenPoint(start, Input.ScreenWidth, Input.ScreenHeight)
+            : new System.Numerics.Vector3(Input.ScreenWidth / 2f, Input.ScreenHeight / 2f, 0f);
+        var from = new System.Numerics.Vector2(press.X, press.Y);
+        var way = direction switch
+        {
+            GameBoardManager.SlideDirection.Left => -System.Numerics.Vector2.UnitX,
+            GameBoardManager.SlideDirection.Right => System.Numerics.Vector2.UnitX,
+            GameBoardManager.SlideDirection.Up => System.Numerics.Vector2.UnitY,
+            _ => -System.Numerics.Vector2.UnitY,
+        };
+        var reach = Input.ScreenWidth / 4f;
+        Input.MoveMouse(from);
+        Input.SetMouseButton(true);
+        Step();
+        Input.MoveMouse(from + way * reach / 2f);
+        Step();
+        Input.MoveMouse(from + way * reach);
+        Step();
+        Input.SetMouseButton(false);
+        Step();
     }
 
     /// <summary>

@@ -23,9 +23,10 @@ public sealed partial class HeadlessGame
     /// <summary>Frames the ready state has to hold, so a hammer spawned in one frame has started by the last.</summary>
     private const int StillFrames = 3;
 
-    public HeadlessGame(GameSetup setup, MemoryPreferenceStore preferences, int seed = 0)
+    public HeadlessGame(GameSetup setup, MemoryPreferenceStore preferences, int seed = 0, SlideInput slideInput = SlideInput.ArrowKeys)
     {
         Setup = setup;
+        SlideInput = slideInput;
         Preferences = preferences;
         Input = new ScriptedInput();
         Host = HeadlessHost.Create(Input, preferences, seed);
@@ -34,6 +35,8 @@ public sealed partial class HeadlessGame
     }
 
     public GameSetup Setup { get; }
+
+    public SlideInput SlideInput { get; }
 
     public GameHost Host { get; }
 
@@ -119,7 +122,7 @@ public sealed partial class HeadlessGame
     public HeadlessGame Restart(int seed)
     {
         Quit();
-        return new HeadlessGame(Setup, Preferences, seed);
+        return new HeadlessGame(Setup, Preferences, seed, SlideInput);
     }
 
     private static GameBoardManager? Board => GameBoardManager.Instance;

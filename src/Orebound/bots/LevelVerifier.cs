@@ -27,7 +27,7 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
     {
         var clock = Stopwatch.StartNew();
         var planner = new SlidePlanner(setup, limits, seed);
-        var game = new HeadlessGame(setup, save, seed);
+        var game = new HeadlessGame(setup, save, seed, this.limits.SlideInput);
         var reports = new List<LevelReport>();
         long frames = 0;
         for (var level = game.Level; level < setup.LevelNames.Count; level++)
@@ -54,6 +54,6 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         save.DeleteKey(CollectableKey.KeysKey);
         save.DeleteKey(ExitDoor.KeysLastKey);
         save.DeleteKey(GameBoardManager.MinedIndicesKey);
-        return new HeadlessGame(setup, save, seed);
+        return new HeadlessGame(setup, save, seed, limits.SlideInput);
     }
 }

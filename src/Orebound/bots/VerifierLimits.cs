@@ -13,6 +13,9 @@ public sealed record VerifierLimits
     /// <summary>Frames one wait for the board to be ready may take: a death, a sale or a level change.</summary>
     public int MaxFramesPerWait { get; init; } = 3_000;
 
+    /// <summary>How the played game asks for its slides; the look-ahead games always use the keys.</summary>
+    public SlideInput SlideInput { get; init; } = SlideInput.ArrowKeys;
+
     /// <summary>Look-ahead games run at once.</summary>
     public int ParallelForks { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 }

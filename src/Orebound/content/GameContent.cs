@@ -5,6 +5,7 @@ using Orebound.Mechanics;
 using Orebound.Platform.Audio;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
 using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content;
@@ -25,7 +26,7 @@ public sealed partial class GameContent
         Sounds = sounds;
         Resources = data.ResourceKinds.ToDictionary(
             r => r.Id,
-            r => new ScriptableResource { DisplayName = r.Name, ValuePerItem = r.ValuePerItem });
+            r => new ScriptableResource { DisplayName = r.Name, ValuePerItem = r.ValuePerItem, DisplaySprite = UiSprites.Resource(r.Icon, r.Colour) });
         HammerLevelUpgrade = Upgrade(UpgradeDefinition.HammerLevel, "Hammer Level");
         HammerHealthUpgrade = Upgrade(UpgradeDefinition.HammerHealth, "Hammer Health");
         Wall = new Template("Wall", BuildWall);

@@ -25,6 +25,19 @@ public sealed class LevelVerifierTests
         Assert.Contains("3/3 levels passed", report.ToTable());
     }
 
+    [Theory]
+    [InlineData(SlideInput.ArrowKeys)]
+    [InlineData(SlideInput.MouseDrags)]
+    public void The_first_five_levels_can_be_finished_with_the_keys_alone_or_the_mouse_alone(SlideInput input)
+    {
+        var setup = ShippedSetup.Game with { LevelNames = [.. ShippedSetup.Game.LevelNames.Take(5)] };
+
+        var report = new LevelVerifier(setup, new VerifierLimits { SlideInput = input }).Run();
+
+        Assert.True(report.AllPassed, report.ToTable());
+        Assert.Equal(0, report.Levels.Sum(l => l.Mispredictions));
+    }
+
     [Fact]
     public void A_level_whose_key_is_walled_in_is_reported_and_the_next_level_still_played()
     {

@@ -20,8 +20,9 @@ public static class InitializationScene
 
     private static void Build(GameHost host, InitializationSettings settings)
     {
-        var camera = host.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
+        // Untagged: while the level loads beside this scene its own camera is the main one, and the level's
+        // objects that take the main camera when they wake must not get this one, which goes with the scene.
+        var camera = host.CreateObject("Load Screen Camera");
         camera.AddComponent<Camera>().Background = Night;
 
         var canvas = host.CreateObject("Load Screen");

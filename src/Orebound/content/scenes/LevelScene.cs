@@ -44,7 +44,7 @@ public static partial class LevelScene
         Place(content, "SwipeInput", root => root.AddComponent<GameBoardInputController>().GameBoardManager = board);
         if (tutorial)
         {
-            Place(content, "TutorialGuide", root => root.AddComponent<TutorialGuide>().Level = level);
+            Place(content, "TutorialGuide", root => root.AddComponent<TutorialGuide>());
         }
     }
 

@@ -1,11 +1,17 @@
 using System.Globalization;
+using Orebound.Flow.State;
 
 namespace Orebound.Content.Scenes;
 
 /// <summary>Registers a scene for every level on offer, "Level01", "Level02" and so on, and the tutorial scene.</summary>
 public static class LevelScenes
 {
-    /// <summary>The first level's board with the tutorial hand guiding the first moves.</summary>
+    /// <summary>
+    /// The scene played until the first attempt has ended: the current level's board, with the tutorial hand
+    /// guiding the first moves on the first level. It follows the current level because a player can take
+    /// the first level's door without ever ending an attempt (the key taken, the game quit and started
+    /// again), and the next level must come then, not the first one again.
+    /// </summary>
     public const string TutorialScene = "Tutorial";
 
     /// <summary>The scene name of the level at a position of the level list, counted from 0.</summary>
@@ -24,9 +30,15 @@ public static class LevelScenes
         }
         if (content.Levels.Count > 0)
         {
-            var first = content.Levels[0];
-            content.Host.Scenes.Register(TutorialScene, _ => LevelScene.Build(content, first, tutorial: true));
+            content.Host.Scenes.Register(TutorialScene, _ =>
+            {
+                var index = CurrentLevelIndex(content.Levels.Count);
+                LevelScene.Build(content, content.Levels[index], tutorial: index == 0);
+            });
         }
         return names;
     }
+
+    /// <summary>The position of the level under way in the cycle of levels; a damaged store's negative level still lands on one.</summary>
+    private static int CurrentLevelIndex(int count) => ((GameManager.LevelOnCurrent % count) + count) % count;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orebound.Board;
-using Orebound.Content.Data;
 using Orebound.Flow.State;
 using Orebound.Platform.Objects;
 using Orebound.Ui;
@@ -9,12 +8,11 @@ namespace Orebound.Content.Scenes;
 
 /// <summary>
 /// Walks a first-time player through the first level with the tutorial hand: it glides down over the waiting
-/// hammer until the first drop, then left along the board until the first slide left.
+/// hammer until the first drop, then left along the board until the first slide left. The hand goes without a
+/// caption: the screens' own hints in the bottom band say the words.
 /// </summary>
 public sealed class TutorialGuide : Component
 {
-    private const string SteerCaption = "Swipe left to take the key";
-
     private Step shown = Step.None;
     private bool steered;
 
@@ -24,8 +22,6 @@ public sealed class TutorialGuide : Component
         Drop,
         Steer,
     }
-
-    public LevelDefinition? Level { get; set; }
 
     protected internal override void Start()
     {
@@ -49,11 +45,11 @@ public sealed class TutorialGuide : Component
         {
             case Step.Drop:
                 var waiting = start + Vector3.UnitY * GameGrid.GridSize;
-                hand.SetWorldSpaceTutorialStatus(waiting, start - Vector3.UnitY * GameGrid.GridSize, Level?.Hint);
+                hand.SetWorldSpaceTutorialStatus(waiting, start - Vector3.UnitY * GameGrid.GridSize, null);
                 break;
             case Step.Steer:
                 var row = grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, 0);
-                hand.SetWorldSpaceTutorialStatus(row, grid.GetWorldPositionForGridXY(0, 0), SteerCaption);
+                hand.SetWorldSpaceTutorialStatus(row, grid.GetWorldPositionForGridXY(0, 0), null);
                 break;
             default:
                 hand.SetCanvasSpaceTutorialStatus(false);

@@ -6,6 +6,7 @@ public static class ScreenLayers
     public const int WorldLabels = 0;
     public const int InGame = 10;
     public const int PreGame = 20;
+    public const int EndScreens = 25;
     public const int Currency = 30;
     public const int Constant = 40;
     public const int Tutorial = 50;

@@ -9,6 +9,9 @@ public static class ScreenPalette
     public static readonly Color TextDim = Color.FromHex("#c9b99a");
     public static readonly Color Money = Color.FromHex("#ffd54a");
     public static readonly Color Panel = Color.FromHex("#2a211b").WithAlpha(0.86f);
+    public static readonly Color PanelSolid = Color.FromHex("#2a211b");
+    public static readonly Color Row = Color.FromHex("#3b2f25");
+    public static readonly Color Shade = Color.FromHex("#0b0d14").WithAlpha(0.7f);
     public static readonly Color Button = Color.FromHex("#4a3a2c");
     public static readonly Color ButtonBright = Color.FromHex("#e0a526");
     public static readonly Color ButtonDark = Color.FromHex("#5b5048");

@@ -25,7 +25,8 @@ public static partial class Screens
         UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0));
         UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
         screen.UpgradeButton = upgrades.SceneObject;
-        var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-225, 330), new Vector2(150, 150), UiKit.Bottom, sprite: UiSprites.Hand);
+        // The hand taps the hammer upgrade's lower right corner, clear of its cost and of the level's name above.
+        var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);
         hand.SceneObject.SetActive(false);
         screen.UpgradeHandObject = hand.SceneObject;
         screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 48,
@@ -64,11 +65,8 @@ public static partial class Screens
         need.DisplayText.Color = ScreenPalette.Notice;
         need.Anim = UiKit.Animate(popup.SceneObject, ScreenAnimations.Popup);
         screen.NeedLevelController = need;
-        var rows = UiKit.Element(canvas.Transform, "Inventory", new Vector2(170, 300), new Vector2(300, 520), Vector2.Zero);
-        var layout = rows.SceneObject.AddComponent<LayoutGroup>();
-        layout.Axis = LayoutAxis.Vertical;
-        layout.Spacing = 10;
-        layout.ChildAlignment = UiAlignment.Bottom;
+        var rows = UiKit.Stack(canvas.Transform, "Inventory", LayoutAxis.Vertical, 10, UiAlignment.Bottom,
+            new Vector2(170, 300), new Vector2(300, 520), Vector2.Zero);
         var inventory = rows.SceneObject.AddComponent<InventoryDisplayController>();
         inventory.RowTemplate = InventoryRow;
         inventory.InventoryLayoutTransform = rows.Transform;

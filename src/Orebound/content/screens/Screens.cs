@@ -6,7 +6,7 @@ namespace Orebound.Content.Screens;
 
 /// <summary>
 /// The interface of a level scene: the canvas manager with every screen under it, so that every button and
-/// toggle sits in its tree. The pre-game screen starts shown and the in-game screen hidden.
+/// toggle sits in its tree. The pre-game screen starts shown; the in-game and the two end screens hidden.
 /// </summary>
 public static partial class Screens
 {
@@ -19,8 +19,16 @@ public static partial class Screens
             manager.CurrencyCanvas = Currency(root.Transform);
             manager.TutorialCanvas = Tutorial(root.Transform);
             manager.AddCanvas(PreGame(root.Transform, content, level));
-            manager.AddCanvas(InGame(root.Transform));
+            var inGame = InGame(root.Transform);
+            manager.AddCanvas(inGame);
+            var success = Success(root.Transform, content, inGame);
+            var fail = Fail(root.Transform);
+            manager.AddCanvas(success);
+            manager.AddCanvas(fail);
             manager.AddCanvas(manager.CurrencyCanvas);
+            SceneObject[] floating = [manager.ConstantCanvas.HealthBar!.SceneObject, manager.TutorialCanvas.HandAnim!.SceneObject];
+            success.SceneObject.AddComponent<BoardCover>().Floating = floating;
+            fail.SceneObject.AddComponent<BoardCover>().Floating = floating;
         }));
         return ui.GetComponent<UICanvasManager>()!;
     }

@@ -37,6 +37,18 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>An element whose children its layout lines up one after another.</summary>
+    public static RectTransform Stack(Transform parent, string name, LayoutAxis axis, float spacing, UiAlignment alignment,
+        Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var rect = Element(parent, name, position, size, anchor);
+        var layout = rect.SceneObject.AddComponent<LayoutGroup>();
+        layout.Axis = axis;
+        layout.Spacing = spacing;
+        layout.ChildAlignment = alignment;
+        return rect;
+    }
+
     /// <summary>An element that fills its parent.</summary>
     public static RectTransform Fill(Transform parent, string name)
     {

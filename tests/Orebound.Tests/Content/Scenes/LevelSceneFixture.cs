@@ -10,7 +10,7 @@ namespace Orebound.Tests.Content.Scenes;
 internal sealed class LevelSceneFixture
 {
     // The synthesised sounds are the same for every host and never change once made, so they are made once.
-    private static readonly Lazy<SoundLibrary> Sounds = new(SoundLibrary.Build);
+    internal static readonly Lazy<SoundLibrary> Sounds = new(SoundLibrary.Build);
 
     public LevelSceneFixture()
     {

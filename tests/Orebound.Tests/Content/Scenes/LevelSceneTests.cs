@@ -79,19 +79,22 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
-    public void The_tutorial_hand_shows_the_first_drop_and_then_the_way_to_the_key()
+    public void The_tutorial_hand_shows_the_first_drop_and_then_the_way_to_the_key_while_one_hint_says_each_step()
     {
         var game = new LevelSceneFixture();
         game.Load(LevelScenes.TutorialScene);
         var hand = UICanvasManager.Instance!.TutorialCanvas!;
-        var caption = hand.TutorialText!;
+        string[] Hints() => [.. game.Host.Scenes.FindObjectsOfType<TextLabel>()
+            .Where(label => label.IsActiveAndEnabled && label.Text.StartsWith("Swipe", StringComparison.Ordinal)).Select(label => label.Text)];
 
         Assert.True(hand.HandAnim!.GetBool("ActiveNoClick"));
-        Assert.Equal(game.Content.Levels[0].Hint, caption.Text);
+        Assert.Equal([game.Content.Levels[0].Hint!], Hints());
         game.Slide(Key.DownArrow);
-        Assert.Equal("Swipe left to take the key", caption.Text);
+        Assert.True(hand.HandAnim.GetBool("ActiveNoClick"));
+        Assert.Equal(["Swipe left, right or up to steer"], Hints());
         game.Slide(Key.LeftArrow);
         Assert.False(hand.HandAnim.GetBool("Active") || hand.HandAnim.GetBool("ActiveNoClick"));
+        Assert.Empty(Hints());
     }
 
     public static TheoryData<string> EveryScene()
