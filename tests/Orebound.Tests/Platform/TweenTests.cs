@@ -78,6 +78,23 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Kill_all_with_completion_keeps_a_tween_that_a_completion_started()
+    {
+        var host = HeadlessHost.Create();
+        var door = host.CreateObject("door");
+        Tween? follower = null;
+        host.Tweens.Move(door.Transform, new Vector3(1, 0, 0), 1f)
+            .OnComplete(() => follower = host.Tweens.Scale(door.Transform, 2f, 0.5f));
+
+        host.Tweens.KillAll(complete: true);
+        host.StepFrames(60);
+
+        Assert.NotNull(follower);
+        Assert.True(follower.IsComplete);
+        Assert.Equal(new Vector3(2f), door.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_punch_and_a_jump_end_where_they_should()
     {
         var host = HeadlessHost.Create();

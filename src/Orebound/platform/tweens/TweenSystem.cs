@@ -86,7 +86,8 @@ public sealed class TweenSystem
         {
             tween.Kill(complete);
         }
-        running.Clear();
+        // A completion callback or an awaiting sequence may have started a new tween meanwhile: it stays.
+        running.RemoveAll(static t => !t.IsActive);
     }
 
     internal void Advance(float gameDelta, float realDelta)
