@@ -42,6 +42,11 @@ public sealed class UiPass : IScreenPass, IDisposable
         var map = new ScreenMap(viewport, host.Input.ScreenWidth, host.Input.ScreenHeight);
         foreach (var graphic in graphics)
         {
+            // Hidden panels stay in the list at zero alpha; the rasteriser would still blend every pixel of them.
+            if (ToRaylib(graphic.EffectiveColor).A == 0)
+            {
+                continue;
+            }
             shading.Graphic = graphic;
             switch (graphic)
             {
