@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Orebound.Desktop.Rendering;
 
 /// <summary>
-/// Indexed round shapes in raylib's mesh space: a sphere of radius 0.5 round the origin, and a cylinder and a
-/// cone of radius 0.5 standing from y = 0 to y = 1, the cone's tip at the top. The sides are one band high:
-/// lighting worked out per corner cannot change along a straight side, so more bands would add only corners.
+/// Indexed round shapes in raylib's mesh space: a sphere of radius 0.5 round the origin, a torus round the z
+/// axis, and a cylinder and a cone of radius 0.5 standing from y = 0 to y = 1, the cone's tip at the top. The
+/// sides are one band high: lighting worked out per corner cannot change along a straight side, so more bands
+/// would add only corners.
 /// </summary>
 public static class RoundMeshes
 {
@@ -74,6 +75,38 @@ public static class RoundMeshes
             mesh.Triangle(rim + slice, rim + (slice + 1) % slices, tip);
         }
         Disk(mesh, slices, 0f, -Vector3.UnitY);
+        return mesh;
+    }
+
+    /// <summary>
+    /// A ring round the z axis, as raylib's torus of radius 0.4 and size 1 lies: the tube's centre 0.5 from the
+    /// axis, the tube 0.2 thick, with <paramref name="tube"/> corners round the tube and <paramref name="around"/> round the axis.
+    /// </summary>
+    public static MeshData Torus(int tube, int around)
+    {
+        const float major = 0.5f;
+        const float minor = 0.2f;
+        var mesh = new MeshData();
+        for (var a = 0; a < around; a++)
+        {
+            var theta = 2f * MathF.PI * a / around;
+            var outward = new Vector3(MathF.Cos(theta), MathF.Sin(theta), 0f);
+            for (var t = 0; t < tube; t++)
+            {
+                var phi = 2f * MathF.PI * t / tube;
+                var normal = outward * MathF.Cos(phi) + Vector3.UnitZ * MathF.Sin(phi);
+                mesh.Corner(outward * major + normal * minor, normal);
+            }
+        }
+        for (var a = 0; a < around; a++)
+        {
+            var nextA = (a + 1) % around;
+            for (var t = 0; t < tube; t++)
+            {
+                var nextT = (t + 1) % tube;
+                mesh.Quad(a * tube + t, nextA * tube + t, nextA * tube + nextT, a * tube + nextT);
+            }
+        }
         return mesh;
     }
 

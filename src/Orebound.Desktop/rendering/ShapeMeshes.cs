@@ -12,7 +12,7 @@ public static class ShapeMeshes
         [Shape.Sphere] = static () => Upload(RoundMeshes.Sphere(8, 12)),
         [Shape.Cylinder] = static () => Upload(RoundMeshes.Cylinder(12)),
         [Shape.Cone] = static () => Upload(RoundMeshes.Cone(12)),
-        [Shape.Torus] = static () => Raylib.GenMeshTorus(0.4f, 1f, 16, 32),
+        [Shape.Torus] = static () => Upload(RoundMeshes.Torus(16, 32)),
         [Shape.Plane] = static () => Raylib.GenMeshPlane(1f, 1f, 1, 1),
     };
 
@@ -25,7 +25,7 @@ public static class ShapeMeshes
         [Shape.Sphere] = static () => Upload(RoundMeshes.Sphere(4, 6)),
         [Shape.Cylinder] = static () => Upload(RoundMeshes.Cylinder(6)),
         [Shape.Cone] = static () => Upload(RoundMeshes.Cone(6)),
-        [Shape.Torus] = static () => Raylib.GenMeshTorus(0.4f, 1f, 8, 12),
+        [Shape.Torus] = static () => Upload(RoundMeshes.Torus(8, 12)),
     };
 
     /// <summary>Copies the mesh into memory raylib owns (it frees it on unloading) and uploads it.</summary>
