@@ -4,6 +4,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Rendering;
 using Raylib_cs;
 using GameCamera = Orebound.Platform.Rendering.Camera;
+using Transform = Orebound.Platform.Objects.Transform;
 
 namespace Orebound.Desktop.Rendering;
 
@@ -30,6 +31,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
     private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
     private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
+    private readonly Dictionary<Transform, Matrix4x4> parentPlacements = [];
     private float realTime;
 
     /// <summary>Loads the meshes and the shader; needs the window to be open.</summary>
@@ -114,6 +116,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling)
     {
+        parentPlacements.Clear();
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
             solids[slot].Clear();
@@ -127,7 +130,7 @@ public sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var world = renderer.WorldMatrix;
+            var world = Matrix4x4.CreateScale(renderer.LocalSize) * Matrix4x4.CreateTranslation(renderer.LocalOffset) * Placement(renderer.Transform);
             if (!culling.Sees(world, out var depth, out var pixels) || pixels < SmallestPixels)
             {
                 continue;
@@ -141,6 +144,24 @@ public sealed class WorldRenderer : IDisposable
             solids[slot].Sort(DrawItem.NearFirst);
             seeThrough[slot].Sort(DrawItem.FarFirst);
         }
+    }
+
+    /// <summary>
+    /// A transform's placement in the world, as <see cref="Transform.LocalToWorld"/> gives it, with each parent
+    /// worked out once a frame for all the parts below it rather than once for each of them.
+    /// </summary>
+    private Matrix4x4 Placement(Transform transform)
+    {
+        if (transform.Parent is not { } parent)
+        {
+            return transform.LocalMatrix;
+        }
+        if (!parentPlacements.TryGetValue(parent, out var above))
+        {
+            above = Placement(parent);
+            parentPlacements[parent] = above;
+        }
+        return transform.LocalMatrix * above;
     }
 
     private void DrawSolids(int slot, List<DrawItem> items)
