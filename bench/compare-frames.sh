@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# The game's largest level beside the bare raylib loop, on one virtual screen in one run: both in a
-# 540 x 960 window without a frame cap, taking turns, each printing its frame figures. Ends with the ratio
-# of the medians, game over bare loop.
+# The game's largest level beside the bare raylib loop, in one run, at two sizes: a 540 x 960 window on a
+# 1280 x 1024 screen and fullscreen on a 1080 x 1920 screen. No frame cap; game and bare loop take turns,
+# each printing its frame figures. Ends with the ratio of the medians, game over bare loop, per round and size.
 #   bench/compare-frames.sh [FRAMES] [ROUNDS]
 # Needs xvfb-run (Debian package xvfb).
 set -eu
@@ -15,11 +15,17 @@ trap 'rm -rf "$scratch"' EXIT
 export GAME="$root/src/Orebound.Desktop/bin/Release/net10.0/Orebound.Desktop"
 export BARE="$root/bench/Orebound.BareLoop/bin/Release/net10.0/Orebound.BareLoop"
 export FRAMES=$frames ROUNDS=$rounds SCRATCH=$scratch
-xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
-  for round in $(seq "$ROUNDS"); do
-    XDG_CONFIG_HOME=$SCRATCH XDG_STATE_HOME=$SCRATCH XDG_DATA_HOME=$SCRATCH \
-      "$GAME" --windowed --frame-stats "$FRAMES" --level 20 2>/dev/null | sed "s/^/game  /" | grep -v ALSA
-    "$BARE" --frame-stats "$FRAMES" 2>/dev/null | sed "s/^/bare  /" | grep -v ALSA
-  done' | tee "$scratch/figures"
-awk '/^game +frame time ms/ { g[++ng] = $6 } /^bare +frame time ms/ { b[++nb] = $6 }
-  END { for (i = 1; i <= ng && i <= nb; i++) printf "round %d: game median %.3f ms, bare median %.3f ms, ratio %.3f\n", i, g[i], b[i], g[i] / b[i] }' "$scratch/figures"
+play() { # SIZE SCREEN WINDOW-OPTION
+  SIZE=$1 WINDOW=$3 xvfb-run -a -s "-screen 0 $2x24" bash -c '
+    for round in $(seq "$ROUNDS"); do
+      XDG_CONFIG_HOME=$SCRATCH XDG_STATE_HOME=$SCRATCH XDG_DATA_HOME=$SCRATCH \
+        "$GAME" --$WINDOW --frame-stats "$FRAMES" --level 20 2>/dev/null | sed "s/^/$SIZE game  /" | grep -v ALSA
+      bare_window=$([ "$WINDOW" = fullscreen ] && echo --fullscreen || true)
+      "$BARE" $bare_window --frame-stats "$FRAMES" 2>/dev/null | sed "s/^/$SIZE bare  /" | grep -v ALSA
+    done'
+}
+{ play 540x960 1280x1024 windowed; play 1080x1920 1080x1920 fullscreen; } | tee "$scratch/figures"
+awk '$2 == "game" && /frame time ms/ { g[$1, ++ng[$1]] = $7; p[$1, ng[$1]] = $11; sizes[$1] = 1 }
+  $2 == "bare" && /frame time ms/ { b[$1, ++nb[$1]] = $7 }
+  END { for (s in sizes) for (i = 1; i <= ng[s] && i <= nb[s]; i++)
+    printf "%s round %d: game median %.3f ms (p99 %.3f), bare median %.3f ms, ratio %.3f\n", s, i, g[s, i], p[s, i], b[s, i], g[s, i] / b[s, i] }' "$scratch/figures"

@@ -12,7 +12,7 @@ namespace Orebound.BareLoop;
 /// <summary>
 /// Frame times of 120 labelled cubes drawn the plain way (DrawCube, DrawCubeWires and DrawText each frame,
 /// vertices built on the CPU) or, with --meshes, through the game's renderer with uploaded meshes.
-/// Usage: Orebound.BareLoop [--meshes] [--frame-stats FRAMES]
+/// Usage: Orebound.BareLoop [--meshes] [--fullscreen] [--frame-stats FRAMES]
 /// </summary>
 public static class Program
 {
@@ -29,7 +29,7 @@ public static class Program
             Console.Error.WriteLine(message);
             return 2;
         }
-        using var window = DesktopWindow.Open(fullscreen: false, uncapped: true);
+        using var window = DesktopWindow.Open(fullscreen: args.Contains("--fullscreen"), uncapped: true);
         if (window is null)
         {
             Console.Error.WriteLine("The window could not be opened.");
@@ -108,12 +108,15 @@ public static class Program
             {
                 cubes[i].LocalPosition = CubeGrid.Position(i, time);
             }
+            renderer.Prepare(host, DesktopWindow.Viewport);
             renderer.Render(host, DesktopWindow.Viewport);
         };
     }
 
     private sealed class LabelPass(Camera3D camera) : IScreenPass
     {
+        public bool Prepare(GameHost host, Viewport viewport) => true;
+
         public void Draw(GameHost host, Viewport viewport) => DrawLabels(camera, Raylib.GetTime());
     }
 }

@@ -81,6 +81,7 @@ public static class DesktopGame
         return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
         {
             FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
+            KeepsUnchangedFrames = !measured,
             AfterFrame = () =>
             {
                 audio.Update();

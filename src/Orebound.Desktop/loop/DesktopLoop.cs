@@ -13,11 +13,16 @@ namespace Orebound.Desktop.Loop;
 /// <summary>
 /// The frame loop: window shortcuts, focus and frame rate, then one host frame drawn through the renderer,
 /// until the window closes, the game quits, the frame figures are complete or the timed screenshot is saved.
+/// A frame that would look like the one on screen is not drawn: the loop keeps that picture, waits out the
+/// frame and reads the input, so a game standing still costs next to nothing and answers as fast as ever.
 /// </summary>
 public sealed class DesktopLoop
 {
     /// <summary>Frames left out of the figures while code is compiled and caches fill.</summary>
     public const int WarmupFrames = 30;
+
+    /// <summary>Seconds a kept picture may stand before it is drawn again anyway, in case the window lost it.</summary>
+    public const double LongestKeep = 1.0;
 
     private readonly GameHost host;
     private readonly DesktopWindow window;
@@ -34,6 +39,8 @@ public sealed class DesktopLoop
     private int exitCode;
     private double renderMilliseconds;
     private bool levelShown;
+    private bool frameKept;
+    private long lastDrawn;
 
     public DesktopLoop(GameHost host, DesktopWindow window, RaylibInput input, DesktopRenderer renderer,
         DesktopSettingsFile settingsFile, DesktopPaths paths, DesktopOptions options)
@@ -59,13 +66,22 @@ public sealed class DesktopLoop
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
 
+    /// <summary>Frames that would look the same as the one on screen are not drawn (off while measuring).</summary>
+    public bool KeepsUnchangedFrames { get; init; }
+
+    /// <summary>Frames drawn and frames kept from the one before, since the start.</summary>
+    public (long Drawn, long Kept) FrameCounts { get; private set; }
+
     /// <summary>Runs until the end and returns the exit code; the game is told it quits before the window closes.</summary>
     public int Run()
     {
         var frame = 0;
+        var previous = Stopwatch.GetTimestamp();
         while (!DesktopWindow.CloseRequested && !host.HasQuit && !timedScreenshotTaken && stats?.IsComplete != true)
         {
             var started = Stopwatch.GetTimestamp();
+            var elapsed = Stopwatch.GetElapsedTime(previous, started).TotalSeconds;
+            previous = started;
             HandleShortcuts();
             RequestTimedScreenshot();
             if (DesktopWindow.HasFocus != host.HasFocus)
@@ -77,9 +93,14 @@ public sealed class DesktopLoop
             input.Viewport = viewport;
             renderMilliseconds = 0;
             var stepStarted = Stopwatch.GetTimestamp();
-            host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+            frameKept = false;
+            host.Step(FixedFrameSeconds ?? elapsed);
             var gameWork = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds - renderMilliseconds;
             AfterFrame?.Invoke();
+            if (frameKept)
+            {
+                WaitOutFrame(started);
+            }
             if (stats is not null && ++frame > WarmupFrames)
             {
                 stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, gameWork);
@@ -92,6 +113,21 @@ public sealed class DesktopLoop
         stats?.Report().WriteTo(Console.Out);
         host.Quit();
         return exitCode;
+    }
+
+    /// <summary>
+    /// Ends a frame that was not drawn as drawing would have: waits until the frame's time is up, then reads
+    /// the input, as raylib does after it shows a frame.
+    /// </summary>
+    private void WaitOutFrame(long started)
+    {
+        var rate = host.Clock.TargetFrameRate > 0 ? host.Clock.TargetFrameRate : host.Clock.RefreshRate;
+        var left = 1.0 / Math.Max(rate, 1) - Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
+        Raylib.PollInputEvents();
     }
 
     /// <summary>How long the program took from its process's start until a level was on the screen.</summary>
@@ -133,9 +169,20 @@ public sealed class DesktopLoop
 
     private void Render()
     {
+        var started = Stopwatch.GetTimestamp();
+        var changed = renderer.Prepare(host, viewport);
+        if (KeepsUnchangedFrames && !changed && screenshotPath is null
+            && Stopwatch.GetElapsedTime(lastDrawn, started).TotalSeconds < LongestKeep)
+        {
+            frameKept = true;
+            FrameCounts = (FrameCounts.Drawn, FrameCounts.Kept + 1);
+            renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            return;
+        }
+        lastDrawn = started;
+        FrameCounts = (FrameCounts.Drawn + 1, FrameCounts.Kept);
         var path = screenshotPath;
         screenshotPath = null;
-        var started = Stopwatch.GetTimestamp();
         var saved = renderer.Render(host, viewport, path);
         renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (!levelShown && GameBoardManager.HasInstance)

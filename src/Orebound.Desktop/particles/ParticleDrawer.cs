@@ -47,6 +47,20 @@ public static class ParticleDrawer
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>Whether any effect has a particle in the air: they move, so the world must be drawn again.</summary>
+    public static bool AnyShown(GameHost host)
+    {
+        var systems = host.ParticleSystems().Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (systems[i].ParticleCount > 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>A game position in raylib's space.</summary>
     public static Vector3 ToRaylib(Vector3 world) => new(world.X, world.Y, -world.Z);
 

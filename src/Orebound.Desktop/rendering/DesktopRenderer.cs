@@ -18,13 +18,34 @@ public sealed class DesktopRenderer : IDisposable
         set => world.CameraOffset = value;
     }
 
+    /// <summary>Keep the world's still parts in a picture between frames (on by default).</summary>
+    public bool KeepsStillParts
+    {
+        get => world.KeepsStillParts;
+        set => world.KeepsStillParts = value;
+    }
+
     public void AddPass(IScreenPass pass) => passes.Add(pass);
 
-    /// <summary>Draws and shows the frame; with a path, the finished frame is also saved there before it is shown.</summary>
+    /// <summary>
+    /// Works out the frame without drawing it; true when it would differ from the last one drawn, as it
+    /// always does after <see cref="Render"/> was skipped for a frame that had changed.
+    /// </summary>
+    public bool Prepare(GameHost host, Viewport viewport)
+    {
+        var changed = world.Prepare(host, viewport);
+        foreach (var pass in passes)
+        {
+            changed |= pass.Prepare(host, viewport);
+        }
+        return changed;
+    }
+
+    /// <summary>Draws the prepared frame and shows it; with a path, the finished frame is also saved there before it is shown.</summary>
     public bool Render(GameHost host, Viewport viewport, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
-        if (!world.Draw(host, viewport))
+        if (!world.Draw(host))
         {
             Raylib.ClearBackground(Color.Black);
         }

@@ -14,32 +14,41 @@ namespace Orebound.Desktop.Rendering;
 /// instances, a few dozen a call, since on a software rasteriser every draw call costs more than its vertices.
 /// A software rasteriser also pays for every vertex on one thread: parts outside the view or smaller than a
 /// pixel or two are left out, small round parts take the coarse mesh, and opaque parts go nearest first.
+/// Opaque parts that stay the same are kept in the <see cref="StillLayer"/>, a picture redrawn only where they
+/// change, while the view stands still; only the parts that move or blend are drawn every frame.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     private readonly ShapeMeshLibrary meshes = new();
     private readonly LitMaterial material = new();
+    private readonly StillLayer still = new();
+    private readonly StillParts parts = new();
     /// <summary>Parts whose longest side covers fewer pixels than this are not drawn.</summary>
     public const float SmallestPixels = 1.5f;
 
     /// <summary>Round parts whose longest side covers fewer pixels than this take the coarse mesh.</summary>
     public const float CoarsePixels = 12f;
 
-    private readonly List<DrawItem>[] solids;
-    private readonly List<DrawItem>[] seeThrough;
-    private readonly List<DrawItem>[] wireframes;
+    private readonly List<DrawnPart>[] solids;
+    private readonly List<DrawnPart>[] seeThrough;
+    private readonly List<DrawnPart>[] wireframes;
+    private readonly List<DrawnPart>[] layerSlots;
     private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
     private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
     private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
     private readonly Dictionary<Transform, Matrix4x4> parentPlacements = [];
-    private float realTime;
+    private GameCamera? camera;
+    private Viewport viewport;
+    private bool particlesShown;
+    private bool layered;
 
-    /// <summary>Loads the meshes and the shader; needs the window to be open.</summary>
+    /// <summary>Loads the meshes and the shaders; needs the window to be open.</summary>
     public WorldRenderer()
     {
         solids = Lists(meshes.SlotCount);
         seeThrough = Lists(meshes.SlotCount);
         wireframes = Lists(meshes.SlotCount);
+        layerSlots = Lists(meshes.SlotCount);
     }
 
     public bool IsLit => material.IsLit;
@@ -47,19 +56,52 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>How far the camera stands off its place this frame, as a haptic shake moves it.</summary>
     public Vector3 CameraOffset { get; set; }
 
-    /// <summary>Clears the window and draws the world; false, with nothing drawn, when there is no camera or no room.</summary>
-    public bool Draw(GameHost host, Viewport viewport)
+    /// <summary>Keep still parts in a picture between frames; off, every part is drawn every frame.</summary>
+    public bool KeepsStillParts { get; set; } = true;
+
+    /// <summary>
+    /// Works out what the world shows this frame, without drawing it; true when that differs from the last
+    /// frame (a part changed, came or went, the view moved, or particles fly).
+    /// </summary>
+    public bool Prepare(GameHost host, Viewport view)
     {
-        var camera = host.Renderers.MainCamera;
-        if (camera is null || viewport.Width == 0 || viewport.Height == 0)
+        viewport = view;
+        camera = host.Renderers.MainCamera;
+        if (camera is null || view.Width == 0 || view.Height == 0)
+        {
+            camera = null;
+            return true;
+        }
+        var position = camera.Transform.Position + CameraOffset;
+        parts.Begin(new ViewKey(position, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView,
+            camera.NearClip, camera.FarClip, view.Width, view.Height, camera.Background));
+        layered = KeepsStillParts && still.IsAvailable && material.IsLit && parts.ViewSettled && FitLayer();
+        Sort(host.Renderers.Meshes, new ViewCulling(camera, position, view.Width, view.Height), host.Clock.RealTime);
+        parts.End();
+        var particles = ParticleDrawer.AnyShown(host);
+        var changed = parts.Changed || particles || particlesShown;
+        particlesShown = particles;
+        return changed;
+    }
+
+    /// <summary>Clears the window and draws the world as prepared; false, with nothing drawn, when there is no camera or no room.</summary>
+    public bool Draw(GameHost host)
+    {
+        if (camera is null)
         {
             return false;
         }
-        ClearBehind(camera, viewport);
-        Sort(host.Renderers.Meshes, new ViewCulling(camera, camera.Transform.Position + CameraOffset, viewport.Width, viewport.Height));
-        realTime = host.Clock.RealTime;
-
         var view = ToRaylib(camera, CameraOffset);
+        if (layered)
+        {
+            UpdateLayer(view);
+        }
+        ClearBehind(camera, viewport);
+        if (layered)
+        {
+            var (x, y, width, height) = viewport.DrawBounds;
+            still.Composite(new Rectangle(x, y, width, height));
+        }
         Raylib.BeginMode3D(view);
         var renderHeight = Raylib.GetRenderHeight();
         Rlgl.Viewport(viewport.X, renderHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
@@ -84,8 +126,76 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        still.Dispose();
         material.Dispose();
         meshes.Dispose();
+    }
+
+    /// <summary>The layer's picture the size of the view; a new picture holds nothing, so it is drawn afresh.</summary>
+    private bool FitLayer()
+    {
+        if (!still.Fit(viewport.Width, viewport.Height, out var remade))
+        {
+            return false;
+        }
+        if (remade)
+        {
+            parts.RedrawAll();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Brings the still layer's picture up to date: afresh when the view has just settled, otherwise only where
+    /// parts left it and with the parts that joined it.
+    /// </summary>
+    private void UpdateLayer(Camera3D view)
+    {
+        var background = RaylibColors.From(camera!.Background);
+        if (parts.NeedsFullRedraw)
+        {
+            parts.SortLayer(DrawnPart.NearFirst);
+            still.Begin(background);
+            DrawIntoLayer(view, parts.Layer, PixelBox.Empty);
+        }
+        else
+        {
+            if (!parts.Dirty.IsEmpty)
+            {
+                still.Begin(background, parts.Dirty);
+                DrawIntoLayer(view, parts.Layer, parts.Dirty);
+            }
+            if (parts.Added.Count > 0)
+            {
+                still.BeginAdding();
+                DrawIntoLayer(view, parts.Added, PixelBox.Empty);
+            }
+        }
+        parts.LayerDrawn();
+    }
+
+    /// <summary>Draws the layer's parts into its picture, or only those over the given box when there is one.</summary>
+    private void DrawIntoLayer(Camera3D view, IReadOnlyList<DrawnPart> drawn, PixelBox only)
+    {
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
+        {
+            layerSlots[slot].Clear();
+        }
+        foreach (var part in drawn)
+        {
+            if (StillParts.InLayer(part) && (only.IsEmpty || part.Screen.Overlaps(only)))
+            {
+                layerSlots[part.Slot].Add(part);
+            }
+        }
+        Raylib.BeginMode3D(view);
+        LoadProjection(camera!, (float)viewport.Width / viewport.Height);
+        for (var slot = 0; slot < meshes.SlotCount; slot++)
+        {
+            DrawSolids(slot, layerSlots[slot]);
+        }
+        Raylib.EndMode3D();
+        StillLayer.End();
     }
 
     /// <summary>
@@ -104,9 +214,9 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0, y + height, windowWidth, windowHeight - y - height), Raylib_cs.Color.Black);
     }
 
-    private static List<DrawItem>[] Lists(int count)
+    private static List<DrawnPart>[] Lists(int count)
     {
-        var lists = new List<DrawItem>[count];
+        var lists = new List<DrawnPart>[count];
         for (var i = 0; i < count; i++)
         {
             lists[i] = [];
@@ -114,7 +224,7 @@ public sealed class WorldRenderer : IDisposable
         return lists;
     }
 
-    private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling)
+    private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling, float realTime)
     {
         parentPlacements.Clear();
         for (var slot = 0; slot < meshes.SlotCount; slot++)
@@ -131,18 +241,23 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
             var world = Matrix4x4.CreateScale(renderer.LocalSize) * Matrix4x4.CreateTranslation(renderer.LocalOffset) * Placement(renderer.Transform);
-            if (!culling.Sees(world, out var depth, out var pixels) || pixels < SmallestPixels)
+            if (!culling.Sees(world, out var depth, out var pixels, out var screen) || pixels < SmallestPixels)
             {
                 continue;
             }
             var slot = ShapeMeshLibrary.Slot(renderer.Shape, coarse: pixels < CoarsePixels);
+            var part = parts.Note(renderer, world, slot, MaterialLook.Shade(renderer, realTime), screen, depth);
+            if (layered && StillParts.InLayer(part))
+            {
+                continue;
+            }
             var list = renderer.Wireframe ? wireframes : renderer.Color.A < 1f ? seeThrough : solids;
-            list[slot].Add(new DrawItem(renderer, world, depth));
+            list[slot].Add(part);
         }
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
-            solids[slot].Sort(DrawItem.NearFirst);
-            seeThrough[slot].Sort(DrawItem.FarFirst);
+            solids[slot].Sort(DrawnPart.NearFirst);
+            seeThrough[slot].Sort(DrawnPart.FarFirst);
         }
     }
 
@@ -164,15 +279,15 @@ public sealed class WorldRenderer : IDisposable
         return transform.LocalMatrix * above;
     }
 
-    private void DrawSolids(int slot, List<DrawItem> items)
+    private void DrawSolids(int slot, List<DrawnPart> items)
     {
         var mesh = meshes[slot];
         var fit = meshes.Fit(slot);
         var count = 0;
-        foreach (var (renderer, world, _) in items)
+        foreach (var part in items)
         {
-            placements[count] = Handedness.ToRaylib(world, fit);
-            var look = MaterialLook.Shade(renderer, realTime);
+            placements[count] = Handedness.ToRaylib(part.World, fit);
+            var look = part.Look;
             ambient[count] = new Vector4(look.Ambient, look.Alpha);
             diffuse[count] = new Vector4(look.Diffuse, 0f);
             if (++count == LitShaderSource.MaxInstances)
@@ -188,14 +303,14 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Wireframes go through raylib's line batch, each edge once, in their fully lit colour.</summary>
-    private void DrawWireframes(int slot, List<DrawItem> items)
+    private void DrawWireframes(int slot, List<DrawnPart> items)
     {
         var edges = meshes.Edges(slot);
         var fit = meshes.Fit(slot);
-        foreach (var (renderer, world, _) in items)
+        foreach (var part in items)
         {
-            var placement = fit * Handedness.MirroredPlacement(world);
-            var look = MaterialLook.Shade(renderer, realTime);
+            var placement = fit * Handedness.MirroredPlacement(part.World);
+            var look = part.Look;
             var color = Vector3.Clamp(look.At(1f), Vector3.Zero, Vector3.One);
             Rlgl.CheckRenderBatchLimit(edges.Length);
             Rlgl.Begin(DrawMode.Lines);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Orebound.Desktop.Rendering;
 using Orebound.Platform.Host;
@@ -15,6 +16,9 @@ namespace Orebound.Desktop.Ui;
 public sealed class UiPass : IScreenPass, IDisposable
 {
     private readonly List<Graphic> graphics = [];
+    private List<GraphicLook> looks = [];
+    private List<GraphicLook> lastLooks = [];
+    private Rectangle lastViewport;
     private readonly Shading shading = new();
     private readonly UiFont font;
     private readonly TextPainter text;
@@ -26,19 +30,36 @@ public sealed class UiPass : IScreenPass, IDisposable
         text = new TextPainter(font.Font);
     }
 
+    /// <summary>Lays the interface out and collects what it shows; true when any of it looks different from the last frame.</summary>
+    public bool Prepare(GameHost host, Viewport viewport)
+    {
+        var ui = UiSystem.For(host);
+        ui.Layout();
+        graphics.Clear();
+        ui.CollectGraphics(graphics);
+        (looks, lastLooks) = (lastLooks, looks);
+        looks.Clear();
+        foreach (var graphic in graphics)
+        {
+            looks.Add(GraphicLook.Of(graphic));
+        }
+        var (x, y, width, height) = viewport.DrawBounds;
+        var place = new Rectangle(x, y, width, height);
+        var moved = place.X != lastViewport.X || place.Y != lastViewport.Y || place.Width != lastViewport.Width || place.Height != lastViewport.Height;
+        var changed = moved || !CollectionsMarshal.AsSpan(looks).SequenceEqual(CollectionsMarshal.AsSpan(lastLooks));
+        lastViewport = place;
+        return changed;
+    }
+
     public void Draw(GameHost host, Viewport viewport)
     {
         var (x, y, width, height) = viewport.DrawBounds;
         Draw(host, new Rectangle(x, y, width, height));
     }
 
-    /// <summary>Draws the interface into the game's screen, given in window draw units.</summary>
+    /// <summary>Draws the interface as prepared into the game's screen, given in window draw units.</summary>
     public void Draw(GameHost host, Rectangle viewport)
     {
-        var ui = UiSystem.For(host);
-        ui.Layout();
-        graphics.Clear();
-        ui.CollectGraphics(graphics);
         var map = new ScreenMap(viewport, host.Input.ScreenWidth, host.Input.ScreenHeight);
         foreach (var graphic in graphics)
         {

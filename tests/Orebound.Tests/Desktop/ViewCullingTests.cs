@@ -23,7 +23,7 @@ public sealed class ViewCullingTests
     {
         var culling = Culling();
 
-        Assert.Equal(seen, culling.Sees(Matrix4x4.CreateTranslation(x, y, z), out _, out _));
+        Assert.Equal(seen, culling.Sees(Matrix4x4.CreateTranslation(x, y, z), out _, out _, out _));
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public sealed class ViewCullingTests
         // 60 degrees of view over 960 pixels: a unit at distance 1 covers 960 / (2 tan 30°) pixels.
         var perUnit = Height / (2f * MathF.Tan(MathF.PI / 6f));
 
-        culling.Sees(Matrix4x4.CreateScale(0.1f, 0.4f, 0.2f) * Matrix4x4.CreateTranslation(0, 0, 10), out var depth, out var near);
-        culling.Sees(Matrix4x4.CreateScale(0.1f, 0.4f, 0.2f) * Matrix4x4.CreateTranslation(0, 0, 20), out _, out var far);
-        culling.Sees(Matrix4x4.CreateScale(0.1f, 0.4f, 0.2f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0, 10), out _, out var turned);
+        culling.Sees(Matrix4x4.CreateScale(0.1f, 0.4f, 0.2f) * Matrix4x4.CreateTranslation(0, 0, 10), out var depth, out var near, out _);
+        culling.Sees(Matrix4x4.CreateScale(0.1f, 0.4f, 0.2f) * Matrix4x4.CreateTranslation(0, 0, 20), out _, out var far, out _);
+        culling.Sees(Matrix4x4.CreateScale(0.1f, 0.4f, 0.2f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0, 10), out _, out var turned, out _);
 
         Assert.Equal(10f, depth, 4);
         Assert.Equal(0.4f * perUnit / 10f, near, 2);

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Orebound.Platform.Rendering;
+
+namespace Orebound.Desktop.Rendering;
+
+/// <summary>
+/// One mesh renderer as the world renderer last drew it: where, with which mesh and look, over which pixels,
+/// and for how many frames all of that has stayed the same.
+/// </summary>
+public sealed class DrawnPart(MeshRenderer renderer)
+{
+    // Comparisons, not comparers: sorting through a comparer makes a new delegate on every call, every frame.
+
+    /// <summary>Nearest first, so the depth test turns away what the near parts hide before it is shaded.</summary>
+    public static readonly Comparison<DrawnPart> NearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
+
+    /// <summary>Farthest first, so see-through parts blend over what lies behind them.</summary>
+    public static readonly Comparison<DrawnPart> FarFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    public MeshRenderer Renderer { get; } = renderer;
+
+    /// <summary>The unit cube's placement in the game's world.</summary>
+    public Matrix4x4 World { get; private set; }
+
+    /// <summary>The mesh, as a slot of <see cref="ShapeMeshLibrary"/>.</summary>
+    public int Slot { get; private set; } = -1;
+
+    public ShadedLook Look { get; private set; }
+
+    /// <summary>The view's pixels it may cover.</summary>
+    public PixelBox Screen { get; private set; }
+
+    /// <summary>Distance along the view.</summary>
+    public float Depth { get; private set; }
+
+    /// <summary>Frames in a row it was drawn the same; 0 on the frame it changed or first showed.</summary>
+    public int StillFrames { get; private set; }
+
+    /// <summary>Opaque solid parts can be kept in the still layer; wireframes and see-through parts are drawn every frame.</summary>
+    public bool IsOpaqueSolid => !Renderer.Wireframe && Look.Alpha >= 1f;
+
+    /// <summary>Where it sits in the still layer's list, or -1 when it is drawn every frame.</summary>
+    internal int LayerIndex { get; set; } = -1;
+
+    /// <summary>The frame it was last seen in.</summary>
+    internal long SeenFrame { get; set; } = -1;
+
+    /// <summary>Takes this frame's drawing; true when it differs from the last frame's.</summary>
+    public bool Update(in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth)
+    {
+        Depth = depth;
+        Screen = screen;
+        if (world == World && slot == Slot && look == Look)
+        {
+            StillFrames++;
+            return false;
+        }
+        World = world;
+        Slot = slot;
+        Look = look;
+        StillFrames = 0;
+        return true;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Orebound.Desktop.Rendering;
+
+/// <summary>
+/// A picture of the world's still parts, colour and depth, the size of the game's view. Each frame it is laid
+/// into the view with its depth, so the parts drawn after it hide behind it or in front of it as if it had
+/// been drawn with them; on a software rasteriser laying two textures is far cheaper than a thousand parts.
+/// </summary>
+public sealed unsafe class StillLayer : IDisposable
+{
+    private const string CompositeFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D depthTexture;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+            gl_FragDepth = texture(depthTexture, fragTexCoord).r;
+        }
+        """;
+
+    private readonly Shader composite;
+    private readonly int depthLocation;
+    private RenderTexture2D target;
+    private bool failed;
+
+    /// <summary>Compiles the compositing shader; needs the window to be open.</summary>
+    public StillLayer()
+    {
+        composite = Raylib.LoadShaderFromMemory(null, CompositeFragment);
+        depthLocation = Raylib.GetShaderLocation(composite, "depthTexture");
+        IsAvailable = composite.Id != Rlgl.GetShaderIdDefault();
+    }
+
+    /// <summary>False when the shader did not compile: the world is then drawn whole every frame.</summary>
+    public bool IsAvailable { get; }
+
+    public int Width => target.Texture.Width;
+
+    public int Height => target.Texture.Height;
+
+    /// <summary>
+    /// Makes the picture the given size; false when the driver cannot give one, and from then on. A remade
+    /// picture holds nothing yet.
+    /// </summary>
+    public bool Fit(int width, int height, out bool remade)
+    {
+        remade = false;
+        if (failed)
+        {
+            return false;
+        }
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+        {
+            return true;
+        }
+        remade = true;
+        Release();
+        var id = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(id);
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var depth = Rlgl.LoadTextureDepth(width, height, false);
+        Rlgl.FramebufferAttach(id, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(id);
+        Rlgl.DisableFramebuffer();
+        target = new RenderTexture2D
+        {
+            Id = id,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (!complete)
+        {
+            Release();
+            failed = true;
+        }
+        return complete;
+    }
+
+    /// <summary>Starts drawing into the picture; with a box, only its pixels are cleared and changed.</summary>
+    public void Begin(Color background, PixelBox? only = null)
+    {
+        Raylib.BeginTextureMode(target);
+        if (only is { } box)
+        {
+            // The picture's rows run from the bottom up.
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(box.Left, Height - box.Bottom, box.Width, box.Height);
+        }
+        Raylib.ClearBackground(background);
+    }
+
+    /// <summary>Starts adding parts to the picture as it stands.</summary>
+    public void BeginAdding() => Raylib.BeginTextureMode(target);
+
+    public static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Lays the picture into the window at the given place (draw units), colour and depth, replacing what is there.</summary>
+    public void Composite(Rectangle place)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(composite);
+        Raylib.SetShaderValueTexture(composite, depthLocation, target.Depth);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), place, Vector2.Zero, 0f, Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        Release();
+        Raylib.UnloadShader(composite);
+    }
+
+    private void Release()
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+        target = default;
+    }
+}
