@@ -3,32 +3,32 @@ using System.Numerics;
 namespace Orebound.Content.Scenes;
 
 /// <summary>
-/// Where a camera looking along +z has to stand so that a rectangle of the world fits the game's 9:16 view
+/// Where a camera looking along +z has to stand so that a rectangle of the world fills the game's 9:16 view
 /// between the interface's bands at the top and the bottom of the screen.
 /// </summary>
 public static class CameraFraming
 {
     public const float Aspect = 9f / 16f;
 
-    /// <summary>Share of the screen's height the wallet and key row take at the top.</summary>
-    public const float TopBand = 0.17f;
+    /// <summary>
+    /// In play the board is the screen: a thin band at the top for the level, cash, keys and health, a
+    /// thinner one at the foot for the counters, and a slim margin at the sides.
+    /// </summary>
+    public static readonly ViewBands InGame = new(Top: 0.125f, Bottom: 0.035f, Side: 0.07f);
 
-    /// <summary>Share of the screen's height the upgrade buttons, the level's name and its hint take at the bottom.</summary>
-    public const float BottomBand = 0.23f;
+    /// <summary>Before the first slide the view shows the door, the board and the pile between the wallet and the upgrade buttons.</summary>
+    public static readonly ViewBands PreGame = new(Top: 0.165f, Bottom: 0.235f, Side: 0.05f);
 
-    /// <summary>Share of the screen's width kept free at the sides.</summary>
-    public const float SideMargin = 0.06f;
-
-    /// <summary>The camera position (z negative, in front of the board) that shows the rectangle whole.</summary>
-    public static Vector3 Frame(Vector2 min, Vector2 max, float verticalFieldOfView)
+    /// <summary>The camera position (z negative, in front of the board) that shows the rectangle whole within the bands.</summary>
+    public static Vector3 Frame(Vector2 min, Vector2 max, float verticalFieldOfView, ViewBands bands)
     {
         var size = max - min;
-        var usableHeight = 1f - TopBand - BottomBand;
-        var viewHeight = MathF.Max(size.Y / usableHeight, size.X / (Aspect * (1f - SideMargin)));
+        var usableHeight = 1f - bands.Top - bands.Bottom;
+        var viewHeight = MathF.Max(size.Y / usableHeight, size.X / (Aspect * (1f - 2f * bands.Side)));
         var distance = viewHeight / (2f * MathF.Tan(verticalFieldOfView * MathF.PI / 360f));
         var centre = (min + max) / 2f;
         // The rectangle's centre goes to the middle of the band between the interface strips.
-        var bandMiddle = BottomBand + usableHeight / 2f;
+        var bandMiddle = bands.Bottom + usableHeight / 2f;
         var lift = (0.5f - bandMiddle) * viewHeight;
         return new Vector3(centre.X, centre.Y + lift, -distance);
     }

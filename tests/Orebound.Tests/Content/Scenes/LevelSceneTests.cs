@@ -134,7 +134,7 @@ public sealed class LevelSceneTests
         {
             var screen = camera.WorldToScreenPoint(corner, game.Input.ScreenWidth, game.Input.ScreenHeight);
             Assert.InRange(screen.X, 0f, game.Input.ScreenWidth);
-            Assert.InRange(screen.Y, CameraFraming.BottomBand * game.Input.ScreenHeight, (1f - CameraFraming.TopBand) * game.Input.ScreenHeight);
+            Assert.InRange(screen.Y, CameraFraming.PreGame.Bottom * game.Input.ScreenHeight, (1f - CameraFraming.PreGame.Top) * game.Input.ScreenHeight);
         }
     }
 
