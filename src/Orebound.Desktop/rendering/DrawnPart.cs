@@ -39,6 +39,9 @@ public sealed class DrawnPart(MeshRenderer renderer)
     /// <summary>Opaque solid parts can be kept in the still layer; wireframes and see-through parts are drawn every frame.</summary>
     public bool IsOpaqueSolid => !Renderer.Wireframe && Look.Alpha >= 1f;
 
+    /// <summary>The pixels of the layer's picture it covers, while the layer holds it.</summary>
+    public PixelBox LayerBox { get; internal set; }
+
     /// <summary>Where it sits in the still layer's list, or -1 when it is drawn every frame.</summary>
     internal int LayerIndex { get; set; } = -1;
 

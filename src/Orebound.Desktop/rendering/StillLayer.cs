@@ -15,24 +15,41 @@ public sealed unsafe class StillLayer : IDisposable
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D depthTexture;
+        uniform float nearClip;
+        uniform float farClip;
+        uniform float depthShift;
         out vec4 finalColor;
         void main()
         {
             finalColor = texture(texture0, fragTexCoord);
-            gl_FragDepth = texture(depthTexture, fragTexCoord).r;
+            float depth = texture(depthTexture, fragTexCoord).r;
+            if (depthShift != 0.0 && depth < 1.0)
+            {
+                // Back to the distance along the view, nearer by the camera's move, and into depth again.
+                float distance = nearClip / (1.0 - depth * (farClip - nearClip) / farClip) - depthShift;
+                depth = clamp(farClip * (distance - nearClip) / ((farClip - nearClip) * distance), 0.0, 1.0);
+            }
+            gl_FragDepth = depth;
         }
         """;
 
     private readonly Shader composite;
     private readonly int depthLocation;
+    private readonly int nearLocation;
+    private readonly int farLocation;
+    private readonly int shiftLocation;
     private RenderTexture2D target;
     private bool failed;
+    private bool smoothed;
 
     /// <summary>Compiles the compositing shader; needs the window to be open.</summary>
     public StillLayer()
     {
         composite = Raylib.LoadShaderFromMemory(null, CompositeFragment);
         depthLocation = Raylib.GetShaderLocation(composite, "depthTexture");
+        nearLocation = Raylib.GetShaderLocation(composite, "nearClip");
+        farLocation = Raylib.GetShaderLocation(composite, "farClip");
+        shiftLocation = Raylib.GetShaderLocation(composite, "depthShift");
         IsAvailable = composite.Id != Rlgl.GetShaderIdDefault();
     }
 
@@ -59,6 +76,7 @@ public sealed unsafe class StillLayer : IDisposable
             return true;
         }
         remade = true;
+        smoothed = false;
         Release();
         var id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(id);
@@ -105,18 +123,32 @@ public sealed unsafe class StillLayer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Lays the picture into the window at the given place (draw units), colour and depth, replacing what is there.</summary>
-    public void Composite(Rectangle place)
+    /// <summary>
+    /// Lays the picture, colour and depth, over the given place (draw units), clipped to the view (draw units),
+    /// replacing what is there; depths come nearer by the shift's depth shift, for a camera at the given clips.
+    /// A picture laid pixel for pixel is sampled as it is; a moved or scaled one is smoothed, while the camera moves.
+    /// </summary>
+    public void Composite(Rectangle place, Rectangle view, float depthShift, float nearClip, float farClip, bool smooth)
     {
+        if (smooth != smoothed)
+        {
+            Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            smoothed = smooth;
+        }
         Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(composite);
         Raylib.SetShaderValueTexture(composite, depthLocation, target.Depth);
+        Raylib.SetShaderValue(composite, nearLocation, nearClip, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, farLocation, farClip, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, shiftLocation, depthShift, ShaderUniformDataType.Float);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), place, Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthTest();
+        Raylib.EndScissorMode();
     }
 
     public void Dispose()

@@ -5,9 +5,10 @@ namespace Orebound.Desktop.Rendering;
 
 /// <summary>
 /// Follows every part the world draws from frame to frame and decides which of them the still layer keeps:
-/// opaque solid parts that have not changed for <see cref="FramesToKeep"/> frames while the view stood still.
-/// A part that changes, hides or goes leaves the layer and marks the pixels it covered for redrawing; any
-/// change of the view empties the layer. Also says whether anything drawn differs from the last frame.
+/// opaque solid parts that have not changed for <see cref="FramesToKeep"/> frames. A part that changes, hides
+/// or goes leaves the layer and marks the pixels it covered in the layer's picture for redrawing. Parts join
+/// only while the camera stands where the picture was taken; a picture taken afresh starts empty and takes
+/// every still part at once. Also says whether anything drawn differs from the last frame.
 /// </summary>
 public sealed class StillParts
 {
@@ -32,8 +33,14 @@ public sealed class StillParts
     /// <summary>The parts that joined the layer since its picture was last drawn; some may have left it again.</summary>
     public IReadOnlyList<DrawnPart> Added => added;
 
-    /// <summary>The view stood still since the last frame, so the layer can be used.</summary>
-    public bool ViewSettled { get; private set; }
+    /// <summary>The view the layer's picture was taken in.</summary>
+    public ViewKey? LayerView { get; private set; }
+
+    /// <summary>The camera stands where the picture was taken, so parts can join it.</summary>
+    public bool AtLayerView { get; private set; }
+
+    /// <summary>The nearest and farthest the layer's parts reach along the view its picture was taken in.</summary>
+    public (float Nearest, float Farthest) DepthRange { get; private set; } = (float.MaxValue, float.MinValue);
 
     /// <summary>The layer's picture must be made afresh from all of its parts.</summary>
     public bool NeedsFullRedraw { get; private set; } = true;
@@ -47,28 +54,24 @@ public sealed class StillParts
     /// <summary>Parts remembered, shown or not.</summary>
     public int Remembered => parts.Count;
 
-    public void Begin(in ViewKey view)
+    /// <summary>Opens a frame in the given view; unless the layer's picture still stands in for it, the picture is taken afresh.</summary>
+    public void Begin(in ViewKey view, bool pictureStands)
     {
         frame++;
         shownAgain = 0;
         shown = 0;
-        ViewSettled = lastView == view;
-        Changed = !ViewSettled;
-        if (!ViewSettled)
-        {
-            foreach (var part in layer)
-            {
-                part.LayerIndex = -1;
-            }
-            layer.Clear();
-            added.Clear();
-            NeedsFullRedraw = true;
-        }
+        Changed = lastView != view;
         lastView = view;
+        if (!pictureStands || LayerView is null)
+        {
+            Retake(view);
+        }
+        AtLayerView = LayerView == view;
     }
 
     /// <summary>Records a part as this frame draws it; it is drawn with the rest unless <see cref="InLayer"/> says the layer holds it.</summary>
-    public DrawnPart Note(MeshRenderer renderer, in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth)
+    /// <param name="reach">Half its longest side, in world units.</param>
+    public DrawnPart Note(MeshRenderer renderer, in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth, float reach)
     {
         if (!parts.TryGetValue(renderer, out var part))
         {
@@ -82,20 +85,17 @@ public sealed class StillParts
         }
         shown++;
         part.SeenFrame = frame;
-        var before = part.Screen;
         if (part.Update(world, slot, look, screen, depth) || !wasShown)
         {
             Changed = true;
             if (part.LayerIndex >= 0)
             {
-                Leave(part, before);
+                Leave(part);
             }
         }
-        else if (ViewSettled && part.LayerIndex < 0 && part.StillFrames >= FramesToKeep && part.IsOpaqueSolid)
+        else if (AtLayerView && part.LayerIndex < 0 && part.StillFrames >= FramesToKeep && part.IsOpaqueSolid)
         {
-            part.LayerIndex = layer.Count;
-            layer.Add(part);
-            added.Add(part);
+            Join(part, reach);
         }
         return part;
     }
@@ -116,7 +116,7 @@ public sealed class StillParts
                 }
                 if (part.LayerIndex >= 0)
                 {
-                    Leave(part, part.Screen);
+                    Leave(part);
                 }
                 if (part.SeenFrame < frame - FramesRemembered)
                 {
@@ -148,13 +148,36 @@ public sealed class StillParts
         }
     }
 
-    private void Leave(DrawnPart part, in PixelBox covered)
+    private void Retake(in ViewKey view)
+    {
+        foreach (var part in layer)
+        {
+            part.LayerIndex = -1;
+        }
+        layer.Clear();
+        added.Clear();
+        Dirty = PixelBox.Empty;
+        DepthRange = (float.MaxValue, float.MinValue);
+        NeedsFullRedraw = true;
+        LayerView = view;
+    }
+
+    private void Join(DrawnPart part, float reach)
+    {
+        part.LayerIndex = layer.Count;
+        part.LayerBox = part.Screen;
+        layer.Add(part);
+        added.Add(part);
+        DepthRange = (MathF.Min(DepthRange.Nearest, part.Depth - reach), MathF.Max(DepthRange.Farthest, part.Depth + reach));
+    }
+
+    private void Leave(DrawnPart part)
     {
         var last = layer[^1];
         layer[part.LayerIndex] = last;
         last.LayerIndex = part.LayerIndex;
         layer.RemoveAt(layer.Count - 1);
         part.LayerIndex = -1;
-        Dirty = Dirty.Union(covered);
+        Dirty = Dirty.Union(part.LayerBox);
     }
 }

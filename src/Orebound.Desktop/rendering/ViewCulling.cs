@@ -25,20 +25,25 @@ public readonly struct ViewCulling
     public const int BoxMargin = 2;
 
     /// <param name="position">Where the camera stands this frame (its place plus any shake).</param>
-    public ViewCulling(GameCamera camera, Vector3 position, int viewWidth, int viewHeight)
+    /// <param name="margin">Pixels past the view on every side that count as inside it; boxes then start at the margin's corner.</param>
+    public ViewCulling(GameCamera camera, Vector3 position, int viewWidth, int viewHeight, int margin = 0)
     {
         var transform = camera.Transform;
         view = Matrix4x4.CreateLookAtLeftHanded(position, position + transform.Forward, transform.Up);
-        tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        tanX = tanY * viewWidth / viewHeight;
+        var viewTan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        pixelsPerUnitAtOne = viewHeight / (2f * viewTan);
+        width = viewWidth + 2 * margin;
+        height = viewHeight + 2 * margin;
+        tanY = height / (2f * pixelsPerUnitAtOne);
+        tanX = width / (2f * pixelsPerUnitAtOne);
         secX = MathF.Sqrt(1f + tanX * tanX);
         secY = MathF.Sqrt(1f + tanY * tanY);
         near = camera.NearClip;
         far = camera.FarClip;
-        pixelsPerUnitAtOne = viewHeight / (2f * tanY);
-        width = viewWidth;
-        height = viewHeight;
     }
+
+    /// <summary>Pixels a unit covers at distance 1 along the view.</summary>
+    public float PixelsPerUnitAtOne => pixelsPerUnitAtOne;
 
     /// <summary>
     /// False when the part, a unit cube under the placement, lies wholly outside the view. Otherwise gives its

@@ -41,6 +41,21 @@ public sealed class WorldRenderer : IDisposable
     private Viewport viewport;
     private bool particlesShown;
     private bool layered;
+    private int margin;
+    private LayerShift? shift;
+    private ViewKey? lastView;
+
+    /// <summary>The layer's picture reaches this share of the view's height past it on every side, for shakes.</summary>
+    public const float LayerMargin = 0.02f;
+
+    /// <summary>
+    /// How far the moved picture may be off for its nearest or farthest parts before it is taken afresh, as a
+    /// share of the view's height (2.4 pixels at 960, while everything on screen moves many more).
+    /// </summary>
+    public const float MostShiftError = 0.0025f;
+
+    /// <summary>How much larger or smaller the moved picture may show before it is taken afresh.</summary>
+    public const float MostShiftScale = 0.15f;
 
     /// <summary>Loads the meshes and the shaders; needs the window to be open.</summary>
     public WorldRenderer()
@@ -72,11 +87,28 @@ public sealed class WorldRenderer : IDisposable
             camera = null;
             return true;
         }
-        var position = camera.Transform.Position + CameraOffset;
-        parts.Begin(new ViewKey(position, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView,
-            camera.NearClip, camera.FarClip, view.Width, view.Height, camera.Background));
-        layered = KeepsStillParts && still.IsAvailable && material.IsLit && parts.ViewSettled && FitLayer();
-        Sort(host.Renderers.Meshes, new ViewCulling(camera, position, view.Width, view.Height), host.Clock.RealTime);
+        var transform = camera.Transform;
+        var position = transform.Position + CameraOffset;
+        var key = new ViewKey(position, transform.Forward, transform.Up, camera.FieldOfView,
+            camera.NearClip, camera.FarClip, view.Width, view.Height, camera.Background);
+        margin = (int)MathF.Ceiling(view.Height * LayerMargin);
+        var culling = new ViewCulling(camera, position, view.Width, view.Height, margin);
+        var usesLayer = KeepsStillParts && still.IsAvailable && material.IsLit;
+        shift = usesLayer && parts.LayerView is { } taken
+            ? LayerShift.Between(taken, key, culling.PixelsPerUnitAtOne, parts.DepthRange.Nearest, parts.DepthRange.Farthest, margin)
+            : null;
+        // A moving camera hides a pixel or two of parallax between the nearest and farthest parts; once it
+        // stops anywhere but where the picture was taken, the picture is taken afresh.
+        var moving = lastView is { } last && last != key;
+        if (shift is { } moved && moved != LayerShift.None
+            && (!moving || moved.Error > MostShiftError * view.Height || MathF.Abs(moved.Scale - 1f) > MostShiftScale))
+        {
+            shift = null;
+        }
+        lastView = key;
+        parts.Begin(key, pictureStands: shift is not null);
+        layered = usesLayer && FitLayer();
+        Sort(host.Renderers.Meshes, culling, host.Clock.RealTime, transform.Forward);
         parts.End();
         var particles = ParticleDrawer.AnyShown(host);
         var changed = parts.Changed || particles || particlesShown;
@@ -91,21 +123,25 @@ public sealed class WorldRenderer : IDisposable
         {
             return false;
         }
-        var view = ToRaylib(camera, CameraOffset);
         if (layered)
         {
-            UpdateLayer(view);
+            UpdateLayer();
         }
         ClearBehind(camera, viewport);
         if (layered)
         {
-            var (x, y, width, height) = viewport.DrawBounds;
-            still.Composite(new Rectangle(x, y, width, height));
+            Composite();
         }
+        var view = ToRaylib(camera.Transform.Position + CameraOffset, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView);
         Raylib.BeginMode3D(view);
+        // The view is drawn as the middle of a picture that reaches past it by the layer's margin, clipped to
+        // the view, so parts drawn here fall on exactly the pixels they cover in the layer's picture.
         var renderHeight = Raylib.GetRenderHeight();
-        Rlgl.Viewport(viewport.X, renderHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
-        LoadProjection(camera, (float)viewport.Width / viewport.Height);
+        var bottom = renderHeight - viewport.Y - viewport.Height;
+        Rlgl.Viewport(viewport.X - margin, bottom - margin, viewport.Width + 2 * margin, viewport.Height + 2 * margin);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X, bottom, viewport.Width, viewport.Height);
+        LoadProjection(camera.FieldOfView, camera.NearClip, camera.FarClip, viewport.Width, viewport.Height, margin);
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
             DrawSolids(slot, solids[slot]);
@@ -120,6 +156,7 @@ public sealed class WorldRenderer : IDisposable
         }
         ParticleDrawer.Draw(host, view);
         Raylib.EndMode3D();
+        Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), renderHeight);
         return true;
     }
@@ -131,10 +168,10 @@ public sealed class WorldRenderer : IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>The layer's picture the size of the view; a new picture holds nothing, so it is drawn afresh.</summary>
+    /// <summary>The layer's picture the size of the view and its margin; a new picture holds nothing, so it is drawn afresh.</summary>
     private bool FitLayer()
     {
-        if (!still.Fit(viewport.Width, viewport.Height, out var remade))
+        if (!still.Fit(viewport.Width + 2 * margin, viewport.Height + 2 * margin, out var remade))
         {
             return false;
         }
@@ -146,36 +183,37 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Brings the still layer's picture up to date: afresh when the view has just settled, otherwise only where
-    /// parts left it and with the parts that joined it.
+    /// Brings the still layer's picture up to date: afresh when it was just taken, otherwise only where parts
+    /// left it and with the parts that joined it, always as seen from where it was taken.
     /// </summary>
-    private void UpdateLayer(Camera3D view)
+    private void UpdateLayer()
     {
-        var background = RaylibColors.From(camera!.Background);
+        var taken = parts.LayerView!.Value;
+        var background = RaylibColors.From(taken.Background);
         if (parts.NeedsFullRedraw)
         {
             parts.SortLayer(DrawnPart.NearFirst);
             still.Begin(background);
-            DrawIntoLayer(view, parts.Layer, PixelBox.Empty);
+            DrawIntoLayer(taken, parts.Layer, PixelBox.Empty);
         }
         else
         {
             if (!parts.Dirty.IsEmpty)
             {
                 still.Begin(background, parts.Dirty);
-                DrawIntoLayer(view, parts.Layer, parts.Dirty);
+                DrawIntoLayer(taken, parts.Layer, parts.Dirty);
             }
             if (parts.Added.Count > 0)
             {
                 still.BeginAdding();
-                DrawIntoLayer(view, parts.Added, PixelBox.Empty);
+                DrawIntoLayer(taken, parts.Added, PixelBox.Empty);
             }
         }
         parts.LayerDrawn();
     }
 
     /// <summary>Draws the layer's parts into its picture, or only those over the given box when there is one.</summary>
-    private void DrawIntoLayer(Camera3D view, IReadOnlyList<DrawnPart> drawn, PixelBox only)
+    private void DrawIntoLayer(in ViewKey taken, IReadOnlyList<DrawnPart> drawn, PixelBox only)
     {
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
@@ -183,19 +221,33 @@ public sealed class WorldRenderer : IDisposable
         }
         foreach (var part in drawn)
         {
-            if (StillParts.InLayer(part) && (only.IsEmpty || part.Screen.Overlaps(only)))
+            if (StillParts.InLayer(part) && (only.IsEmpty || part.LayerBox.Overlaps(only)))
             {
                 layerSlots[part.Slot].Add(part);
             }
         }
-        Raylib.BeginMode3D(view);
-        LoadProjection(camera!, (float)viewport.Width / viewport.Height);
+        Raylib.BeginMode3D(ToRaylib(taken.Position, taken.Forward, taken.Up, taken.FieldOfView));
+        LoadProjection(taken.FieldOfView, taken.NearClip, taken.FarClip, taken.Width, taken.Height, margin);
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
             DrawSolids(slot, layerSlots[slot]);
         }
         Raylib.EndMode3D();
         StillLayer.End();
+    }
+
+    /// <summary>Lays the layer's picture into the view, scaled and moved to where the camera stands now.</summary>
+    private void Composite()
+    {
+        var (scale, offset, depthShift, _) = shift ?? LayerShift.None;
+        var drawScale = viewport.DrawScale;
+        var width = still.Width * scale;
+        var height = still.Height * scale;
+        var centreX = viewport.X + viewport.Width / 2f + offset.X;
+        var centreY = viewport.Y + viewport.Height / 2f - offset.Y;
+        var place = new Rectangle((centreX - width / 2f) * drawScale, (centreY - height / 2f) * drawScale, width * drawScale, height * drawScale);
+        var (x, y, w, h) = viewport.DrawBounds;
+        still.Composite(place, new Rectangle(x, y, w, h), depthShift, camera!.NearClip, camera.FarClip, smooth: shift != LayerShift.None);
     }
 
     /// <summary>
@@ -224,7 +276,7 @@ public sealed class WorldRenderer : IDisposable
         return lists;
     }
 
-    private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling, float realTime)
+    private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling, float realTime, Vector3 forward)
     {
         parentPlacements.Clear();
         for (var slot = 0; slot < meshes.SlotCount; slot++)
@@ -246,7 +298,8 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
             var slot = ShapeMeshLibrary.Slot(renderer.Shape, coarse: pixels < CoarsePixels);
-            var part = parts.Note(renderer, world, slot, MaterialLook.Shade(renderer, realTime), screen, depth);
+            var reach = Reach(world, forward);
+            var part = parts.Note(renderer, world, slot, MaterialLook.Shade(renderer, realTime), screen, depth, reach);
             if (layered && StillParts.InLayer(part))
             {
                 continue;
@@ -260,6 +313,12 @@ public sealed class WorldRenderer : IDisposable
             seeThrough[slot].Sort(DrawnPart.FarFirst);
         }
     }
+
+    /// <summary>How far a unit cube under the placement reaches along the view, each way from its centre.</summary>
+    private static float Reach(in Matrix4x4 world, Vector3 forward) => 0.5f * (
+        MathF.Abs(Vector3.Dot(new Vector3(world.M11, world.M12, world.M13), forward))
+        + MathF.Abs(Vector3.Dot(new Vector3(world.M21, world.M22, world.M23), forward))
+        + MathF.Abs(Vector3.Dot(new Vector3(world.M31, world.M32, world.M33), forward)));
 
     /// <summary>
     /// A transform's placement in the world, as <see cref="Transform.LocalToWorld"/> gives it, with each parent
@@ -324,26 +383,24 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private static Camera3D ToRaylib(GameCamera camera, Vector3 offset)
-    {
-        var transform = camera.Transform;
-        var position = transform.Position + offset;
-        return new Camera3D(
-            Handedness.ToRaylib(position),
-            Handedness.ToRaylib(position + transform.Forward),
-            Handedness.ToRaylib(transform.Up),
-            camera.FieldOfView,
-            CameraProjection.Perspective);
-    }
+    private static Camera3D ToRaylib(Vector3 position, Vector3 forward, Vector3 up, float fieldOfView) => new(
+        Handedness.ToRaylib(position),
+        Handedness.ToRaylib(position + forward),
+        Handedness.ToRaylib(up),
+        fieldOfView,
+        CameraProjection.Perspective);
 
-    /// <summary>Replaces raylib's projection, made for the whole window, with one for the game's view and the camera's clip planes.</summary>
-    private static void LoadProjection(GameCamera camera, float aspect)
+    /// <summary>
+    /// Replaces raylib's projection, made for the whole window, with one for a view of the given size and the
+    /// camera's lens and clip planes, reaching the given pixels past the view on every side.
+    /// </summary>
+    private static void LoadProjection(float fieldOfView, float nearClip, float farClip, int width, int height, int margin)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        var top = camera.NearClip * Math.Tan(camera.FieldOfView * Math.PI / 360.0);
-        var right = top * aspect;
-        Rlgl.Frustum(-right, right, -top, top, camera.NearClip, camera.FarClip);
+        var top = nearClip * Math.Tan(fieldOfView * Math.PI / 360.0) * (height + 2 * margin) / height;
+        var right = top * (width + 2 * margin) / (height + 2 * margin);
+        Rlgl.Frustum(-right, right, -top, top, nearClip, farClip);
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 }

@@ -43,10 +43,40 @@ public sealed class ViewCullingTests
         Assert.Equal(near, turned, 2);
     }
 
-    private static ViewCulling Culling()
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0f, 0)]
+    [InlineData(2.5f, -4f, 12f, 0.7f, 0)]
+    [InlineData(-1f, 3f, 6f, 1.2f, 0)]
+    [InlineData(3.2f, 5.6f, 10f, 0.3f, 30)] // past the view's corner, inside its margin
+    public void A_parts_box_holds_every_pixel_its_corners_fall_on_inside_the_view(float x, float y, float z, float turn, int margin)
+    {
+        var culling = Culling(margin);
+        var placement = Matrix4x4.CreateScale(0.8f, 1.6f, 0.5f) * Matrix4x4.CreateRotationZ(turn) * Matrix4x4.CreateRotationX(turn / 2f)
+            * Matrix4x4.CreateTranslation(x, y, z);
+        var perUnit = Height / (2f * MathF.Tan(MathF.PI / 6f));
+
+        Assert.True(culling.Sees(placement, out _, out _, out var box));
+
+        foreach (var corner in Corners())
+        {
+            var at = Vector3.Transform(corner, placement);
+            var column = Math.Clamp((Width + 2 * margin) / 2f + at.X / at.Z * perUnit, 0, Width + 2 * margin);
+            var row = Math.Clamp((Height + 2 * margin) / 2f - at.Y / at.Z * perUnit, 0, Height + 2 * margin);
+            Assert.InRange(column, box.Left, box.Right);
+            Assert.InRange(row, box.Top, box.Bottom);
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners() =>
+        from cx in new[] { -0.5f, 0.5f }
+        from cy in new[] { -0.5f, 0.5f }
+        from cz in new[] { -0.5f, 0.5f }
+        select new Vector3(cx, cy, cz);
+
+    private static ViewCulling Culling(int margin = 0)
     {
         var host = HeadlessHost.Create();
         var camera = host.CreateObject("Main Camera").AddComponent<Camera>();
-        return new ViewCulling(camera, Vector3.Zero, Width, Height);
+        return new ViewCulling(camera, Vector3.Zero, Width, Height, margin);
     }
 }

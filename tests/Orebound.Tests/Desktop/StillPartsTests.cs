@@ -1,0 +1,141 @@
+using System.Numerics;
+using Orebound.Desktop.Rendering;
+using Orebound.Platform.Host;
+using Orebound.Platform.Rendering;
+
+namespace Orebound.Tests.Desktop;
+
+/// <summary>Which parts the still layer keeps, frame by frame, and which pixels of its picture go stale.</summary>
+public sealed class StillPartsTests
+{
+    private static readonly ViewKey View = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.3f, 1000f, 540, 960, Color.Black);
+    private static readonly ShadedLook Brown = new(new Vector3(0.3f, 0.2f, 0.1f), new Vector3(0.5f, 0.3f, 0.2f), 1f);
+
+    private readonly GameHost host = HeadlessHost.Create();
+    private readonly StillParts parts = new();
+
+    [Fact]
+    public void A_part_that_stays_the_same_joins_the_layer_and_then_nothing_changes()
+    {
+        var block = Renderer();
+
+        var changes = new List<bool>();
+        for (var frame = 0; frame <= StillParts.FramesToKeep; frame++)
+        {
+            Frame(() => Note(block, 0f, Box(10)));
+            changes.Add(parts.Changed);
+            Assert.Equal(frame == StillParts.FramesToKeep, parts.Layer.Count == 1);
+        }
+
+        Assert.Equal([true, .. Enumerable.Repeat(false, StillParts.FramesToKeep)], changes);
+        Assert.Single(parts.Added);
+        Assert.True(parts.NeedsFullRedraw);
+        parts.LayerDrawn();
+        Frame(() => Note(block, 0f, Box(10)));
+        Assert.Empty(parts.Added);
+        Assert.False(parts.NeedsFullRedraw);
+        Assert.False(parts.Changed);
+    }
+
+    [Fact]
+    public void A_kept_part_that_moves_or_goes_leaves_and_its_pixels_are_redrawn()
+    {
+        var moving = Renderer();
+        var going = Renderer();
+        var staying = Renderer();
+        KeepAll(() =>
+        {
+            Note(moving, 0f, Box(0));
+            Note(going, 2f, Box(100));
+            Note(staying, 4f, Box(200));
+        });
+
+        Frame(() =>
+        {
+            Note(moving, 1f, Box(50));
+            Note(staying, 4f, Box(200));
+        });
+
+        Assert.True(parts.Changed);
+        Assert.Equal([staying], parts.Layer.Select(part => part.Renderer));
+        // The pixels the two covered in the picture, not where the moved one is now.
+        Assert.Equal(Box(0).Union(Box(100)), parts.Dirty);
+    }
+
+    [Fact]
+    public void A_part_that_comes_back_counts_as_a_change()
+    {
+        var blinking = Renderer();
+        KeepAll(() => Note(blinking, 0f, Box(0)));
+        Frame(() => { });
+        Assert.True(parts.Changed);
+
+        Frame(() => Note(blinking, 0f, Box(0)));
+
+        Assert.True(parts.Changed);
+        Assert.Empty(parts.Layer);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void See_through_parts_and_wireframes_are_drawn_every_frame(bool wireframe, float alpha)
+    {
+        var glass = Renderer();
+        glass.Wireframe = wireframe;
+
+        KeepAll(() => parts.Note(glass, Matrix4x4.Identity, 0, Brown with { Alpha = alpha }, Box(0), 10f, 0.5f));
+
+        Assert.Empty(parts.Layer);
+    }
+
+    [Fact]
+    public void A_picture_taken_afresh_takes_every_still_part_at_once_and_none_join_away_from_it()
+    {
+        var block = Renderer();
+        KeepAll(() => Note(block, 0f, Box(0)));
+        parts.LayerDrawn();
+        var moved = View with { Position = new Vector3(0.1f, 0f, 0f) };
+
+        // The picture stands in for the moved camera: nothing joins, the picture is not redrawn.
+        var other = Renderer();
+        for (var frame = 0; frame <= StillParts.FramesToKeep; frame++)
+        {
+            Frame(() => { Note(block, 0f, Box(0)); Note(other, 1f, Box(40)); }, moved, pictureStands: true);
+        }
+        Assert.False(parts.AtLayerView);
+        Assert.Equal([block], parts.Layer.Select(part => part.Renderer));
+        Assert.False(parts.NeedsFullRedraw);
+
+        Frame(() => { Note(block, 0f, Box(0)); Note(other, 1f, Box(40)); }, moved, pictureStands: false);
+
+        Assert.Equal(moved, parts.LayerView);
+        Assert.True(parts.NeedsFullRedraw);
+        Assert.Equal(2, parts.Layer.Count);
+        Assert.Equal((9.5f, 10.75f), parts.DepthRange);
+    }
+
+    private MeshRenderer Renderer() => host.CreateObject("Part").AddComponent<MeshRenderer>();
+
+    private static PixelBox Box(int left) => new(left, 0, left + 20, 20);
+
+    private void Note(MeshRenderer renderer, float x, PixelBox box) =>
+        parts.Note(renderer, Matrix4x4.CreateTranslation(x, 0f, 10f), 0, Brown, box, 10f + x / 4f, 0.5f);
+
+    private void Frame(Action draw) => Frame(draw, View, pictureStands: true);
+
+    private void Frame(Action draw, ViewKey view, bool pictureStands)
+    {
+        parts.Begin(view, pictureStands);
+        draw();
+        parts.End();
+    }
+
+    private void KeepAll(Action draw)
+    {
+        for (var frame = 0; frame <= StillParts.FramesToKeep; frame++)
+        {
+            Frame(draw);
+        }
+    }
+}
