@@ -71,7 +71,7 @@ public static class DesktopGame
         using var interfacePass = new UiPass(log.Message);
         renderer.AddPass(interfacePass);
         using var audio = DesktopAudio.Open(host);
-        var shake = new CameraShakeHaptics(host.Clock);
+        var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
         host.SetService<IAnalyticsSink>(measured
             ? new MemoryAnalyticsSink()

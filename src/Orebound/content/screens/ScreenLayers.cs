@@ -10,4 +10,6 @@ public static class ScreenLayers
     public const int Currency = 30;
     public const int Constant = 40;
     public const int Tutorial = 50;
+    public const int PauseMenu = 60;
+    public const int Settings = 62;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Controls;
 using Orebound.Flow.Economy;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -22,8 +23,10 @@ public static partial class Screens
         UiKit.Text(canvas.Transform, "LevelName", string.Format(CultureInfo.InvariantCulture, "LEVEL {0} · {1}", number, level.Name), 44,
             new Vector2(0, 335), new Vector2(1000, 60), UiKit.Bottom).Color = ScreenPalette.TextDim;
         var upgrades = UiKit.Element(canvas.Transform, "Upgrades", new Vector2(0, 170), new Vector2(900, 260), UiKit.Bottom);
-        UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0));
-        UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
+        MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0)).SceneObject,
+            ControlAction.BuyHammerUpgrade, "Q", "LB");
+        MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0)).SceneObject,
+            ControlAction.BuyHealthUpgrade, "E", "RB");
         screen.UpgradeButton = upgrades.SceneObject;
         // The hand taps the hammer upgrade's lower right corner, clear of its cost and of the level's name above.
         var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);
@@ -31,6 +34,7 @@ public static partial class Screens
         screen.UpgradeHandObject = hand.SceneObject;
         screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 48,
             new Vector2(0, 395), new Vector2(1000, 70), UiKit.Bottom).SceneObject;
+        screen.GeneralTutorialObject.AddComponent<DeviceHint>();
         return screen;
     }
 
@@ -73,6 +77,7 @@ public static partial class Screens
         screen.InventoryDisplayController = inventory;
         screen.TutorialDisplay = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", 48,
             new Vector2(0, 395), new Vector2(1000, 70), UiKit.Bottom).SceneObject;
+        screen.TutorialDisplay.AddComponent<DeviceHint>();
         canvas.SceneObject.SetActive(false);
         return screen;
     }
@@ -100,6 +105,7 @@ public static partial class Screens
         tutorial.HandAnim = UiKit.Animate(hand.SceneObject, ScreenAnimations.Hand, realTime: true);
         var caption = UiKit.Text(canvas.Transform, "Caption", "", 56, new Vector2(0, 620), new Vector2(1000, 160), UiKit.Bottom);
         caption.SceneObject.SetActive(false);
+        caption.SceneObject.AddComponent<DeviceHint>();
         tutorial.TutorialText = caption;
         return tutorial;
     }

@@ -10,4 +10,10 @@ public enum Key
     Escape,
     Space,
     Enter,
+    W,
+    A,
+    S,
+    D,
+    Q,
+    E,
 }
