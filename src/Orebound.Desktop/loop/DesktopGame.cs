@@ -44,7 +44,8 @@ public static class DesktopGame
         using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
         var measured = options.FrameStatsFrames is not null;
-        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
+        ReadOnlySave? readOnly = null;
+        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         // raylib's library has its own F12 capture built in, which saves into the working directory the window
@@ -63,6 +64,10 @@ public static class DesktopGame
         var input = new RaylibInput();
         IInput played = measured ? new ScriptedPlay(input) : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
+        if (readOnly is not null)
+        {
+            host.SetService(readOnly);
+        }
         using var renderer = new DesktopRenderer();
         if (!renderer.IsLit)
         {
@@ -89,15 +94,20 @@ public static class DesktopGame
         }.Run();
     }
 
-    /// <summary>The saved progress; when another copy of the game holds it, this copy plays from memory and saves nothing.</summary>
-    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log)
+    /// <summary>
+    /// The saved progress; when another copy of the game holds it, this copy shows that progress, plays on it
+    /// in memory and saves nothing.
+    /// </summary>
+    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log, out ReadOnlySave? readOnly)
     {
+        readOnly = null;
         if (instance.TryAcquire())
         {
             return new FilePreferenceStore(paths.PreferencesFile, log);
         }
-        log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
-        return new MemoryPreferenceStore(log);
+        log.Message("Another copy of Orebound is running: this one shows its progress, plays from memory and will not save.");
+        readOnly = new ReadOnlySave(paths.PreferencesFile);
+        return FilePreferenceStore.ReadCopy(paths.PreferencesFile, log);
     }
 
     /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>

@@ -44,9 +44,9 @@ public static class MenuKit
     public static (Button Button, SceneObject Ring) Entry(Transform parent, string name, string caption, Color colour,
         string? keyName = null, string? padName = null, Color? padColour = null)
     {
-        var slot = UiKit.Element(parent, name, Vector2.Zero, EntrySize);
+        var slot = UiKit.Element(parent, name + "Entry", Vector2.Zero, EntrySize);
         var ring = Ring(slot.Transform, Vector2.Zero, EntrySize);
-        var button = UiKit.Button(slot.Transform, "Button", colour, Vector2.Zero, EntrySize);
+        var button = UiKit.Button(slot.Transform, name, colour, Vector2.Zero, EntrySize);
         UiKit.Text(button.Transform, "Caption", caption, 46, Vector2.Zero, EntrySize - new Vector2(40, 0));
         if (keyName is not null)
         {

@@ -28,6 +28,7 @@ public static partial class Screens
         pointer.SceneObject.SetActive(false);
         constant.ReturnTutorialObject = pointer.SceneObject;
         SaveNotice(canvas.Transform);
+        ReadOnlyNotice(canvas.Transform);
         return constant;
     }
 
