@@ -68,7 +68,7 @@ public static class MenuKit
     public static KeyBadge Badge(Transform parent, string keyName, string padName, Color padColour, Vector2 position, Vector2? anchor = null,
         string? mouseName = null, float height = 58)
     {
-        var width = MathF.Max(height, 26 * MathF.Max(keyName.Length, padName.Length) + 30);
+        var width = MathF.Max(height, height * (0.42f * MathF.Max(keyName.Length, padName.Length) + 0.5f));
         var back = UiKit.Image(parent, "KeyBadge", BadgeBack, position, new Vector2(width, height), anchor, cornerRadius: height * 0.3f);
         var caption = UiKit.Text(back.Transform, "Key", keyName, height * 0.62f, Vector2.Zero, new Vector2(width, height));
         var badge = back.SceneObject.AddComponent<KeyBadge>();

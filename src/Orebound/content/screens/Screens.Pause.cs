@@ -54,6 +54,7 @@ public static partial class Screens
             panel.Rect.SizeDelta = new Vector2(800, 170 + entries + 150);
         }
         Fit();
+        PauseButton(parent, menu);
         menu.EntryFactory = caption =>
         {
             extras.SceneObject.SetActive(true);
@@ -65,5 +66,17 @@ public static partial class Screens
             return entry;
         };
         return menu;
+    }
+
+    /// <summary>The round pause button under the settings button, for the mouse, with the key that does the same.</summary>
+    private static void PauseButton(Transform parent, PauseMenu menu)
+    {
+        var canvas = UiKit.Canvas(parent, "PauseButtonCanvas", ScreenLayers.Constant);
+        var size = new Vector2(110, 110);
+        var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, new Vector2(90, -270), size, UiKit.TopLeft);
+        ((Image)button.TargetGraphic!).CornerRadius = size.Y / 2;
+        UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, size * 0.5f, sprite: UiSprites.Pause);
+        MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, new Vector2(0, 0), UiKit.Bottom, height: 44);
+        button.Clicked += menu.Open;
     }
 }
