@@ -27,13 +27,16 @@ public sealed class ExitDoor : Component
 
     public Animator? MainAnim { get; set; }
 
+    /// <summary>How many keys open the door: one indicator each.</summary>
+    public int KeysNeeded => KeyAnims.Length;
+
     /// <summary>Opens the door when enough keys are stored and lights their indicators; what the previous check saw does not animate again.</summary>
     public void CheckKeys()
     {
         var stored = Host.Preferences.GetString(CollectableKey.KeysKey, "");
         var keys = CollectableKey.ReadKeys(stored).Length;
         var last = CollectableKey.ReadKeys(Host.Preferences.GetString(KeysLastKey, "")).Length;
-        var needed = KeyAnims.Length;
+        var needed = KeysNeeded;
         if (keys >= needed)
         {
             MainAnim?.SetBool(ActiveName, true);

@@ -91,7 +91,7 @@ public sealed class LevelSceneTests
         Assert.Equal([game.Content.Levels[0].Hint!], Hints());
         game.Slide(Key.DownArrow);
         Assert.True(hand.HandAnim.GetBool("ActiveNoClick"));
-        Assert.Equal(["Swipe left, right or up to steer"], Hints());
+        Assert.Equal(["Swipe left, right\nor up to steer"], Hints());
         game.Slide(Key.LeftArrow);
         Assert.False(hand.HandAnim.GetBool("Active") || hand.HandAnim.GetBool("ActiveNoClick"));
         Assert.Empty(Hints());
