@@ -41,6 +41,7 @@ public sealed class ExitDoor : Component
         {
             MainAnim?.SetBool(ActiveName, true);
             IsOpen = true;
+            ClosePreGame();
             if (last >= needed)
             {
                 MainAnim?.Play(ActiveName, 0, 1f);
@@ -83,8 +84,15 @@ public sealed class ExitDoor : Component
         }
     }
 
-    /// <summary>The pre-game screen goes for the rest of the level, then the waiting hammer is told.</summary>
+    /// <summary>The waiting hammer is told, and goes in.</summary>
     private void OnOpen()
+    {
+        ClosePreGame();
+        OnDoorOpen?.Invoke();
+    }
+
+    /// <summary>The pre-game screen goes for the rest of the level, as soon as the door starts to open: nothing of it shows during the flight.</summary>
+    private static void ClosePreGame()
     {
         if (UICanvasManager.Instance is { } screens)
         {
@@ -94,6 +102,5 @@ public sealed class ExitDoor : Component
                 preGame.CanActivate = false;
             }
         }
-        OnDoorOpen?.Invoke();
     }
 }
