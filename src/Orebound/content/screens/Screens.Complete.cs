@@ -15,7 +15,7 @@ public static partial class Screens
         var moment = canvas.SceneObject.AddComponent<LevelCompleteMoment>();
         moment.LevelName = level.Name;
         moment.LevelCount = content.Levels.Count;
-        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, 180), new Vector2(980, 560), cornerRadius: 56);
+        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(980, 560), cornerRadius: 56);
         UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, new Vector2(0, 190), new Vector2(980, 150), cornerRadius: 56);
         moment.TitleText = UiKit.Text(banner.Transform, "Title", "", 76, new Vector2(0, 190), new Vector2(940, 110));
         moment.TitleText.Color = ScreenPalette.PanelSolid;

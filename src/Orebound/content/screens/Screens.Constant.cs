@@ -26,6 +26,7 @@ public static partial class Screens
         Title(canvas.Transform, level);
         Settings(canvas.Transform, constant);
         GiveUp(canvas.Transform, constant);
+        AttemptEnd(canvas.Transform, constant.HealthBar);
         SaveNotice(canvas.Transform);
         return constant;
     }
@@ -66,6 +67,19 @@ public static partial class Screens
         prompt.Pulse = UiKit.Animate(glow.SceneObject, ScreenAnimations.Pulse);
         prompt.Notice = StuckNotice(canvas);
         constant.GiveUpPrompt = prompt;
+    }
+
+    /// <summary>The word that pops up over the board when a hammer dies.</summary>
+    private static void AttemptEnd(Transform canvas, HealthBarController bar)
+    {
+        var back = UiKit.Image(canvas, "AttemptEnd", ScreenPalette.PanelSolid, new Vector2(0, 120), new Vector2(860, 170), cornerRadius: 85);
+        var notice = back.SceneObject.AddComponent<AttemptEndNotice>();
+        notice.HealthBar = bar;
+        notice.Word = UiKit.Text(back.Transform, "Word", "", 84, Vector2.Zero, new Vector2(820, 150));
+        notice.OutOfHealthColour = ScreenPalette.Health;
+        notice.LavaColour = ScreenPalette.Burn;
+        notice.GaveUpColour = ScreenPalette.Money;
+        notice.Anim = UiKit.Animate(back.SceneObject, ScreenAnimations.Popup);
     }
 
     /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>
