@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInput
         [Key.Escape] = KeyboardKey.Escape,
         [Key.Space] = KeyboardKey.Space,
         [Key.Enter] = KeyboardKey.Enter,
+        [Key.R] = KeyboardKey.R,
         [Key.W] = KeyboardKey.W,
         [Key.A] = KeyboardKey.A,
         [Key.S] = KeyboardKey.S,

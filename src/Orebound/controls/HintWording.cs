@@ -21,26 +21,25 @@ public static partial class HintWording
         var sprites = new List<string>();
         var text = SwipePhrase().Replace(hint, match =>
         {
-            var ways = WayName().Matches(match.Groups["ways"].Value).Select(m => m.Value.ToLowerInvariant()).ToList();
+            var listed = match.Groups["ways"].Value;
+            var ways = WayName().Matches(listed).Select(m => m.Value.ToLowerInvariant()).ToList();
+            // The list keeps the hint's own commas, "or"s and line breaks; only the ways change.
+            string Each(Func<string, string> name) => WayName().Replace(listed, m => name(m.Value.ToLowerInvariant()));
             return device switch
             {
-                InputDevice.Keyboard => "Press " + Listed(ways.Select(Arrow).ToList()),
-                InputDevice.Mouse => "Drag " + Listed(ways),
-                InputDevice.Gamepad => "Press " + Listed(ways.Select(way =>
+                InputDevice.Keyboard => "Press " + Each(Arrow),
+                InputDevice.Mouse => "Drag " + Each(way => way),
+                InputDevice.Gamepad => "Press " + Each(way =>
                 {
                     sprites.Add(UiSprites.PadDirection(way));
                     return $"<sprite={sprites.Count - 1}>";
-                }).ToList()),
-                InputDevice.None => "Press " + Listed(ways.Select(Arrow).ToList()) + (ways.Count == 1 ? " or drag " + ways[0] : " or drag"),
+                }),
+                InputDevice.None => "Press " + Each(Arrow) + (ways.Count == 1 ? " or drag " + ways[0] : " or drag"),
                 _ => match.Value,
             };
         });
         return new Worded(text, sprites);
     }
-
-    /// <summary>"a", "a or b", "a, b or c".</summary>
-    private static string Listed(IReadOnlyList<string> items) =>
-        items.Count <= 1 ? string.Join("", items) : string.Join(", ", items.Take(items.Count - 1)) + " or " + items[^1];
 
     private static string Arrow(string way) => way switch
     {
@@ -50,7 +49,7 @@ public static partial class HintWording
         _ => "\u2193",
     };
 
-    [GeneratedRegex(@"\bSwipe (?<ways>(?:up|down|left|right)(?:(?:, | or )(?:up|down|left|right))*)", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\bSwipe (?<ways>(?:up|down|left|right)(?:(?:,\s*|\s+or\s+)(?:up|down|left|right))*)", RegexOptions.IgnoreCase)]
     private static partial Regex SwipePhrase();
 
     [GeneratedRegex("up|down|left|right", RegexOptions.IgnoreCase)]

@@ -13,6 +13,7 @@ public sealed class HintWordingTests
     [InlineData("Swipe left, right or up to steer", InputDevice.Keyboard, "Press \u2190, \u2192 or \u2191 to steer")]
     [InlineData("Swipe left, right or up to steer", InputDevice.Mouse, "Drag left, right or up to steer")]
     [InlineData("Swipe left, right or up to steer", InputDevice.Gamepad, "Press <sprite=0>, <sprite=1> or <sprite=2> to steer")]
+    [InlineData("Swipe left, right\nor up to steer", InputDevice.Keyboard, "Press \u2190, \u2192\nor \u2191 to steer")]
     [InlineData("Walls never break. Stop against them.", InputDevice.Keyboard, "Walls never break. Stop against them.")]
     public void A_hint_speaks_the_language_of_the_device(string hint, InputDevice device, string worded) =>
         Assert.Equal(worded, HintWording.For(hint, device).Text);

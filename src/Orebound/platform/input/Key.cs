@@ -10,6 +10,7 @@ public enum Key
     Escape,
     Space,
     Enter,
+    R,
     W,
     A,
     S,

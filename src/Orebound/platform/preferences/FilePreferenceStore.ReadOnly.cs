@@ -13,7 +13,7 @@ public sealed partial class FilePreferenceStore
         var full = Path.GetFullPath(path);
         foreach (var candidate in (ReadOnlySpan<string>)[full, full + ".bak"])
         {
-            if (File.Exists(candidate) && TryRead(candidate, out var values, out _))
+            if (File.Exists(candidate) && TryRead(candidate, out var values, out _, out _))
             {
                 return new MemoryPreferenceStore(values, log);
             }
