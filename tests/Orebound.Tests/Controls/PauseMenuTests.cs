@@ -33,6 +33,19 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_pause_button_opens_the_menu_for_the_mouse_and_resume_closes_it()
+    {
+        var play = new ControlsGame();
+        var menu = MenuOf(play);
+
+        play.ClickAt(play.Named<Button>("PauseButton"));
+        Assert.True(menu.IsOpen && play.Paused);
+        play.Game.Step();
+        play.ClickAt(play.Named<Button>("Resume"));
+        Assert.False(menu.IsOpen || play.Paused);
+    }
+
+    [Fact]
     public void Nothing_under_a_pausing_panel_takes_a_click_or_a_key()
     {
         var play = new ControlsGame();
