@@ -11,7 +11,7 @@ namespace Orebound.Ui;
 /// </summary>
 public sealed class SettingsToggle : Component
 {
-    public const string LinkFailedMessage = "Couldn't open your browser. The page is at {0}";
+    public const string LinkFailedMessage = "Couldn't open your browser.\nThe page is at {0}";
 
     private bool isEnabled;
     private ModalPanel? listenedModal;

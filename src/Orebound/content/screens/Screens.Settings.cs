@@ -48,7 +48,7 @@ public static partial class Screens
         privacy.Clicked += settings.OpenPrivacyPolicy;
         var terms = LegalButton(panel.Transform, modal, "Terms", "Terms of Service", 210);
         terms.Clicked += settings.OpenTermsOfService;
-        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 30, new Vector2(0, -440), new Vector2(860, 90));
+        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -445), new Vector2(860, 100));
         status.Color = ScreenPalette.Notice;
         status.SceneObject.SetActive(false);
         settings.LinkStatus = status;
