@@ -5,9 +5,12 @@ using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
+using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Sequences;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio;
+using Orebound.Services.Haptics;
 
 namespace Orebound.Ui;
 
@@ -43,6 +46,9 @@ public sealed class LevelCompleteMoment : Component
     public TextLabel? EarnedText { get; set; }
 
     public TextLabel? EndingText { get; set; }
+
+    /// <summary>The fanfare, played as the banner comes up.</summary>
+    public AudioSourceWrapper? Fanfare { get; set; }
 
     public string LevelName { get; set; } = "";
 
@@ -99,6 +105,8 @@ public sealed class LevelCompleteMoment : Component
         }
         EndingText?.SceneObject.SetActive(IsEnding);
         Anim?.SetBool("Active", true);
+        Fanfare?.Play();
+        HapticManager.PlayHaptic(HapticPreset.Success);
         SellLastPile();
         if (IsEnding)
         {
