@@ -34,6 +34,7 @@ public sealed class LevelCompleteMoment : Component
     private ExitDoor? door;
     private ResourceSellManager? seller;
     private float earned;
+    private float earnedShown = float.NaN;
     private bool shown;
 
     /// <summary>Animator with the boolean "Active": the banner.</summary>
@@ -84,9 +85,10 @@ public sealed class LevelCompleteMoment : Component
             shown = true;
             StartSequence(Show);
         }
-        if (shown && EarnedText is not null)
+        if (shown && EarnedText is not null && !ShownEarnings.Equals(earnedShown))
         {
-            EarnedText.Text = "+" + MoneyConverter.ReturnIdleMoneyString(ShownEarnings, 2, "", false);
+            earnedShown = ShownEarnings;
+            EarnedText.Text = "+" + MoneyConverter.ReturnIdleMoneyString(earnedShown, 2, "", false);
         }
     }
 
