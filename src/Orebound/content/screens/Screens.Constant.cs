@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Content.Data;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -15,7 +16,7 @@ public static partial class Screens
     /// The always-present layer: the top band with the settings button, the give-up button, the level's title
     /// and the hammer's health; the settings panel, the upgrade notice and the save notice.
     /// </summary>
-    private static ConstantCanvas Constant(Transform parent, LevelDefinition level)
+    private static ConstantCanvas Constant(Transform parent, GameContent content, LevelDefinition level)
     {
         var canvas = UiKit.Canvas(parent, "ConstantCanvas", ScreenLayers.Constant);
         var constant = canvas.SceneObject.AddComponent<ConstantCanvas>();
@@ -23,7 +24,7 @@ public static partial class Screens
         Title(canvas.Transform, level);
         Settings(canvas.Transform, constant);
         GiveUp(canvas.Transform, constant);
-        AttemptEnd(canvas.Transform, constant.HealthBar);
+        AttemptEnd(canvas.Transform, constant.HealthBar, content);
         SaveNotice(canvas.Transform);
         ReadOnlyNotice(canvas.Transform);
         return constant;
@@ -68,7 +69,7 @@ public static partial class Screens
     }
 
     /// <summary>The word that pops up over the board when a hammer dies.</summary>
-    private static void AttemptEnd(Transform canvas, HealthBarController bar)
+    private static void AttemptEnd(Transform canvas, HealthBarController bar, GameContent content)
     {
         var back = UiKit.Image(canvas, "AttemptEnd", ScreenPalette.PanelSolid, new Vector2(0, 120), new Vector2(860, 170), cornerRadius: 85);
         var notice = back.SceneObject.AddComponent<AttemptEndNotice>();
@@ -78,6 +79,7 @@ public static partial class Screens
         notice.LavaColour = ScreenPalette.Burn;
         notice.GaveUpColour = ScreenPalette.Money;
         notice.Anim = UiKit.Animate(back.SceneObject, ScreenAnimations.Popup);
+        notice.OutOfHealthSound = SoundPlayers.Add(back.SceneObject, "OutOfHealthSound", content.Sound(SoundNames.OutOfHealth));
     }
 
     /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>

@@ -15,7 +15,7 @@ public static partial class Screens
         var ui = content.Host.Instantiate(new Template("UI", root =>
         {
             var manager = root.AddComponent<UICanvasManager>();
-            manager.ConstantCanvas = Constant(root.Transform, level);
+            manager.ConstantCanvas = Constant(root.Transform, content, level);
             manager.CurrencyCanvas = Currency(root.Transform);
             manager.TutorialCanvas = Tutorial(root.Transform);
             manager.AddCanvas(PreGame(root.Transform, content, level));
