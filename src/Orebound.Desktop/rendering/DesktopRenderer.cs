@@ -41,8 +41,11 @@ public sealed class DesktopRenderer : IDisposable
         return changed;
     }
 
-    /// <summary>Draws the prepared frame and shows it; with a path, the finished frame is also saved there before it is shown.</summary>
-    public bool Render(GameHost host, Viewport viewport, string? screenshotPath = null)
+    /// <summary>
+    /// Draws the prepared frame and shows it; with a path, the finished frame is also saved there before it is
+    /// shown. Null unless a screenshot was asked for and could not be saved: then why not.
+    /// </summary>
+    public string? Render(GameHost host, Viewport viewport, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
         if (!world.Draw(host))
@@ -53,9 +56,9 @@ public sealed class DesktopRenderer : IDisposable
         {
             pass.Draw(host, viewport);
         }
-        var saved = screenshotPath is not null && Window.Screenshots.Capture(screenshotPath);
+        var problem = screenshotPath is null ? null : Window.Screenshots.Capture(screenshotPath);
         Raylib.EndDrawing();
-        return saved;
+        return problem;
     }
 
     public void Dispose() => world.Dispose();

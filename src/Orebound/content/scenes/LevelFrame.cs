@@ -18,7 +18,7 @@ public sealed class LevelFrame
     public const float PileStep = 0.72f;
 
     /// <summary>How far below the board's bottom edge the heap's first items lie; it grows up towards the board.</summary>
-    public const float PileDepth = 3.0f;
+    public const float PileDepth = 2.3f;
 
     public const float SellerScale = 0.7f;
 
@@ -37,7 +37,7 @@ public sealed class LevelFrame
         // The door stands one column in from the start column, so the waiting hammer is beside it, not inside it.
         var doorColumn = startColumn < level.GridX / 2f ? startColumn + 1 : startColumn - 1;
         DoorPosition = new Vector3(grid.GetWorldPositionForGridXY(doorColumn, 0).X, HalfHeight + DoorLift, 0f);
-        SellerPosition = new Vector3(HalfWidth - SellerWidth / 2f + 0.3f, -HalfHeight - 2.1f, -0.3f);
+        SellerPosition = new Vector3(HalfWidth - SellerWidth / 2f + 0.3f, -HalfHeight - 1.55f, -0.3f);
         var heapLeft = -HalfWidth + 0.3f;
         var heapRight = HalfWidth - SellerWidth - 0.1f;
         // An odd number of stacks, so the heap has a middle to rise from.
@@ -49,6 +49,7 @@ public sealed class LevelFrame
         StackOrder = HeapOrder(stacks);
         BoardMin = new Vector2(-HalfWidth - BoardMargin, -HalfHeight - BoardMargin);
         BoardMax = new Vector2(HalfWidth + BoardMargin, HalfHeight + BoardMargin);
+        DoorTopY = HalfHeight + DoorTop;
         ContentMin = new Vector2(-HalfWidth - 0.2f, -HalfHeight - PileDepth - LookMetrics.CellSize * PileScale);
         ContentMax = new Vector2(HalfWidth + 0.2f, HalfHeight + DoorTop);
     }
@@ -79,6 +80,9 @@ public sealed class LevelFrame
     public Vector2 BoardMin { get; }
 
     public Vector2 BoardMax { get; }
+
+    /// <summary>The height of the door's top: the view in play takes the door in where the board is wide enough to leave room for it.</summary>
+    public float DoorTopY { get; }
 
     /// <summary>The lower left corner of what the pre-game view shows: the board, the door over it and the pile under it.</summary>
     public Vector2 ContentMin { get; }

@@ -15,8 +15,10 @@ public static partial class LevelScene
     /// <summary>The rig: the pre-game and the in-game virtual cameras, then the main camera with the brain that blends between them.</summary>
     private static void BuildCameras(GameContent content, LevelFrame frame)
     {
-        // In play the view holds the board still and whole; before the first slide it also takes in the door and the heap.
-        var inGame = CameraFraming.Frame(frame.BoardMin, frame.BoardMax, FieldOfView, CameraFraming.InGame);
+        // In play the view holds the board still and whole, with the door over it where the board is wide
+        // enough to leave room; before the first slide it also takes in the heap.
+        var (playMin, playMax) = PlayFraming(frame);
+        var inGame = CameraFraming.Frame(playMin, playMax, FieldOfView, CameraFraming.InGame);
         var preGame = CameraFraming.Frame(frame.ContentMin, frame.ContentMax, FieldOfView, CameraFraming.PreGame);
         Place(content, "CameraRig", root =>
         {
@@ -32,6 +34,15 @@ public static partial class LevelScene
             main.AddComponent<Camera>().FieldOfView = FieldOfView;
             main.AddComponent<CameraBrain>().DefaultBlend = new CameraBlend(CameraBlendStyle.EaseInOut, BlendSeconds);
         });
+    }
+
+    /// <summary>The rectangle the view in play shows: the board, and the door too when the board still fills the view with it.</summary>
+    public static (Vector2 Min, Vector2 Max) PlayFraming(LevelFrame frame)
+    {
+        var withDoor = frame.BoardMax with { Y = frame.DoorTopY };
+        var board = new Vector2(frame.HalfWidth, frame.HalfHeight) * 2f;
+        var fill = CameraFraming.Fill(board, withDoor - frame.BoardMin, CameraFraming.InGame);
+        return fill >= CameraFraming.MinimumPlayFill ? (frame.BoardMin, withDoor) : (frame.BoardMin, frame.BoardMax);
     }
 
     private static VirtualCamera VirtualCamera(SceneObject rig, string name, Vector3 home, LevelFrame frame, bool enabled)
