@@ -11,8 +11,10 @@ namespace Orebound.BareLoop;
 
 /// <summary>
 /// Frame times of 120 labelled cubes drawn the plain way (DrawCube, DrawCubeWires and DrawText each frame,
-/// vertices built on the CPU) or, with --meshes, through the game's renderer with uploaded meshes.
-/// Usage: Orebound.BareLoop [--meshes] [--fullscreen] [--frame-stats FRAMES]
+/// vertices built on the CPU) or, with --meshes, through the game's renderer with uploaded meshes. With
+/// --first-frame, a bare raylib window the game's size shows one frame of the cubes and the time from the
+/// process's start to that frame is printed: the launch the game's own is compared with.
+/// Usage: Orebound.BareLoop [--meshes] [--fullscreen] [--frame-stats FRAMES] | --first-frame
 /// </summary>
 public static class Program
 {
@@ -28,6 +30,10 @@ public static class Program
         {
             Console.Error.WriteLine(message);
             return 2;
+        }
+        if (args.Contains("--first-frame"))
+        {
+            return FirstFrame();
         }
         using var window = DesktopWindow.Open(fullscreen: args.Contains("--fullscreen"), uncapped: true);
         if (window is null)
@@ -52,6 +58,18 @@ public static class Program
             }
         }
         stats.Report().WriteTo(Console.Out);
+        return 0;
+    }
+
+    /// <summary>Nothing but raylib: the window, one frame of the cubes shown, the time since the process started.</summary>
+    private static int FirstFrame()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "Bare window");
+        BareFrame(0);
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine($"First frame {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start");
+        Raylib.CloseWindow();
         return 0;
     }
 
@@ -96,7 +114,7 @@ public static class Program
             cube.Transform.LocalScale = new Vector3(CubeGrid.Size);
             var colour = CubeGrid.Colour(i);
             cube.AddComponent<MeshRenderer>().Color = new Platform.Rendering.Color(colour.R / 255f, colour.G / 255f, colour.B / 255f);
-            if (Environment.GetEnvironmentVariable("NOWIRE") is null) cube.AddComponent<MeshRenderer>().Wireframe = true;
+            cube.AddComponent<MeshRenderer>().Wireframe = true;
             cubes[i] = cube.Transform;
         }
         var renderer = new DesktopRenderer();

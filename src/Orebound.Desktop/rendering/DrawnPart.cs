@@ -48,12 +48,23 @@ public sealed class DrawnPart(MeshRenderer renderer)
     /// <summary>The frame it was last seen in.</summary>
     internal long SeenFrame { get; set; } = -1;
 
-    /// <summary>Takes this frame's drawing; true when it differs from the last frame's.</summary>
-    public bool Update(in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth)
+    /// <summary>
+    /// A part whose corners all move by less than this many pixels keeps the placement it was drawn with: the
+    /// rasteriser would show such a move as a flicker of a few edge pixels at most, and an idle level whose
+    /// hammer breathes need not be drawn sixty times a second for it.
+    /// </summary>
+    public const float UnseenPixels = 0.5f;
+
+    /// <summary>
+    /// Takes this frame's drawing; true when it differs from the last frame's. A move smaller than
+    /// <see cref="UnseenPixels"/> at the given pixels per world unit counts as none, measured from where the
+    /// part was last drawn, so slow moves still show once they add up.
+    /// </summary>
+    public bool Update(in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth, float pixelsPerUnit)
     {
         Depth = depth;
         Screen = screen;
-        if (world == World && slot == Slot && look == Look)
+        if (slot == Slot && look == Look && (world == World || Shift(World, world) * pixelsPerUnit < UnseenPixels))
         {
             StillFrames++;
             return false;
@@ -63,5 +74,15 @@ public sealed class DrawnPart(MeshRenderer renderer)
         Look = look;
         StillFrames = 0;
         return true;
+    }
+
+    /// <summary>The most any corner of the unit cube moves between two placements, in world units (a bound).</summary>
+    private static float Shift(in Matrix4x4 from, in Matrix4x4 to)
+    {
+        var change = to - from;
+        return new Vector3(change.M41, change.M42, change.M43).Length() + 0.5f * (
+            new Vector3(change.M11, change.M12, change.M13).Length()
+            + new Vector3(change.M21, change.M22, change.M23).Length()
+            + new Vector3(change.M31, change.M32, change.M33).Length());
     }
 }

@@ -71,7 +71,8 @@ public sealed class StillParts
 
     /// <summary>Records a part as this frame draws it; it is drawn with the rest unless <see cref="InLayer"/> says the layer holds it.</summary>
     /// <param name="reach">Half its longest side, in world units.</param>
-    public DrawnPart Note(MeshRenderer renderer, in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth, float reach)
+    /// <param name="pixelsPerUnit">Pixels a world unit covers at its depth, for telling moves too small to see.</param>
+    public DrawnPart Note(MeshRenderer renderer, in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth, float reach, float pixelsPerUnit)
     {
         if (!parts.TryGetValue(renderer, out var part))
         {
@@ -85,7 +86,7 @@ public sealed class StillParts
         }
         shown++;
         part.SeenFrame = frame;
-        if (part.Update(world, slot, look, screen, depth) || !wasShown)
+        if (part.Update(world, slot, look, screen, depth, pixelsPerUnit) || !wasShown)
         {
             Changed = true;
             if (part.LayerIndex >= 0)

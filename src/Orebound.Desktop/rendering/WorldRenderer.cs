@@ -299,7 +299,8 @@ public sealed class WorldRenderer : IDisposable
             }
             var slot = ShapeMeshLibrary.Slot(renderer.Shape, coarse: pixels < CoarsePixels);
             var reach = Reach(world, forward);
-            var part = parts.Note(renderer, world, slot, MaterialLook.Shade(renderer, realTime), screen, depth, reach);
+            var pixelsPerUnit = depth > 0f ? culling.PixelsPerUnitAtOne / depth : float.PositiveInfinity;
+            var part = parts.Note(renderer, world, slot, MaterialLook.Shade(renderer, realTime), screen, depth, reach, pixelsPerUnit);
             if (layered && StillParts.InLayer(part))
             {
                 continue;

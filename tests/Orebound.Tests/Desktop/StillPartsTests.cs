@@ -11,6 +11,8 @@ public sealed class StillPartsTests
     private static readonly ViewKey View = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 0.3f, 1000f, 540, 960, Color.Black);
     private static readonly ShadedLook Brown = new(new Vector3(0.3f, 0.2f, 0.1f), new Vector3(0.5f, 0.3f, 0.2f), 1f);
 
+    private const float PixelsPerUnit = 100f;
+
     private readonly GameHost host = HeadlessHost.Create();
     private readonly StillParts parts = new();
 
@@ -76,6 +78,29 @@ public sealed class StillPartsTests
         Assert.Empty(parts.Layer);
     }
 
+    [Fact]
+    public void Moves_too_small_to_see_are_not_changes_until_they_add_up()
+    {
+        var breathing = Renderer();
+        var step = 0.6f * DrawnPart.UnseenPixels / PixelsPerUnit;
+        KeepAll(() => Note(breathing, 0f, Box(0)));
+
+        var changes = new List<bool>();
+        var drawnAt = new List<float>();
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            DrawnPart? part = null;
+            Frame(() => part = parts.Note(breathing, Matrix4x4.CreateTranslation(frame * step, 0f, 10f), 0, Brown, Box(0), 10f, 0.5f, PixelsPerUnit));
+            changes.Add(parts.Changed);
+            drawnAt.Add(part!.World.Translation.X / step);
+        }
+
+        // Each part is drawn where it last moved visibly; small moves since then add up until they show.
+        Assert.Equal([false, true, false, true], changes);
+        Assert.Equal([0f, 2f, 2f, 4f], drawnAt.Select(x => MathF.Round(x, 3)));
+        Assert.Empty(parts.Layer);
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 1f)]
@@ -84,7 +109,7 @@ public sealed class StillPartsTests
         var glass = Renderer();
         glass.Wireframe = wireframe;
 
-        KeepAll(() => parts.Note(glass, Matrix4x4.Identity, 0, Brown with { Alpha = alpha }, Box(0), 10f, 0.5f));
+        KeepAll(() => parts.Note(glass, Matrix4x4.Identity, 0, Brown with { Alpha = alpha }, Box(0), 10f, 0.5f, PixelsPerUnit));
 
         Assert.Empty(parts.Layer);
     }
@@ -120,7 +145,7 @@ public sealed class StillPartsTests
     private static PixelBox Box(int left) => new(left, 0, left + 20, 20);
 
     private void Note(MeshRenderer renderer, float x, PixelBox box) =>
-        parts.Note(renderer, Matrix4x4.CreateTranslation(x, 0f, 10f), 0, Brown, box, 10f + x / 4f, 0.5f);
+        parts.Note(renderer, Matrix4x4.CreateTranslation(x, 0f, 10f), 0, Brown, box, 10f + x / 4f, 0.5f, PixelsPerUnit);
 
     private void Frame(Action draw) => Frame(draw, View, pictureStands: true);
 
