@@ -59,9 +59,11 @@ public static class DesktopGame
 
     private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals)
     {
-        // The sounds are plain sample data made from recipes; they are synthesised on a worker thread while the
-        // window opens, and the game takes them once they are done, before anything can play.
+        // The sounds are plain sample data made from recipes and the font's atlas plain pixels: both are made on
+        // worker threads while the window opens, and taken once they are done, before anything plays or shows.
         var sounds = Task.Run(SoundLibrary.Build);
+        var font = Task.Run(UiFont.Rasterise);
+        CodeWarmup.Start(typeof(GameBoot).Assembly, typeof(DesktopGame).Assembly);
         NativeLogs.RouteTo(log);
         using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
@@ -91,7 +93,7 @@ public static class DesktopGame
         {
             log.Error("The lit shader did not compile; meshes are drawn unlit.");
         }
-        using var interfacePass = new UiPass(log.Message);
+        using var interfacePass = new UiPass(font.Result, log.Message);
         renderer.AddPass(interfacePass);
         var note = new ScreenNote();
         renderer.AddPass(note);

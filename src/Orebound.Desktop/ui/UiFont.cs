@@ -5,13 +5,21 @@ namespace Orebound.Desktop.Ui;
 /// <summary>
 /// The interface font: Inter Bold rasterised once at a large size and filtered with mipmaps, so labels
 /// stay sharp from small captions to big counters. Falls back to raylib's own font when the file is missing.
+/// The glyphs and their atlas are pure pixels made on a worker thread while the window opens
+/// (<see cref="Rasterise"/>); only the atlas's upload waits for the window.
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
     /// <summary>Glyph height in the atlas; the largest labels are drawn at about this size.</summary>
     public const int AtlasSize = 128;
 
+    /// <summary>Pixels kept clear round each glyph in the atlas, as raylib's own loader keeps them.</summary>
+    private const int GlyphPadding = 4;
+
     private const string FileName = "Inter-Bold.otf";
+
+    private static readonly int[] Codepoints =
+        [.. Enumerable.Range(32, 95), 0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193];
 
     private UiFont(Font font, bool owned)
     {
@@ -24,26 +32,64 @@ internal sealed class UiFont : IDisposable
     /// <summary>True when the shipped font loaded; false for raylib's fallback.</summary>
     public bool IsOwned { get; }
 
-    /// <summary>Loads the shipped font; needs an open window.</summary>
-    public static UiFont Load(Action<string> log)
+    /// <summary>Rasterises the shipped font's glyphs into an atlas image; needs no window, so it may run on any thread.</summary>
+    public static unsafe RasterisedFont Rasterise()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName);
         if (!File.Exists(path))
         {
-            log($"Interface font {FileName} not found; using the built-in font.");
-            return new UiFont(Raylib.GetFontDefault(), false);
+            return RasterisedFont.Failed($"Interface font {FileName} not found; using the built-in font.");
         }
-        var codepoints = Enumerable.Range(32, 95).Concat([0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193]).ToArray();
-        var font = Raylib.LoadFontFromMemory(".otf", File.ReadAllBytes(path), AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* codepoints = Codepoints)
         {
-            log($"Interface font {FileName} could not be read; using the built-in font.");
+            glyphs = Raylib.LoadFontData(file, data.Length, AtlasSize, codepoints, Codepoints.Length, FontType.Default);
+        }
+        if (glyphs is null)
+        {
+            return RasterisedFont.Failed($"Interface font {FileName} could not be read; using the built-in font.");
+        }
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        // The glyphs' own images are only needed to build the atlas; what is drawn comes from the texture.
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new RasterisedFont(atlas, glyphs, recs, Codepoints.Length, null);
+    }
+
+    /// <summary>Makes the font from its rasterised atlas, or the built-in one when there is none; needs an open window.</summary>
+    public static unsafe UiFont Load(in RasterisedFont made, Action<string> log)
+    {
+        if (made.Problem is { } problem)
+        {
+            log(problem);
             return new UiFont(Raylib.GetFontDefault(), false);
         }
-        var texture = font.Texture;
+        var texture = Raylib.LoadTextureFromImage(made.Atlas);
+        Raylib.UnloadImage(made.Atlas);
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFontData(made.Glyphs, made.Count);
+            Raylib.MemFree(made.Recs);
+            log($"Interface font {FileName} could not be uploaded; using the built-in font.");
+            return new UiFont(Raylib.GetFontDefault(), false);
+        }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = made.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = made.Recs,
+            Glyphs = made.Glyphs,
+        };
         return new UiFont(font, true);
     }
 

@@ -23,10 +23,10 @@ public sealed class UiPass : IScreenPass, IDisposable
     private readonly UiFont font;
     private readonly TextPainter text;
 
-    /// <summary>Loads the interface font; make it once the window is open.</summary>
-    public UiPass(Action<string> log)
+    /// <summary>Uploads the interface font, rasterised by <see cref="UiFont.Rasterise"/>; make it once the window is open.</summary>
+    internal UiPass(in RasterisedFont rasterised, Action<string> log)
     {
-        font = UiFont.Load(log);
+        font = UiFont.Load(rasterised, log);
         text = new TextPainter(font.Font);
     }
 

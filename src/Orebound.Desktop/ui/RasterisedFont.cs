@@ -1,0 +1,22 @@
+using Raylib_cs;
+
+namespace Orebound.Desktop.Ui;
+
+/// <summary>
+/// A font's glyphs and their atlas image, made in memory and not yet uploaded (raylib owns the memory), or
+/// why they could not be made.
+/// </summary>
+internal readonly unsafe struct RasterisedFont(Image atlas, GlyphInfo* glyphs, Rectangle* recs, int count, string? problem)
+{
+    public Image Atlas { get; } = atlas;
+
+    public GlyphInfo* Glyphs { get; } = glyphs;
+
+    public Rectangle* Recs { get; } = recs;
+
+    public int Count { get; } = count;
+
+    public string? Problem { get; } = problem;
+
+    public static RasterisedFont Failed(string problem) => new(default, null, null, 0, problem);
+}
