@@ -4,27 +4,14 @@ using System.Runtime.CompilerServices;
 namespace Orebound.Desktop.Loop;
 
 /// <summary>
-/// Compiles the game's code on a background thread while the window opens and the first scenes build, so
-/// the first drop, strike, sale or level load of a run does not stop a frame to compile what it calls. A
+/// Compiles every method of the game's code, for a background thread to run, so that what a run calls for
+/// the first time late (a rare screen, an upgrade, the ending) does not stop a frame to compile it. A
 /// program compiled ahead of time finds its code ready and the walk costs next to nothing.
 /// </summary>
 public static class CodeWarmup
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
-
-    /// <summary>Starts compiling every method of the given assemblies, in their order; returns at once.</summary>
-    public static Thread Start(params Assembly[] assemblies)
-    {
-        var thread = new Thread(() => Compile(assemblies))
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Code warm-up",
-        };
-        thread.Start();
-        return thread;
-    }
 
     /// <summary>Compiles every method with a body of the assemblies' closed types; returns how many it compiled.</summary>
     public static int Compile(IEnumerable<Assembly> assemblies)

@@ -59,6 +59,9 @@ internal sealed class UiFont : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        // The mipmaps too: made here on the processor, they cost the window's thread nothing but their upload,
+        // where a software driver would take a tenth of a second to make them there.
+        Raylib.ImageMipmaps(&atlas);
         return new RasterisedFont(atlas, glyphs, recs, Codepoints.Length, null);
     }
 
@@ -79,7 +82,6 @@ internal sealed class UiFont : IDisposable
             log($"Interface font {FileName} could not be uploaded; using the built-in font.");
             return new UiFont(Raylib.GetFontDefault(), false);
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {

@@ -1,0 +1,31 @@
+using Orebound.Desktop.Loop;
+using Orebound.Flow.State;
+using Orebound.Platform.Preferences;
+using Orebound.Services.Audio.Synthesis;
+
+namespace Orebound.Tests.Desktop;
+
+/// <summary>The unseen play at launch: it plays the player's level through to a sale and leaves the player's save as it was.</summary>
+public sealed class RehearsalTests
+{
+    [Fact]
+    public void The_rehearsal_plays_through_without_a_fault_and_keeps_the_players_save_untouched()
+    {
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 4);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        var before = save.Entries.ToDictionary();
+        var notes = new List<string>();
+
+        Rehearsal.Start(save, Task.FromResult(SoundLibrary.Build()), notes.Add).Join();
+
+        Assert.Empty(notes);
+        Assert.Equal(before, save.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void The_warm_up_compiles_the_games_methods()
+    {
+        Assert.True(CodeWarmup.Compile([typeof(GameManager).Assembly]) > 1000);
+    }
+}
