@@ -2,12 +2,14 @@
 # CPU the game uses while a level stands idle: a save at the given level with the tutorial done, the built
 # program in its normal 540 x 960 window at the display's rate, nothing pressed. After the level has loaded
 # and settled, the program's CPU seconds (user + system, from /proc) over the measured seconds, as a share of
-# one core; the virtual screen's own share beside it.
-#   bench/idle-cpu.sh [SECONDS] [LEVEL]
-# Needs xvfb-run (Debian package xvfb).
+# one core, and the virtual screen's own share beside it. With "paused"
+# the pause menu is opened (Escape) before the measuring starts, so that the world stands still.
+#   bench/idle-cpu.sh [SECONDS] [LEVEL] [paused]
+# Needs xvfb-run and xdotool (Debian packages xvfb, xdotool).
 set -eu
 seconds=${1:-10}
 level=${2:-20}
+paused=${3:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/src/Orebound.Desktop" -v q -nologo >/dev/null
 scratch=$(mktemp -d)
@@ -16,17 +18,18 @@ mkdir -p "$scratch/orebound"
 printf '{"version":1,"values":{"LevelOnCurrent":{"t":"i","v":%d},"DoneTutorial":{"t":"i","v":1}}}' "$((level - 1))" \
   >"$scratch/orebound/prefs.json"
 export GAME="$root/src/Orebound.Desktop/bin/Release/net10.0/Orebound.Desktop"
-export SECONDS_MEASURED=$seconds SCRATCH=$scratch LEVEL=$level
+export SECONDS_MEASURED=$seconds SCRATCH=$scratch LEVEL=$level PAUSED=$paused
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   ticks() { awk "{ print \$14 + \$15 }" "/proc/$1/stat"; }
   XDG_CONFIG_HOME=$SCRATCH XDG_STATE_HOME=$SCRATCH XDG_DATA_HOME=$SCRATCH "$GAME" --windowed >/dev/null 2>&1 &
   game=$!
-  screen=$(pgrep -n Xvfb)
+  screen=$(pgrep -f "^Xvfb $DISPLAY " | head -n 1)
   sleep 8
+  if [ -n "$PAUSED" ]; then xdotool search --sync --pid $game key Escape >/dev/null 2>&1 || xdotool key Escape; sleep 2; fi
   game0=$(ticks $game); screen0=$(ticks $screen)
   sleep "$SECONDS_MEASURED"
   game1=$(ticks $game); screen1=$(ticks $screen)
   kill $game; wait $game 2>/dev/null || true
   hz=$(getconf CLK_TCK)
-  awk -v g=$((game1 - game0)) -v s=$((screen1 - screen0)) -v hz=$hz -v t=$SECONDS_MEASURED -v level=$LEVEL \
-    "BEGIN { printf \"Level%02d idle for %d s: game %.2f CPU s = %.1f %% of one core; virtual screen %.1f %%\\n\", level, t, g / hz, 100 * g / hz / t, 100 * s / hz / t }"'
+  awk -v g=$((game1 - game0)) -v s=$((screen1 - screen0)) -v hz=$hz -v t=$SECONDS_MEASURED -v level=$LEVEL -v paused="${PAUSED:+paused, }" \
+    "BEGIN { printf \"Level%02d %sidle for %d s: game %.2f CPU s = %.1f %% of one core; virtual screen %.1f %%\\n\", level, paused, t, g / hz, 100 * g / hz / t, 100 * s / hz / t }"'
