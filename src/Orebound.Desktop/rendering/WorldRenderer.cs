@@ -292,7 +292,9 @@ public sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var world = Matrix4x4.CreateScale(renderer.LocalSize) * Matrix4x4.CreateTranslation(renderer.LocalOffset) * Placement(renderer.Transform);
+            var own = Matrix4x4.CreateScale(renderer.LocalSize);
+            own.Translation = renderer.LocalOffset;
+            var world = own * Placement(renderer.Transform);
             if (!culling.Sees(world, out var depth, out var pixels, out var screen) || pixels < SmallestPixels)
             {
                 continue;

@@ -71,8 +71,25 @@ public sealed class Transform
 
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>Scale, then rotation, then translation; put together directly, as the renderer asks for it for every part every frame.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix4x4.CreateFromQuaternion(localRotation);
+            matrix.M11 *= localScale.X;
+            matrix.M12 *= localScale.X;
+            matrix.M13 *= localScale.X;
+            matrix.M21 *= localScale.Y;
+            matrix.M22 *= localScale.Y;
+            matrix.M23 *= localScale.Y;
+            matrix.M31 *= localScale.Z;
+            matrix.M32 *= localScale.Z;
+            matrix.M33 *= localScale.Z;
+            matrix.Translation = localPosition;
+            return matrix;
+        }
+    }
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
