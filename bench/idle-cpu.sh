@@ -25,7 +25,12 @@ xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   game=$!
   screen=$(pgrep -f "^Xvfb $DISPLAY " | head -n 1)
   sleep 8
-  if [ -n "$PAUSED" ]; then xdotool search --sync --pid $game key Escape >/dev/null 2>&1 || xdotool key Escape; sleep 2; fi
+  if [ -n "$PAUSED" ]; then
+    window=$(xdotool search --name "^Orebound" | head -n 1)
+    # Held for a tenth of a second, as a finger does: a press and release between two frames is not seen.
+    xdotool windowfocus --sync "$window" keydown Escape sleep 0.1 keyup Escape
+    sleep 2
+  fi
   game0=$(ticks $game); screen0=$(ticks $screen)
   sleep "$SECONDS_MEASURED"
   game1=$(ticks $game); screen1=$(ticks $screen)

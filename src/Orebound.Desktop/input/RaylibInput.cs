@@ -58,6 +58,11 @@ public sealed class RaylibInput : IInput
     private bool mouseHeld;
     private bool mouseUp;
     private bool touching;
+    private bool activeBefore;
+    private Vector2 mouseBefore;
+
+    /// <summary>A stick pushed less than this far (squared) counts as resting.</summary>
+    private const float StickRestSquared = 0.01f;
 
     /// <summary>The view the positions are measured in; the program sets it before every frame.</summary>
     public Viewport Viewport { get; set; } = Viewport.Fit(1080, 1920);
@@ -79,6 +84,13 @@ public sealed class RaylibInput : IInput
     public int ScreenHeight => Viewport.Height;
 
     public bool IsMobile => false;
+
+    /// <summary>
+    /// The player did something in this frame or the one before (a key, button or finger down, pressed or let
+    /// go, the mouse moved, the wheel turned, the stick pushed): the frame may answer it, so it is worked out
+    /// in full at once.
+    /// </summary>
+    public bool IsActive { get; private set; }
 
     public bool GetMouseButtonDown(int button) => button == 0 && mouseDown;
 
@@ -109,6 +121,12 @@ public sealed class RaylibInput : IInput
         MouseWheel = Raylib.GetMouseWheelMove();
         ReadTouch();
         ReadPad();
+        var active = mouseDown || mouseHeld || mouseUp || MouseWheel != 0f || MousePosition != mouseBefore || TouchCount > 0
+            || LeftStick.LengthSquared() > StickRestSquared || Array.IndexOf(keyHeld, true) >= 0 || Array.IndexOf(keyDown, true) >= 0
+            || Array.IndexOf(padHeld, true) >= 0 || Array.IndexOf(padDown, true) >= 0;
+        IsActive = active || activeBefore;
+        activeBefore = active;
+        mouseBefore = MousePosition;
     }
 
     /// <summary>Reads the first pad plugged in, looked for again every frame so that plugging in or out just works.</summary>

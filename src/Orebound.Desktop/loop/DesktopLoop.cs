@@ -26,6 +26,15 @@ public sealed class DesktopLoop
     /// <summary>Seconds a kept picture may stand before it is drawn again anyway, in case the window lost it.</summary>
     public const double LongestKeep = 1.0;
 
+    /// <summary>Frames in a row the world must stand still, with the player doing nothing, before it is looked over less often.</summary>
+    public const int StillFramesBeforeRest = 30;
+
+    /// <summary>
+    /// While the world stands still and the player does nothing, it is looked over every this many frames;
+    /// the interface every frame, and the world at once whenever the player does something.
+    /// </summary>
+    public const int RestingWorldCheck = 2;
+
     public const string ScreenshotFailedNote = "The screenshot could not be saved (the log says why)";
 
     private readonly GameHost host;
@@ -45,6 +54,7 @@ public sealed class DesktopLoop
     private bool levelShown;
     private bool frameKept;
     private long lastDrawn;
+    private int stillFrames;
 
     public DesktopLoop(GameHost host, DesktopWindow window, RaylibInput input, DesktopRenderer renderer,
         DesktopSettingsFile settingsFile, DesktopPaths paths, DesktopOptions options)
@@ -191,7 +201,9 @@ public sealed class DesktopLoop
     private void Render()
     {
         var started = Stopwatch.GetTimestamp();
-        var changed = renderer.Prepare(host, viewport);
+        var resting = KeepsUnchangedFrames && stillFrames >= StillFramesBeforeRest && !input.IsActive;
+        var changed = renderer.Prepare(host, viewport, checksWorld: !resting || stillFrames % RestingWorldCheck == 0);
+        stillFrames = changed ? 0 : stillFrames + 1;
         if (KeepsUnchangedFrames && !changed && screenshotPath is null
             && Stopwatch.GetElapsedTime(lastDrawn, started).TotalSeconds < LongestKeep)
         {

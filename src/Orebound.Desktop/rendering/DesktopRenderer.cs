@@ -29,11 +29,13 @@ public sealed class DesktopRenderer : IDisposable
 
     /// <summary>
     /// Works out the frame without drawing it; true when it would differ from the last one drawn, as it
-    /// always does after <see cref="Render"/> was skipped for a frame that had changed.
+    /// always does after <see cref="Render"/> was skipped for a frame that had changed. Without
+    /// <paramref name="checksWorld"/> the world is taken to stand as last prepared and only the screen passes
+    /// are worked out: the world is the costly part to look over.
     /// </summary>
-    public bool Prepare(GameHost host, Viewport viewport)
+    public bool Prepare(GameHost host, Viewport viewport, bool checksWorld = true)
     {
-        var changed = world.Prepare(host, viewport);
+        var changed = checksWorld && world.Prepare(host, viewport);
         foreach (var pass in passes)
         {
             changed |= pass.Prepare(host, viewport);
