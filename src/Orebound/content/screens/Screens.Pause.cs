@@ -44,7 +44,7 @@ public static partial class Screens
         var extras = UiKit.Stack(column.Transform, "More", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top, Vector2.Zero, new Vector2(700, 0));
         extras.SceneObject.SetActive(false);
         (menu.GiveUpButton, _) = Add("GiveUp", "Give up this attempt", ScreenPalette.Button);
-        menu.GiveUpCaption = menu.GiveUpButton.SceneObject.GetComponentInChildren<TextLabel>();
+        menu.GiveUpCaption = menu.GiveUpButton.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         menu.CaptionColour = ScreenPalette.Text;
         menu.DimCaptionColour = ScreenPalette.TextDim.WithAlpha(0.6f);
         (menu.QuitButton, _) = Add("Quit", "Quit", ScreenPalette.ButtonDark);
