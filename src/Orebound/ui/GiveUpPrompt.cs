@@ -1,20 +1,21 @@
 using Orebound.Board;
+using Orebound.Controls;
 using Orebound.Flow.State;
 using Orebound.Platform.Animation;
-using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 
 namespace Orebound.Ui;
 
 /// <summary>
 /// The way out of an attempt that has nothing left to give: once the hammer has stopped and no slide could
-/// mine, collect or set anything off, the give-up button comes up and pulses and a notice says why. R gives
-/// up whenever the button is up.
+/// mine, collect or set anything off, the give-up button comes up and pulses and a notice says why. R (or the
+/// pad's Y) gives up whenever the button is up.
 /// </summary>
 public sealed class GiveUpPrompt : Component
 {
     public const string Caption = "Sell & retry";
     public const string KeyHint = "press R";
+    public const string PadHint = "press Y";
 
     private readonly Action<GameBoardManager.SlideDirection> slideHandler;
     private GameBoardManager? watchedBoard;
@@ -52,7 +53,7 @@ public sealed class GiveUpPrompt : Component
             boardChanged = false;
             SetStuck(StuckCheck.IsStuck(board.FullGridLayout, board.GameGrid));
         }
-        if (Host.Input.GetKeyDown(Key.R) && (IsStuck || (Constant?.ReloadAnimator?.GetBool("Active") ?? false)))
+        if ((IsStuck || (Constant?.ReloadAnimator?.GetBool("Active") ?? false)) && GameControls.For(Host).Consume(ControlAction.GiveUp))
         {
             Constant!.OnReloadButtonPressed();
         }

@@ -71,12 +71,12 @@ public static partial class Screens
         return menu;
     }
 
-    /// <summary>The round pause button in the top band, between the wallet and the give-up button, with the key that does the same on its corner.</summary>
+    /// <summary>The round pause button in the top band beside the settings button, with the key that does the same on its corner.</summary>
     private static void PauseButton(Transform parent, PauseMenu menu)
     {
         var canvas = UiKit.Canvas(parent, "PauseButtonCanvas", ScreenLayers.Constant);
-        var size = new Vector2(104, 104);
-        var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, new Vector2(590, -110), size, UiKit.TopLeft);
+        var size = PauseSize;
+        var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, PausePlace, size, UiKit.TopLeft);
         ((Image)button.TargetGraphic!).CornerRadius = size.Y / 2;
         UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, size * 0.5f, sprite: UiSprites.Pause);
         MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, new Vector2(-8, 8), new Vector2(1f, 0f), height: 38);
