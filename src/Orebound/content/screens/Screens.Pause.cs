@@ -79,7 +79,7 @@ public static partial class Screens
         var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, PausePlace, size, UiKit.TopLeft);
         ((Image)button.TargetGraphic!).CornerRadius = size.Y / 2;
         UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, size * 0.5f, sprite: UiSprites.Pause);
-        MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, new Vector2(-8, 8), new Vector2(1f, 0f), height: 38);
+        MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, Vector2.Zero, UiKit.Bottom, height: 40);
         button.Clicked += menu.Open;
     }
 }
