@@ -1,3 +1,4 @@
+using Orebound.Desktop.Cli;
 using Orebound.Desktop.Rendering;
 using Raylib_cs;
 
@@ -62,11 +63,13 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        // The title names the version players report, without the build's source revision.
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, $"{Title} {DesktopCommandLine.Version.Split('+')[0]}");
         if (!Raylib.IsWindowReady())
         {
             return null;
         }
+        WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
