@@ -16,6 +16,31 @@ head_bytes() {
   esac
 }
 
+# A little-endian number of N bytes at an offset of a file.
+number() { od -An -j "$2" -N "$3" -t "u$3" "$1" | tr -d ' '; }
+
+# The Windows program is a windowed one (no console beside the game) and carries an icon group in its resources.
+check_windows_program() {
+  local exe=$1 pe optional sections count i entry name rva raw types ids
+  pe=$(number "$exe" 60 4)
+  optional=$((pe + 24))
+  [ "$(number "$exe" $((optional + 68)) 2)" = 2 ] || fail "Orebound.exe would open a console window"
+  count=$(number "$exe" $((pe + 6)) 2)
+  sections=$((optional + $(number "$exe" $((pe + 20)) 2)))
+  for ((i = 0; i < count; i++)); do
+    entry=$((sections + 40 * i))
+    name=$(od -An -c -j $entry -N 5 "$exe" | tr -d ' ')
+    [ "$name" = .rsrc ] || continue
+    raw=$(number "$exe" $((entry + 20)) 4)
+    # The resource directory's named and numbered entries; type 14 is an icon group.
+    types=$(( $(number "$exe" $((raw + 12)) 2) + $(number "$exe" $((raw + 14)) 2) ))
+    ids=$(for ((t = 0; t < types; t++)); do number "$exe" $((raw + 16 + 8 * t)) 4; done)
+    echo "$ids" | grep -qx 14 || fail "Orebound.exe carries no icon"
+    return
+  done
+  fail "Orebound.exe has no resources, so no icon"
+}
+
 for archive in "$@"; do
   name=$(basename "$archive")
   echo "== $name ($(du -h "$archive" | cut -f1))"
@@ -47,6 +72,12 @@ for archive in "$@"; do
   done
   actual=$(head_bytes "$prefix$program" $(( ${#magic} / 2 )))
   [ "$actual" = "$magic" ] || fail "$prefix$program is not the expected executable ($actual)"
+  if [ "$rid" = win-x64 ]; then
+    exe=$(mktemp)
+    unzip -p "$archive" "$prefix$program" >"$exe"
+    check_windows_program "$exe"
+    rm -f "$exe"
+  fi
 done
 [ $status = 0 ] && echo "list-release: every archive holds what a player needs"
 exit $status

@@ -63,12 +63,14 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        // The title names the version players report, without the build's source revision.
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, $"{Title} {DesktopCommandLine.Version.Split('+')[0]}");
+        // The window opens as plain "Orebound", which X11 also takes as the window's class for matching it to
+        // the desktop entry; the title then names the version players report, without the source revision.
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             return null;
         }
+        Raylib.SetWindowTitle($"{Title} {DesktopCommandLine.Version.Split('+')[0]}");
         WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
