@@ -10,10 +10,14 @@ public static class WindowIcon
 
     private static string PathOf(int size) => Path.Combine(AppContext.BaseDirectory, "assets", "icon", $"orebound-{size}.png");
 
-    /// <summary>Sets the icon on the open window, or warns in raylib's log when the files are missing.
-    /// macOS ignores window icons: there the application bundle's icon shows.</summary>
+    /// <summary>Sets the icon on the open window, or warns in raylib's log when the files are missing.</summary>
     public static unsafe void Apply()
     {
+        if (OperatingSystem.IsMacOS())
+        {
+            // Windows on macOS have no icons (the window library would only complain); the bundle's icon shows.
+            return;
+        }
         var images = Sizes.Select(PathOf).Where(File.Exists).Select(Raylib.LoadImage).Where(image => image.Width > 0).ToArray();
         try
         {
