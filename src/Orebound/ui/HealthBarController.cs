@@ -29,6 +29,9 @@ public sealed class HealthBarController : Component
     /// <summary>Animator with the boolean "Healing".</summary>
     public Animator? Anim { get; set; }
 
+    /// <summary>The hammer whose health the bar shows.</summary>
+    public HammerTile? TrackedHammer => hammer;
+
     public float TargetHealthFill => targetHealthFill;
 
     public float CurrentHealthFill => currentHealthFill;

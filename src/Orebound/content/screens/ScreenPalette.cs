@@ -22,5 +22,6 @@ public static class ScreenPalette
     public static readonly Color Health = Color.FromHex("#e5484d");
     public static readonly Color HealthTrail = Color.FromHex("#ffb199");
     public static readonly Color HealthBack = Color.FromHex("#1c1512").WithAlpha(0.8f);
+    public static readonly Color Burn = Color.FromHex("#ff7a1a");
     public static readonly Color Notice = Color.FromHex("#e5484d");
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Content.Data;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -15,7 +16,7 @@ public static partial class Screens
         var moment = canvas.SceneObject.AddComponent<LevelCompleteMoment>();
         moment.LevelName = level.Name;
         moment.LevelCount = content.Levels.Count;
-        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, 180), new Vector2(980, 560), cornerRadius: 56);
+        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(980, 560), cornerRadius: 56);
         UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, new Vector2(0, 190), new Vector2(980, 150), cornerRadius: 56);
         moment.TitleText = UiKit.Text(banner.Transform, "Title", "", 76, new Vector2(0, 190), new Vector2(940, 110));
         moment.TitleText.Color = ScreenPalette.PanelSolid;
@@ -29,5 +30,6 @@ public static partial class Screens
             new Vector2(0, -215), new Vector2(940, 110));
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
+        moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
     }
 }
