@@ -53,7 +53,8 @@ public static partial class Screens
         MenuKit.KeyWords(keyHint, GiveUpPrompt.KeyHint, GiveUpPrompt.PadHint);
         reload.Clicked += constant.OnReloadButtonPressed;
         constant.ReloadAnimator = UiKit.Animate(reload.SceneObject, ScreenAnimations.Panel);
-        var notice = UiKit.Image(canvas, "UpgradeNotice", ScreenPalette.Notice, new Vector2(-48, -56), new Vector2(56, 56), UiKit.TopRight, cornerRadius: 28);
+        // The badge sits on the button's corner and comes and goes with it: it says "give up now, an upgrade waits".
+        var notice = UiKit.Image(reload.Transform, "UpgradeNotice", ScreenPalette.Notice, new Vector2(GiveUpSize.X / 2 - 13, GiveUpSize.Y / 2 - 6), new Vector2(56, 56), cornerRadius: 28);
         UiKit.Text(notice.Transform, "Mark", "!", 44, Vector2.Zero, new Vector2(56, 56));
         notice.SceneObject.SetActive(false);
         constant.ReturnNotificationObject = notice.SceneObject;
