@@ -33,6 +33,16 @@ public sealed class KeyBadge : Component
 
     public Color PadColour { get; set; } = Color.White;
 
+    /// <summary>Gives the line new words for every device and shows those of the device in use at the next frame.</summary>
+    public void Reword(string keys, string pad, string? mouse, string touch)
+    {
+        KeyName = keys;
+        PadName = pad;
+        MouseName = mouse;
+        TouchName = touch;
+        shown = null;
+    }
+
     protected internal override void Update()
     {
         var device = GameControls.For(Host).LastDevice;

@@ -64,7 +64,7 @@ public static partial class Screens
         var prompt = reload.SceneObject.AddComponent<GiveUpPrompt>();
         prompt.Constant = constant;
         prompt.Pulse = UiKit.Animate(glow.SceneObject, ScreenAnimations.Pulse);
-        prompt.Notice = StuckNotice(canvas);
+        prompt.Notice = StuckNotice(canvas, prompt);
         constant.GiveUpPrompt = prompt;
     }
 
@@ -83,14 +83,14 @@ public static partial class Screens
     }
 
     /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>
-    private static Platform.Animation.Animator StuckNotice(Transform canvas)
+    private static Platform.Animation.Animator StuckNotice(Transform canvas, GiveUpPrompt prompt)
     {
         var notice = UiKit.Image(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom, cornerRadius: 40);
-        UiKit.Text(notice.Transform, "Title", "Nothing left in reach", 50, new Vector2(0, 30), new Vector2(900, 64));
-        const string way = "Sell the pile and try again: ";
-        var words = UiKit.Text(notice.Transform, "Way", way + "tap " + GiveUpPrompt.Caption, 32, new Vector2(0, -36), new Vector2(900, 48));
+        prompt.NoticeTitle = UiKit.Text(notice.Transform, "Title", GiveUpPrompt.StuckTitle, 50, new Vector2(0, 30), new Vector2(900, 64));
+        var words = UiKit.Text(notice.Transform, "Way", GiveUpPrompt.StuckWay + "tap " + GiveUpPrompt.Caption, 32, new Vector2(0, -36), new Vector2(900, 48));
         words.Color = ScreenPalette.TextDim;
-        MenuKit.KeyWords(words, way + GiveUpPrompt.KeyHint, way + GiveUpPrompt.PadHint, way + "click " + GiveUpPrompt.Caption, way + "tap " + GiveUpPrompt.Caption);
+        prompt.NoticeWay = MenuKit.KeyWords(words, "", "");
+        GiveUpPrompt.Word(prompt.NoticeWay, GiveUpPrompt.StuckWay);
         return UiKit.Animate(notice.SceneObject, ScreenAnimations.Panel);
     }
 
