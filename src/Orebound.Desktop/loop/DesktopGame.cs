@@ -63,6 +63,8 @@ public static class DesktopGame
         // worker threads while the window opens, and taken once they are done, before anything plays or shows.
         var sounds = Task.Run(SoundLibrary.Build);
         var font = Task.Run(UiFont.Rasterise);
+        // The level the player starts on is played once unseen meanwhile, to compile its code before it is needed.
+        var rehearsal = Rehearsal.Start(sounds, log.Message);
         NativeLogs.RouteTo(log);
         using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
@@ -70,8 +72,7 @@ public static class DesktopGame
         ReadOnlySave? readOnly = null;
         var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
-        // The level the player starts on is played once unseen while the window opens, to compile its code.
-        Rehearsal.Start(preferences, sounds, log.Message);
+        rehearsal.Play(preferences);
 
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
         if (window is null)

@@ -9,12 +9,12 @@ namespace Orebound.Desktop.Loop;
 
 /// <summary>
 /// A short play of the level the player starts on, on a headless host of its own on a background thread,
-/// while the window opens: the boot, the level's build, a drop, slides, a strike, a death and a sale run
-/// there first, so their code is compiled before the player's frames call it. Then the rest of the game's
-/// code is compiled (<see cref="CodeWarmup"/>). The play keeps nothing: its save lives in memory, it makes
-/// no sound and draws nothing.
+/// while the program reads its save and opens the window: the boot, the level's build, a drop, slides, a
+/// strike, a death and a sale run there first, so their code is compiled before the player's frames call it.
+/// Then the rest of the game's code is compiled (<see cref="CodeWarmup"/>). The play keeps nothing: its save
+/// lives in memory, it makes no sound and draws nothing.
 /// </summary>
-public static class Rehearsal
+public sealed class Rehearsal
 {
     private const int FramesToReady = 600;
     private const int FramesPerSlide = 40;
@@ -23,28 +23,50 @@ public static class Rehearsal
     private static readonly GameBoardManager.SlideDirection[] Slides =
         [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Up, GameBoardManager.SlideDirection.Right];
 
-    /// <summary>Starts the play from where the player's save stands; returns at once.</summary>
-    public static Thread Start(IPreferenceStore playerSave, Task<SoundLibrary> sounds, Action<string> log)
+    private readonly MemoryPreferenceStore save = new();
+    private readonly TaskCompletionSource go = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task<SoundLibrary> sounds;
+    private readonly Action<string> log;
+    private readonly Thread thread;
+
+    private Rehearsal(Task<SoundLibrary> sounds, Action<string> log)
     {
-        var save = new MemoryPreferenceStore();
-        save.SetInt(GameManager.LevelOnCurrentKey, playerSave.GetInt(GameManager.LevelOnCurrentKey, 0));
-        save.SetInt(GameManager.DoneTutorialKey, playerSave.GetInt(GameManager.DoneTutorialKey, 0));
-        var thread = new Thread(() => Run(save, sounds, log))
+        this.sounds = sounds;
+        this.log = log;
+        thread = new Thread(Run)
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "Rehearsal",
         };
-        thread.Start();
-        return thread;
     }
 
-    private static void Run(MemoryPreferenceStore save, Task<SoundLibrary> sounds, Action<string> log)
+    /// <summary>Starts the boot at once; the play waits for <see cref="Play"/> to say where the player stands.</summary>
+    public static Rehearsal Start(Task<SoundLibrary> sounds, Action<string> log)
+    {
+        var rehearsal = new Rehearsal(sounds, log);
+        rehearsal.thread.Start();
+        return rehearsal;
+    }
+
+    /// <summary>Lets the play go on from where the player's save stands; returns at once.</summary>
+    public void Play(IPreferenceStore playerSave)
+    {
+        save.SetInt(GameManager.LevelOnCurrentKey, playerSave.GetInt(GameManager.LevelOnCurrentKey, 0));
+        save.SetInt(GameManager.DoneTutorialKey, playerSave.GetInt(GameManager.DoneTutorialKey, 0));
+        go.TrySetResult();
+    }
+
+    /// <summary>Waits until the play and the compiling are over.</summary>
+    public void Join() => thread.Join();
+
+    private void Run()
     {
         try
         {
             var library = sounds.Result;
             var game = new HeadlessGame(new GameSetup(host => GameBoot.Register(host, sounds: library), []), save);
+            go.Task.Wait();
             if (!game.WaitUntilReady(FramesToReady))
             {
                 log($"The rehearsal play found its level not ready after {FramesToReady} frames.");

@@ -17,7 +17,9 @@ public sealed class RehearsalTests
         var before = save.Entries.ToDictionary();
         var notes = new List<string>();
 
-        Rehearsal.Start(save, Task.FromResult(SoundLibrary.Build()), notes.Add).Join();
+        var rehearsal = Rehearsal.Start(Task.FromResult(SoundLibrary.Build()), notes.Add);
+        rehearsal.Play(save);
+        rehearsal.Join();
 
         Assert.Empty(notes);
         Assert.Equal(before, save.Entries.ToDictionary());
