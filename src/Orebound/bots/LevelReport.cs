@@ -1,6 +1,6 @@
 namespace Orebound.Bots;
 
-/// <summary>How one level went: its number from 1, whether the door took the hammer, and what it cost.</summary>
+/// <summary>How one level went: its number from 1, whether the door took the hammer, what it cost and how its attempts ended.</summary>
 public sealed record LevelReport(
     int Number,
     string Name,
@@ -9,4 +9,5 @@ public sealed record LevelReport(
     int Slides,
     float CashAtEnd,
     int Mispredictions,
-    string? Failure);
+    string? Failure,
+    AttemptEndings Endings = default);
