@@ -99,7 +99,7 @@ public sealed class DesktopCommandLine
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level)));
     }
 
-    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
+    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
     private static Command VerifyLevelsCommand()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };

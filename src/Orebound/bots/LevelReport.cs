@@ -1,6 +1,9 @@
 namespace Orebound.Bots;
 
-/// <summary>How one level went: its number from 1, whether the door took the hammer, what it cost and how its attempts ended.</summary>
+/// <summary>
+/// How one level went: its number from 1, whether the door took the hammer, what it cost, how its attempts ended
+/// and how its board is framed in play.
+/// </summary>
 public sealed record LevelReport(
     int Number,
     string Name,
@@ -10,4 +13,5 @@ public sealed record LevelReport(
     float CashAtEnd,
     int Mispredictions,
     string? Failure,
-    AttemptEndings Endings = default);
+    AttemptEndings Endings = default,
+    ScreenFraming Framing = default);

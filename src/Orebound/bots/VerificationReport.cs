@@ -11,7 +11,10 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
 {
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
-    /// <summary>The table's columns, left to right; a negative width aligns left. The last one runs to the line's end.</summary>
+    /// <summary>
+    /// The table's columns, left to right; a negative width aligns left. The last one runs to the line's end. The
+    /// framing columns total to the least of any level.
+    /// </summary>
     private static readonly TableColumn[] Columns =
     [
         new("Level", -6, l => Number(l.Number), _ => "All"),
@@ -25,6 +28,8 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
         new("Slides", 8, l => Number(l.Slides), r => Number(r.Levels.Sum(l => l.Slides))),
         new("Cash", 12, l => l.CashAtEnd.ToString("0.##", Culture)),
         new("Off", 5, l => Number(l.Mispredictions), r => Number(r.Levels.Sum(l => l.Mispredictions))),
+        new("Fill", 6, l => Percent(l.Framing.BoardFill), r => Percent(r.Levels.Select(l => l.Framing.BoardFill).DefaultIfEmpty().Min())),
+        new("Hammer", 8, l => Pixels(l.Framing.HammerPixels), r => Pixels(r.Levels.Select(l => l.Framing.HammerPixels).DefaultIfEmpty().Min())),
         new("  Why", 0, l => "  " + l.Failure),
     ];
 
@@ -32,6 +37,9 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
     public LoopTarget Target { get; init; } = new();
 
     public bool AllPassed => Levels.Count > 0 && Levels.All(l => l.Completed);
+
+    /// <summary>What the command's exit code says: every level passed and health is the limit.</summary>
+    public bool Passed => AllPassed && LoopHolds;
 
     /// <summary>How the attempts of every level ended.</summary>
     public AttemptEndings Endings => Levels.Aggregate(default(AttemptEndings), (sum, l) => sum + l.Endings);
@@ -77,6 +85,10 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
         string.Concat(Columns.Select(c => c.Width < 0 ? cell(c).PadRight(-c.Width) : cell(c).PadLeft(c.Width))).TrimEnd();
 
     private static string Number(int value) => value.ToString(Culture);
+
+    private static string Percent(float share) => share.ToString("0%", Culture);
+
+    private static string Pixels(float size) => $"{size.ToString("0", Culture)} px";
 
     private static string Truncate(string text, int length) => text.Length <= length ? text : text[..length];
 }
