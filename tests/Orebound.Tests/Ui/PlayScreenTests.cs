@@ -42,6 +42,7 @@ public sealed class PlayScreenTests
 
         game.Reload();
         Assert.True(game.WaitUntilReady(3000));
+        Assert.Equal(HammerEnd.GaveUp, Find<AttemptEndNotice>(game).Shown);
         game.Slide(Down);
         game.Step(5);
 
@@ -95,5 +96,10 @@ public sealed class PlayScreenTests
         Assert.True(prompt.IsStuck);
         Assert.Equal(GiveUpPrompt.DoorTitle, prompt.NoticeTitle!.Text);
         Assert.StartsWith(GiveUpPrompt.DoorWay, prompt.NoticeWay!.Caption!.Text);
+
+        // Giving up now opens the door: the banner has the screen to itself, with no word of the sale over it.
+        game.Reload();
+        Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game)?.TitleText?.Text == "LEVEL 2 COMPLETE", 600));
+        Assert.Equal(HammerEnd.None, Find<AttemptEndNotice>(game).Shown);
     }
 }
