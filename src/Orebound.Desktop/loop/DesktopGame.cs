@@ -1,6 +1,8 @@
 using System.Globalization;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
 using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
@@ -76,10 +78,17 @@ public static class DesktopGame
         host.SetService<IAnalyticsSink>(measured
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
-        GameBoot.Start(host, sounds: sounds.Result);
+        var content = GameBoot.Start(host, sounds: sounds.Result);
+        using var custom = new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
+        var levelSelect = LevelSelect.Add(host, custom);
+        if (options.OpenLevels)
+        {
+            levelSelect.Open();
+        }
 
         return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
         {
+            Player = custom.Player,
             FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
             AfterFrame = () =>
             {

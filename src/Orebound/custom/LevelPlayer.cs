@@ -1,0 +1,91 @@
+using Orebound.Bots;
+using Orebound.Flow.Scenes;
+using Orebound.Flow.State;
+using Orebound.Platform.Analytics;
+using Orebound.Platform.Audio;
+using Orebound.Platform.Haptics;
+using Orebound.Platform.Host;
+using Orebound.Platform.Preferences;
+
+namespace Orebound.Custom;
+
+/// <summary>
+/// Plays a level apart from the main game: a second host with the main one's input, sound and haptics but
+/// its own save and content, run in the main game's place until the level is cleared or left. The main game
+/// is not stepped meanwhile and picks up where it stood. The frame loop steps <see cref="TakeFrameHost"/>.
+/// </summary>
+public sealed class LevelPlayer(GameHost main)
+{
+    private Session? session;
+    private PlayOutcome? ending;
+
+    /// <summary>Raised with each new play host before its first frame, so the program can draw it.</summary>
+    public event Action<GameHost>? HostStarted;
+
+    public GameHost Main { get; } = main;
+
+    /// <summary>The host the player sees now.</summary>
+    public GameHost Active => session?.Host ?? Main;
+
+    public bool IsPlaying => session is not null;
+
+    /// <summary>Starts the level's game on its save; <paramref name="ended"/> hears how it went, on the main host, once it is back.</summary>
+    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended)
+    {
+        if (session is not null)
+        {
+            return;
+        }
+        CustomGame.Begin(save);
+        var host = new GameHost(Main.Input, save, Main.Log, Environment.TickCount, Main.SystemLanguage);
+        host.Clock.RefreshRate = Main.Clock.RefreshRate;
+        if (Main.GetService<IAudioBackend>() is { } audio)
+        {
+            host.SetService(audio);
+        }
+        if (Main.GetService<IHapticsDevice>() is { } haptics)
+        {
+            host.SetService(haptics);
+        }
+        // What happens in a level of one's own is no part of the main game's story.
+        host.SetService<IAnalyticsSink>(new MemoryAnalyticsSink());
+        session = new Session(host, save, ended);
+        setup.RegisterScenes(host);
+        PlayReturn.Add(host, this);
+        HostStarted?.Invoke(host);
+        host.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
+        Main.MakeCurrent();
+    }
+
+    /// <summary>Asks to go back to the main game after this frame.</summary>
+    public void Leave() => ending ??= new PlayOutcome(false, 0);
+
+    /// <summary>Called by the play host's watch once a frame: the door taken ends the play as cleared.</summary>
+    internal void Watch()
+    {
+        if (session is { } s && ending is null && CustomGame.IsCleared(s.Save))
+        {
+            // Every attempt that ended before the door counts, over all plays since the save began on the level.
+            ending = new PlayOutcome(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0) + 1);
+        }
+    }
+
+    /// <summary>The host to step this frame; a play that has ended hands back to the main game here, between frames.</summary>
+    public GameHost TakeFrameHost()
+    {
+        if (session is { } s && ending is { } outcome)
+        {
+            session = null;
+            ending = null;
+            s.Host.Quit();
+            Main.MakeCurrent();
+            s.Ended(outcome);
+        }
+        return Active;
+    }
+
+    /// <summary>Ends a play under way as the program quits: its save is written.</summary>
+    public void Quit() => session?.Host.Quit();
+
+    private sealed record Session(GameHost Host, IPreferenceStore Save, Action<PlayOutcome> Ended);
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+
+namespace Orebound.Custom;
+
+/// <summary>
+/// Lives for the whole play of a level apart from the main game: a "Levels" button under the settings gear
+/// (and Escape) leads back, and once a frame it tells the player whether the door has been taken.
+/// </summary>
+public sealed class PlayReturn : Component
+{
+    private LevelPlayer? player;
+
+    /// <summary>Puts the button on a play host; it outlives the play's scene loads.</summary>
+    public static void Add(GameHost host, LevelPlayer player)
+    {
+        var root = host.CreateObject("Play Return");
+        host.Scenes.DontDestroyOnLoad(root);
+        var canvas = UiKit.Canvas(root.Transform, "PlayReturnCanvas", ScreenLayers.Constant + 5);
+        var back = UiKit.Button(canvas.Transform, "Levels", ScreenPalette.Button, new Vector2(140, -265), new Vector2(210, 84), UiKit.TopLeft);
+        UiKit.Text(back.Transform, "Label", "< LEVELS", 38, Vector2.Zero, new Vector2(200, 70));
+        back.Clicked += player.Leave;
+        root.AddComponent<PlayReturn>().player = player;
+    }
+
+    protected internal override void Update()
+    {
+        if (Host.Input.GetKeyDown(Key.Escape))
+        {
+            player?.Leave();
+        }
+        player?.Watch();
+    }
+}

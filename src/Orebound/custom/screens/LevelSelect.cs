@@ -1,0 +1,284 @@
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Flow.State;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Custom.Screens;
+
+/// <summary>
+/// The level select: the player's own levels with the verifier's verdicts, faults and progress, a way into
+/// the editor, and the shipped levels already reached to practise. It lies over the main game and pauses it;
+/// the folder is read again every second while it shows.
+/// </summary>
+public sealed class LevelSelect : Component
+{
+    public const int SortOrder = 200;
+    public const int RowsPerPage = 5;
+    public const double RefreshSeconds = 1.0;
+
+    private readonly List<Row> rows = [];
+    private readonly List<(Button Button, TextLabel Label)> tiles = [];
+    private CustomLevels? levels;
+    private Canvas? canvas;
+    private TextLabel? empty;
+    private TextLabel? pageText;
+    private SceneObject? pager;
+    private LevelEditor? editor;
+    private GameManager? paused;
+    private int page;
+    private int shownVersion = -1;
+    private double refreshAt;
+
+    /// <summary>The level select of the main host, once it has been added.</summary>
+    public static LevelSelect? Of(GameHost host) => host.GetService<LevelSelect>();
+
+    public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
+
+    public CustomLevels Levels => levels ?? throw new InvalidOperationException("The level select has not been added to a host.");
+
+    /// <summary>Puts the level select and its editor, both hidden, on the main host for the whole run.</summary>
+    public static LevelSelect Add(GameHost host, CustomLevels levels)
+    {
+        var root = host.CreateObject("Levels");
+        host.Scenes.DontDestroyOnLoad(root);
+        var select = root.AddComponent<LevelSelect>();
+        select.levels = levels;
+        select.Build(root.Transform);
+        select.editor = LevelEditor.Add(root.Transform, select);
+        host.SetService(select);
+        levels.Library.Refresh();
+        return select;
+    }
+
+    public void Open()
+    {
+        if (IsOpen || editor?.IsOpen == true)
+        {
+            return;
+        }
+        canvas!.SceneObject.SetActive(true);
+        BuildTiles();
+        Refresh(force: true);
+    }
+
+    public void Close()
+    {
+        canvas?.SceneObject.SetActive(false);
+        Unpause();
+    }
+
+    /// <summary>Shows the editor in the level select's place; the game stays paused.</summary>
+    public void OpenEditor(LevelDraft draft, string? fileName)
+    {
+        canvas!.SceneObject.SetActive(false);
+        editor!.Open(draft, fileName);
+    }
+
+    /// <summary>Back from the editor.</summary>
+    internal void EditorClosed()
+    {
+        canvas!.SceneObject.SetActive(true);
+        Refresh(force: true);
+    }
+
+    protected internal override void Update()
+    {
+        if (levels is null)
+        {
+            return;
+        }
+        levels.Library.Update();
+        if (editor?.IsOpen == true)
+        {
+            Pause();
+        }
+        if (!IsOpen)
+        {
+            return;
+        }
+        Pause();
+        if (Host.Input.GetKeyDown(Key.Escape))
+        {
+            Close();
+            return;
+        }
+        Refresh(force: false);
+    }
+
+    protected internal override void OnDestroy() => Unpause();
+
+    /// <summary>Holds the main game still while a screen of levels shows; a level loaded meanwhile brings a new manager to hold.</summary>
+    private void Pause()
+    {
+        if (GameManager.Instance is { } manager && manager != paused)
+        {
+            Unpause();
+            manager.AddPause(this);
+            paused = manager;
+        }
+    }
+
+    private void Unpause()
+    {
+        paused?.RemovePause(this);
+        paused = null;
+    }
+
+    private void Refresh(bool force)
+    {
+        var library = Levels.Library;
+        if (force || Host.Clock.RealTimeExact >= refreshAt)
+        {
+            refreshAt = Host.Clock.RealTimeExact + RefreshSeconds;
+            library.Refresh();
+        }
+        if (!force && library.Version == shownVersion)
+        {
+            return;
+        }
+        shownVersion = library.Version;
+        var entries = library.Entries;
+        var pages = Math.Max(1, (entries.Count + RowsPerPage - 1) / RowsPerPage);
+        page = Math.Clamp(page, 0, pages - 1);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var at = page * RowsPerPage + i;
+            rows[i].Show(at < entries.Count ? entries[at] : null);
+        }
+        empty!.SceneObject.SetActive(entries.Count == 0);
+        pager!.SetActive(pages > 1);
+        pageText!.Text = $"{page + 1} / {pages}";
+    }
+
+    private void Build(Transform root)
+    {
+        canvas = LevelsKit.Screen(root, "LevelSelectCanvas", SortOrder);
+        var screen = canvas.Transform;
+        LevelsKit.Text(screen, "Title", "LEVELS", 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
+        var close = UiKit.Button(screen, "Close", ScreenPalette.Button, new Vector2(-110, -120), new Vector2(130, 130), UiKit.TopRight);
+        UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(78, 78), sprite: UiSprites.Close);
+        close.Clicked += Close;
+
+        LevelsKit.Text(screen, "OwnTitle", "YOUR LEVELS", 46, ScreenPalette.Text, new Vector2(300, -260), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
+        LevelsKit.Text(screen, "OwnWhere", "Level files in orebound/levels of the game's data folder", 30, ScreenPalette.TextDim,
+            new Vector2(400, -312), new Vector2(720, 44), UiKit.TopLeft, UiAlignment.Left);
+        var (make, _) = LevelsKit.LabelButton(screen, "NewLevel", "+ NEW LEVEL", LevelsPalette.Gold, new Vector2(-200, -280), new Vector2(320, 100), UiKit.TopRight, 40);
+        make.Clicked += () => OpenEditor(NewDraft(), null);
+
+        for (var i = 0; i < RowsPerPage; i++)
+        {
+            rows.Add(new Row(this, screen, new Vector2(0, -440 - i * 182)));
+        }
+        empty = LevelsKit.Text(screen, "Empty", "No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 38,
+            ScreenPalette.TextDim, new Vector2(0, -620), new Vector2(860, 160), UiKit.Top);
+
+        var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, -1330), new Vector2(600, 90), UiKit.Top);
+        pager = pagerRect.SceneObject;
+        var (previous, _) = LevelsKit.LabelButton(pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-200, 0), new Vector2(120, 84), fontSize: 48);
+        previous.Clicked += () => Turn(-1);
+        pageText = LevelsKit.Text(pagerRect.Transform, "Page", "1 / 1", 40, ScreenPalette.Text, Vector2.Zero, new Vector2(240, 70));
+        var (next, _) = LevelsKit.LabelButton(pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(200, 0), new Vector2(120, 84), fontSize: 48);
+        next.Clicked += () => Turn(1);
+
+        LevelsKit.Text(screen, "PracticeTitle", "PRACTICE", 46, ScreenPalette.Text, new Vector2(300, -1430), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
+        LevelsKit.Text(screen, "PracticeNote", "Levels you have reached, to play again. Nothing earned here is kept.", 30, ScreenPalette.TextDim,
+            new Vector2(500, -1480), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
+        canvas.SceneObject.SetActive(false);
+    }
+
+    /// <summary>One numbered tile per shipped level reached, ten to a row.</summary>
+    private void BuildTiles()
+    {
+        foreach (var (button, _) in tiles)
+        {
+            button.SceneObject.Destroy();
+        }
+        tiles.Clear();
+        var reached = Levels.LevelsReached;
+        for (var i = 0; i < reached; i++)
+        {
+            var index = i;
+            var position = new Vector2(-450 + (i % 10) * 100, -1580 - (i / 10) * 100);
+            var tile = LevelsKit.LabelButton(canvas!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                LevelsPalette.Tile, position, new Vector2(88, 88), UiKit.Top, 40);
+            tile.Button.Clicked += () => Levels.Practice(index);
+            tiles.Add(tile);
+        }
+    }
+
+    private void Turn(int by)
+    {
+        page += by;
+        Refresh(force: true);
+    }
+
+    private LevelDraft NewDraft()
+    {
+        var kinds = Levels.Shipped.BlockKinds;
+        var count = Levels.Library.Entries.Count + 1;
+        var draft = new LevelDraft(kinds, $"My Level {count}", 6, 8);
+        draft.Paint(draft.Index(1, 1), EditorTool.Key);
+        return draft;
+    }
+
+    /// <summary>One line of the list: title, verdict, file and progress, and the play and edit buttons.</summary>
+    private sealed class Row
+    {
+        private readonly SceneObject root;
+        private readonly TextLabel title;
+        private readonly TextLabel verdict;
+        private readonly TextLabel detail;
+        private readonly Button play;
+        private readonly Button edit;
+        private CustomLevelEntry? entry;
+
+        public Row(LevelSelect select, Transform screen, Vector2 position)
+        {
+            var card = UiKit.Image(screen, "Row", LevelsPalette.Card, position, new Vector2(1000, 164), UiKit.Top, cornerRadius: 30);
+            root = card.SceneObject;
+            var t = card.Transform;
+            title = LevelsKit.Text(t, "Title", "", 44, ScreenPalette.Text, new Vector2(-135, 44), new Vector2(680, 56), alignment: UiAlignment.Left);
+            verdict = LevelsKit.Text(t, "Verdict", "", 34, LevelsPalette.Checking, new Vector2(-135, -2), new Vector2(680, 46), alignment: UiAlignment.Left);
+            detail = LevelsKit.Text(t, "Detail", "", 29, ScreenPalette.TextDim, new Vector2(-135, -50), new Vector2(680, 40), alignment: UiAlignment.Left);
+            (play, _) = LevelsKit.LabelButton(t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
+            (edit, _) = LevelsKit.LabelButton(t, "Edit", "EDIT", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
+            play.Clicked += () =>
+            {
+                if (entry is { IsPlayable: true } e)
+                {
+                    select.Levels.Play(e);
+                }
+            };
+            edit.Clicked += () =>
+            {
+                if (entry?.File.Level is { } level)
+                {
+                    select.OpenEditor(LevelDraft.From(level, select.Levels.Shipped.BlockKinds), entry.File.FileName);
+                }
+            };
+        }
+
+        public void Show(CustomLevelEntry? shown)
+        {
+            entry = shown;
+            root.SetActive(shown is not null);
+            if (shown is null)
+            {
+                return;
+            }
+            title.Text = shown.File.Title;
+            var faulty = shown.Verdict.Kind == VerdictKind.Fault;
+            verdict.Text = faulty ? "cannot be played" : shown.Verdict.Text;
+            verdict.Color = LevelsPalette.Of(shown.Verdict.Kind);
+            var why = shown.Verdict.Kind == VerdictKind.NotProven && shown.Verdict.Detail.Length > 0 ? $" · {shown.Verdict.Detail}" : "";
+            detail.Text = faulty ? shown.Verdict.Detail
+                : shown.Progress.Length > 0 ? $"{shown.File.FileName} · {shown.Progress}{why}" : shown.File.FileName + why;
+            detail.Color = faulty ? LevelsPalette.Fault : ScreenPalette.TextDim;
+            play.SceneObject.SetActive(shown.IsPlayable);
+            edit.SceneObject.SetActive(shown.IsPlayable);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Custom.Screens;
+
+/// <summary>The level select's and the editor's own pieces, made of the game's screen kit.</summary>
+public static class LevelsKit
+{
+    /// <summary>A rounded button with a label; gold buttons carry dark text.</summary>
+    public static (Button Button, TextLabel Label) LabelButton(Transform parent, string name, string text, Color colour, Vector2 position,
+        Vector2 size, Vector2? anchor = null, float fontSize = 40)
+    {
+        var button = UiKit.Button(parent, name, colour, position, size, anchor);
+        var label = UiKit.Text(button.Transform, "Label", text, fontSize, Vector2.Zero, size - new Vector2(16, 8));
+        label.Color = colour == LevelsPalette.Gold ? LevelsPalette.GoldText : ScreenPalette.Text;
+        return (button, label);
+    }
+
+    public static TextLabel Text(Transform parent, string name, string text, float fontSize, Color colour, Vector2 position, Vector2 size,
+        Vector2? anchor = null, UiAlignment alignment = UiAlignment.Center)
+    {
+        var label = UiKit.Text(parent, name, text, fontSize, position, size, anchor, alignment);
+        label.Color = colour;
+        return label;
+    }
+
+    /// <summary>A full-screen canvas with a solid backdrop that takes every press, so nothing below it hears one.</summary>
+    public static Canvas Screen(Transform parent, string name, int sortOrder)
+    {
+        var canvas = UiKit.Canvas(parent, name, sortOrder);
+        var backdrop = UiKit.Fill(canvas.Transform, "Backdrop").SceneObject.AddComponent<Image>();
+        backdrop.Color = LevelsPalette.Backdrop;
+        backdrop.RaycastTarget = true;
+        return canvas;
+    }
+}
