@@ -122,10 +122,11 @@ public sealed class LevelEditor : Component
         return saved;
     }
 
-    /// <summary>Saves, then plays the level apart from the main game; the editor shows again after.</summary>
+    /// <summary>Saves what has changed, then plays the level apart from the main game; the editor shows again after.</summary>
     public void Play()
     {
-        if (Save() is { IsPlayable: true } entry)
+        var entry = saved is not null && !changedSinceSave ? saved : Save();
+        if (entry is { IsPlayable: true })
         {
             Levels.Play(entry);
         }

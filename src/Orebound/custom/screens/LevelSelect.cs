@@ -218,9 +218,11 @@ public sealed class LevelSelect : Component
     private LevelDraft NewDraft()
     {
         var kinds = Levels.Shipped.BlockKinds;
-        var count = Levels.Library.Entries.Count + 1;
-        var draft = new LevelDraft(kinds, $"My Level {count}", 6, 8);
-        draft.Paint(draft.Index(1, 1), EditorTool.Key);
+        var taken = Levels.Library.Entries.Select(e => e.File.Title).ToHashSet();
+        var number = Enumerable.Range(1, taken.Count + 1).First(n => !taken.Contains($"My Level {n}"));
+        // A board of dirt with a key under the drop: playable from the first save, for the designer to change.
+        var draft = new LevelDraft(kinds, $"My Level {number}", 6, 8);
+        draft.Paint(draft.StartCell % draft.Width + draft.Width, EditorTool.Key);
         return draft;
     }
 
