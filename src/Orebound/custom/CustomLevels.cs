@@ -13,6 +13,8 @@ namespace Orebound.Custom;
 /// </summary>
 public sealed class CustomLevels : IDisposable
 {
+    public const string PracticeNote = "PRACTICE: nothing earned here is kept";
+
     private readonly BackgroundVerifier verifier;
 
     public CustomLevels(GameHost main, GameData shipped, string dataDirectory, SoundLibrary sounds)
@@ -62,7 +64,7 @@ public sealed class CustomLevels : IDisposable
         {
             return;
         }
-        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), CustomGame.FreshSave(), _ => back?.Invoke());
+        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), CustomGame.FreshSave(), _ => back?.Invoke(), PracticeNote);
     }
 
     public void Dispose() => verifier.Dispose();

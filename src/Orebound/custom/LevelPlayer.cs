@@ -29,8 +29,11 @@ public sealed class LevelPlayer(GameHost main)
 
     public bool IsPlaying => session is not null;
 
-    /// <summary>Starts the level's game on its save; <paramref name="ended"/> hears how it went, on the main host, once it is back.</summary>
-    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended)
+    /// <summary>
+    /// Starts the level's game on its save; <paramref name="ended"/> hears how it went, on the main host, once
+    /// it is back. A note, when given, stays on the screen throughout.
+    /// </summary>
+    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null)
     {
         if (session is not null)
         {
@@ -51,7 +54,7 @@ public sealed class LevelPlayer(GameHost main)
         host.SetService<IAnalyticsSink>(new MemoryAnalyticsSink());
         session = new Session(host, save, ended);
         setup.RegisterScenes(host);
-        PlayReturn.Add(host, this);
+        PlayReturn.Add(host, this, note);
         HostStarted?.Invoke(host);
         host.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
         Main.MakeCurrent();

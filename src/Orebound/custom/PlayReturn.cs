@@ -8,14 +8,15 @@ namespace Orebound.Custom;
 
 /// <summary>
 /// Lives for the whole play of a level apart from the main game: a "Levels" button under the settings gear
-/// (and Escape) leads back, and once a frame it tells the player whether the door has been taken.
+/// (and Escape) leads back, a note may say what kind of play this is, and once a frame it tells the player
+/// whether the door has been taken.
 /// </summary>
 public sealed class PlayReturn : Component
 {
     private LevelPlayer? player;
 
     /// <summary>Puts the button on a play host; it outlives the play's scene loads.</summary>
-    public static void Add(GameHost host, LevelPlayer player)
+    public static void Add(GameHost host, LevelPlayer player, string? note)
     {
         var root = host.CreateObject("Play Return");
         host.Scenes.DontDestroyOnLoad(root);
@@ -23,6 +24,11 @@ public sealed class PlayReturn : Component
         var back = UiKit.Button(canvas.Transform, "Levels", ScreenPalette.Button, new Vector2(140, -265), new Vector2(210, 84), UiKit.TopLeft);
         UiKit.Text(back.Transform, "Label", "< LEVELS", 38, Vector2.Zero, new Vector2(200, 70));
         back.Clicked += player.Leave;
+        if (note is not null)
+        {
+            var pill = UiKit.Image(canvas.Transform, "Note", ScreenPalette.Panel, new Vector2(0, -290), new Vector2(560, 64), UiKit.Top, cornerRadius: 32);
+            UiKit.Text(pill.Transform, "Text", note, 30, Vector2.Zero, new Vector2(540, 56)).Color = ScreenPalette.Money;
+        }
         root.AddComponent<PlayReturn>().player = player;
     }
 

@@ -29,6 +29,7 @@ public sealed class LevelEditor : Component
     private LevelSelect? select;
     private Canvas? canvas;
     private RectTransform? grid;
+    private Image? board;
     private TextLabel? title;
     private TextLabel? widthText;
     private TextLabel? heightText;
@@ -39,6 +40,7 @@ public sealed class LevelEditor : Component
     private string? fileName;
     private CustomLevelEntry? saved;
     private bool changedSinceSave;
+    private LevelVerdict? shownVerdict;
     private EditorTool tool = EditorTool.Block(0);
 
     public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
@@ -143,7 +145,10 @@ public sealed class LevelEditor : Component
             Close();
             return;
         }
-        ShowVerdict();
+        if (saved?.Verdict != shownVerdict)
+        {
+            ShowVerdict();
+        }
     }
 
     private void Build(Transform root)
@@ -159,6 +164,7 @@ public sealed class LevelEditor : Component
         heightText = Stepper(screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1));
         cashText = Stepper(screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1));
 
+        board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
         grid = UiKit.Element(screen, "Grid", new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top);
         toolText = LevelsKit.Text(screen, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
         BuildPalette(screen);
@@ -222,7 +228,9 @@ public sealed class LevelEditor : Component
         }
         cellLooks.Clear();
         var d = draft!;
-        var side = MathF.Min(MaxCellSide, MathF.Min(GridWidth / d.Width, GridHeight / d.Height));
+        var side = MathF.Min(MaxCellSide, MathF.Min((GridWidth - 40) / d.Width, (GridHeight - 40) / d.Height));
+        // The board's dark frame hugs the cells, as the board does in play.
+        board!.Rect.SizeDelta = new Vector2(side * d.Width + 36, side * d.Height + 36);
         for (var y = 0; y < d.Height; y++)
         {
             for (var x = 0; x < d.Width; x++)
@@ -305,6 +313,7 @@ public sealed class LevelEditor : Component
         {
             return;
         }
+        shownVerdict = saved?.Verdict;
         var keys = draft.Keys;
         var counts = $"{draft.Width} x {draft.Height} · {keys} {(keys == 1 ? "key" : "keys")}";
         if (saved is null)
@@ -320,12 +329,12 @@ public sealed class LevelEditor : Component
             return;
         }
         var verdict = saved.Verdict;
-        verdictText.Text = verdict.Kind switch
+        verdictText.Text = LevelsKit.Wrap(verdict.Kind switch
         {
             VerdictKind.Fault => $"{saved.File.FileName}: {verdict.Detail}",
             VerdictKind.NotProven when verdict.Detail.Length > 0 => $"Saved as {saved.File.FileName} · {verdict.Text}: {verdict.Detail}",
             _ => $"Saved as {saved.File.FileName} · {verdict.Text}",
-        };
+        }, 80, 2);
         verdictText.Color = LevelsPalette.Of(verdict.Kind);
     }
 }

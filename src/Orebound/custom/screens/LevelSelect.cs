@@ -235,6 +235,8 @@ public sealed class LevelSelect : Component
         private readonly TextLabel detail;
         private readonly Button play;
         private readonly Button edit;
+        private readonly LevelThumbnail thumbnail;
+        private readonly Image badge;
         private CustomLevelEntry? entry;
 
         public Row(LevelSelect select, Transform screen, Vector2 position)
@@ -242,9 +244,11 @@ public sealed class LevelSelect : Component
             var card = UiKit.Image(screen, "Row", LevelsPalette.Card, position, new Vector2(1000, 164), UiKit.Top, cornerRadius: 30);
             root = card.SceneObject;
             var t = card.Transform;
-            title = LevelsKit.Text(t, "Title", "", 44, ScreenPalette.Text, new Vector2(-135, 44), new Vector2(680, 56), alignment: UiAlignment.Left);
-            verdict = LevelsKit.Text(t, "Verdict", "", 34, LevelsPalette.Checking, new Vector2(-135, -2), new Vector2(680, 46), alignment: UiAlignment.Left);
-            detail = LevelsKit.Text(t, "Detail", "", 29, ScreenPalette.TextDim, new Vector2(-135, -50), new Vector2(680, 40), alignment: UiAlignment.Left);
+            thumbnail = new LevelThumbnail(t, new Vector2(-418, 0), 136, select.Levels.Shipped.BlockKinds);
+            title = LevelsKit.Text(t, "Title", "", 44, ScreenPalette.Text, new Vector2(-50, 44), new Vector2(580, 56), alignment: UiAlignment.Left);
+            badge = UiKit.Image(t, "Badge", LevelsPalette.Checking, new Vector2(-200, -2), new Vector2(280, 48), cornerRadius: 24);
+            verdict = LevelsKit.Text(badge.Transform, "Verdict", "", 30, LevelsPalette.GoldText, Vector2.Zero, new Vector2(340, 44));
+            detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
             (play, _) = LevelsKit.LabelButton(t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
             (edit, _) = LevelsKit.LabelButton(t, "Edit", "EDIT", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
             play.Clicked += () =>
@@ -272,12 +276,21 @@ public sealed class LevelSelect : Component
                 return;
             }
             title.Text = shown.File.Title;
+            thumbnail.Show(shown.File.Level);
             var faulty = shown.Verdict.Kind == VerdictKind.Fault;
-            verdict.Text = faulty ? "cannot be played" : shown.Verdict.Text;
-            verdict.Color = LevelsPalette.Of(shown.Verdict.Kind);
+            badge.SceneObject.SetActive(!faulty);
+            verdict.Text = shown.Verdict.Text;
+            badge.Color = LevelsPalette.Of(shown.Verdict.Kind);
+            // The badge fits its words: about half an em a letter, with room at the ends.
+            var width = 40 + verdict.Text.Length * 15f;
+            badge.Rect.SizeDelta = new Vector2(width, 48);
+            badge.Rect.AnchoredPosition = new Vector2(-340 + width / 2, -2);
             var why = shown.Verdict.Kind == VerdictKind.NotProven && shown.Verdict.Detail.Length > 0 ? $" · {shown.Verdict.Detail}" : "";
-            detail.Text = faulty ? shown.Verdict.Detail
-                : shown.Progress.Length > 0 ? $"{shown.File.FileName} · {shown.Progress}{why}" : shown.File.FileName + why;
+            var progress = shown.Progress.Length > 0 ? $" · {shown.Progress}" : "";
+            // A fault takes the verdict's line and the one below: it is what the designer has to mend.
+            detail.Text = faulty ? LevelsKit.Wrap(shown.Verdict.Detail, 70, 2) : LevelsKit.Wrap(shown.File.FileName + progress + why, 52, 1);
+            detail.Rect.AnchoredPosition = new Vector2(faulty ? 70 : -50, faulty ? -24 : -50);
+            detail.Rect.SizeDelta = new Vector2(faulty ? 820 : 580, faulty ? 80 : 40);
             detail.Color = faulty ? LevelsPalette.Fault : ScreenPalette.TextDim;
             play.SceneObject.SetActive(shown.IsPlayable);
             edit.SceneObject.SetActive(shown.IsPlayable);

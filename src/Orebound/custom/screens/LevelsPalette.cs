@@ -15,6 +15,7 @@ public static class LevelsPalette
     public static readonly Color Fault = Color.FromHex("#ff6b6b");
     public static readonly Color Checking = Color.FromHex("#9aa3b8");
     public static readonly Color Tile = Color.FromHex("#2c3447");
+    public static readonly Color Board = Color.FromHex("#0f121b");
 
     public static Color Of(VerdictKind kind) => kind switch
     {
