@@ -29,6 +29,19 @@ public static class ScreenAnimations
         .Bool(CashHigh)
         .Layer("Base", FadingLayer);
 
+    /// <summary>A glow that pulses while "Active" and is gone otherwise.</summary>
+    public static AnimatorController Pulse { get; } = new AnimatorController("Pulse")
+        .Bool(Active)
+        .Layer("Base", layer =>
+        {
+            layer.State("Off", 1f, loop: true)
+                .WithPose((a, _) => Fade(a, 0f, 1f))
+                .To("Pulsing").When(Active, true);
+            layer.State("Pulsing", 0.9f, loop: true)
+                .WithPose((a, t) => Fade(a, 0.35f + 0.65f * MathF.Sin(t * MathF.PI), 1f + 0.05f * MathF.Sin(t * MathF.PI)))
+                .To("Off").When(Active, false);
+        });
+
     /// <summary>The health bar throbs while "Healing".</summary>
     public static AnimatorController HealthBar { get; } = new AnimatorController("HealthBar")
         .Bool(Healing)

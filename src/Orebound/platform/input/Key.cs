@@ -10,4 +10,5 @@ public enum Key
     Escape,
     Space,
     Enter,
+    R,
 }
