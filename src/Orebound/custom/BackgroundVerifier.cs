@@ -6,9 +6,9 @@ using Orebound.Services.Audio.Synthesis;
 namespace Orebound.Custom;
 
 /// <summary>
-/// Proves custom levels winnable off the frame: one worker thread below normal priority plays each level
-/// asked for through the level verifier, one after another, newest request for a file first in line. The
-/// frame only takes finished verdicts.
+/// Proves custom levels winnable off the frame: a few worker threads below normal priority play the levels
+/// asked for through the level verifier, in the order asked, an urgent request (a level just saved) first.
+/// The frame only takes finished verdicts.
 /// </summary>
 public sealed class BackgroundVerifier : IDisposable
 {
@@ -23,24 +23,32 @@ public sealed class BackgroundVerifier : IDisposable
     private readonly ConcurrentQueue<VerifiedLevel> finished = new();
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
-    private readonly Thread worker;
+    private readonly List<Thread> workers = [];
 
     public BackgroundVerifier(GameData shipped, SoundLibrary sounds, VerifierLimits? limits = null)
     {
         this.shipped = shipped;
         this.sounds = sounds;
         this.limits = limits ?? Limits;
-        worker = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Level verifier" };
-        worker.Start();
+        // A quarter of the cores at most, so the game's own frame always has the rest.
+        for (var i = 0; i < Math.Clamp(Environment.ProcessorCount / 4, 1, 3); i++)
+        {
+            var worker = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = $"Level verifier {i + 1}" };
+            workers.Add(worker);
+            worker.Start();
+        }
     }
 
-    /// <summary>Asks for a verdict on a level under a key (its file name); an older request under the key is dropped.</summary>
-    public void Request(string key, LevelDefinition level)
+    /// <summary>
+    /// Asks for a verdict on a level under a key (its file name); a request under the key still waiting is
+    /// dropped. An urgent request goes to the front of the line.
+    /// </summary>
+    public void Request(string key, LevelDefinition level, bool urgent = false)
     {
         lock (gate)
         {
             waiting.RemoveAll(w => w.Key == key);
-            waiting.Add((key, level));
+            waiting.Insert(urgent ? 0 : waiting.Count, (key, level));
         }
         wake.Release();
     }
@@ -78,7 +86,7 @@ public sealed class BackgroundVerifier : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        wake.Release();
+        wake.Release(workers.Count);
     }
 
     private void Work()
@@ -91,8 +99,8 @@ public sealed class BackgroundVerifier : IDisposable
             {
                 if (waiting.Count > 0)
                 {
-                    next = waiting[^1];
-                    waiting.RemoveAt(waiting.Count - 1);
+                    next = waiting[0];
+                    waiting.RemoveAt(0);
                 }
             }
             if (next is { } job && !stop.IsCancellationRequested)

@@ -47,7 +47,7 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
     public CustomLevelEntry Save(string fileName, string text)
     {
         var stamp = Folder.Save(fileName, text);
-        var entry = Take(Folder.Parse(fileName, stamp, text));
+        var entry = Take(Folder.Parse(fileName, stamp, text), urgent: true);
         entries.Sort((a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.File.FileName, b.File.FileName));
         Version++;
         return entry;
@@ -76,7 +76,7 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
         Version++;
     }
 
-    private CustomLevelEntry Take(CustomLevelFile file)
+    private CustomLevelEntry Take(CustomLevelFile file, bool urgent = false)
     {
         var entry = Find(file.FileName);
         if (entry is null)
@@ -91,7 +91,7 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
         }
         if (file.Level is { } level)
         {
-            verifier.Request(file.FileName, level);
+            verifier.Request(file.FileName, level, urgent);
             var progressPath = Folder.ProgressPath(file.FileName);
             if (File.Exists(progressPath))
             {

@@ -2,6 +2,7 @@ using Orebound.Bots;
 using Orebound.Content.Data;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
+using Orebound.Platform.Preferences;
 using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Custom;
@@ -57,14 +58,31 @@ public sealed class CustomLevels : IDisposable
         });
     }
 
-    /// <summary>Plays a shipped level from a fresh save in memory: nothing earned there is kept.</summary>
+    /// <summary>
+    /// Plays a shipped level on a save in memory that holds only the main game's upgrade levels, so the
+    /// hammer is the one the player has earned; nothing earned in practice is kept.
+    /// </summary>
     public void Practice(int levelIndex, Action? back = null)
     {
         if (levelIndex < 0 || levelIndex >= LevelsReached)
         {
             return;
         }
-        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), CustomGame.FreshSave(), _ => back?.Invoke(), PracticeNote);
+        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), PracticeSave(), _ => back?.Invoke(), PracticeNote);
+    }
+
+    /// <summary>A fresh save with the main game's upgrades, read and never written back.</summary>
+    public MemoryPreferenceStore PracticeSave()
+    {
+        var save = CustomGame.FreshSave();
+        foreach (var upgrade in Shipped.Upgrades.Upgrades)
+        {
+            if (Main.Preferences.HasKey(upgrade.UpgradeString))
+            {
+                save.SetInt(upgrade.UpgradeString, Main.Preferences.GetInt(upgrade.UpgradeString, 0));
+            }
+        }
+        return save;
     }
 
     public void Dispose() => verifier.Dispose();

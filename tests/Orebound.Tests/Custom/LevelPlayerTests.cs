@@ -1,4 +1,5 @@
 using Orebound.Bots;
+using Orebound.Content.Data;
 using Orebound.Custom;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
@@ -6,6 +7,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Bots;
+using Orebound.Tests.Preferences;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
 namespace Orebound.Tests.Custom;
@@ -63,6 +65,26 @@ public sealed class LevelPlayerTests
         Assert.Equal(new PlayOutcome(true, 2), ended);
         Assert.Equal((1, 2), (customSave.GetInt(CustomProgress.ClearsKey), customSave.GetInt(CustomProgress.BestAttemptsKey)));
         Assert.False(customSave.HasKey(CurrencyManager.CashKey));
+        Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void Practice_offers_the_levels_reached_with_the_hammer_earned_and_reads_the_main_save_only()
+    {
+        var mainSave = new MemoryPreferenceStore();
+        mainSave.SetInt(GameManager.LevelOnCurrentKey, 4);
+        mainSave.SetInt(UpgradeDefinition.HammerLevel, 2);
+        mainSave.SetFloat(CurrencyManager.CashKey, 75f);
+        var before = mainSave.Entries.ToDictionary();
+        using var data = new TempFolder();
+        using var levels = new CustomLevels(HeadlessHost.Create(preferences: mainSave), CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+
+        var practice = levels.PracticeSave();
+
+        Assert.Equal(5, levels.LevelsReached);
+        Assert.Equal(2, practice.GetInt(UpgradeDefinition.HammerLevel));
+        Assert.False(practice.HasKey(CurrencyManager.CashKey));
+        Assert.False(practice.HasKey(GameManager.LevelOnCurrentKey));
         Assert.Equal(before, mainSave.Entries.ToDictionary());
     }
 }
