@@ -272,9 +272,14 @@ public sealed class LevelEditor : Component
             EditorToolKind.Key => "Key: the door opens once every key is taken",
             EditorToolKind.Coin => "Coin: sets a coin into a plain block, or takes it out",
             EditorToolKind.Start => "Start: the hammer drops in here",
-            _ when chosen.BlockKind < Kinds.Count && Kinds[chosen.BlockKind] is var kind => kind.Behaviour == BlockBehaviour.Mineable
-                ? $"{kind.Name}: needs hammer level {kind.MineIndex + 1}"
-                : kind.Name,
+            _ when chosen.BlockKind < Kinds.Count && Kinds[chosen.BlockKind] is var kind => kind.Behaviour switch
+            {
+                BlockBehaviour.Mineable => $"{kind.Name}: needs hammer level {kind.MineIndex + 1}",
+                BlockBehaviour.Lava => $"{kind.Name}: ends the attempt of a hammer that slides in",
+                BlockBehaviour.HealthPowerup => $"{kind.Name}: gives the hammer back health",
+                BlockBehaviour.ExplodePowerup => $"{kind.Name}: blasts the cells around it",
+                _ => kind.Name,
+            },
             _ => "",
         };
     }
