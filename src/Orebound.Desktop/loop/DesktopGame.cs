@@ -79,16 +79,20 @@ public static class DesktopGame
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
         var content = GameBoot.Start(host, sounds: sounds.Result);
-        using var custom = new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
-        var levelSelect = LevelSelect.Add(host, custom);
-        if (options.OpenLevels)
+        // Measured play leaves the player's own levels alone, so the figures never depend on what is in the folder.
+        using var custom = measured ? null : new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
+        if (custom is not null)
         {
-            levelSelect.Open();
+            var levelSelect = LevelSelect.Add(host, custom);
+            if (options.OpenLevels)
+            {
+                levelSelect.Open();
+            }
         }
 
         return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
         {
-            Player = custom.Player,
+            Player = custom?.Player,
             FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
             AfterFrame = () =>
             {

@@ -6,9 +6,10 @@ using Orebound.Services.Audio.Synthesis;
 namespace Orebound.Custom;
 
 /// <summary>
-/// Proves custom levels winnable off the frame: a few worker threads below normal priority play the levels
+/// Proves custom levels winnable off the frame: a worker thread below normal priority plays the levels
 /// asked for through the level verifier, in the order asked, an urgent request (a level just saved) first.
-/// The frame only takes finished verdicts.
+/// The frame only takes finished verdicts. One worker leaves the frame's figures as they were; three
+/// doubled the median frame where the window is drawn in software.
 /// </summary>
 public sealed class BackgroundVerifier : IDisposable
 {
@@ -23,20 +24,15 @@ public sealed class BackgroundVerifier : IDisposable
     private readonly ConcurrentQueue<VerifiedLevel> finished = new();
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
-    private readonly List<Thread> workers = [];
+    private readonly Thread worker;
 
     public BackgroundVerifier(GameData shipped, SoundLibrary sounds, VerifierLimits? limits = null)
     {
         this.shipped = shipped;
         this.sounds = sounds;
         this.limits = limits ?? Limits;
-        // A quarter of the cores at most, so the game's own frame always has the rest.
-        for (var i = 0; i < Math.Clamp(Environment.ProcessorCount / 4, 1, 3); i++)
-        {
-            var worker = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = $"Level verifier {i + 1}" };
-            workers.Add(worker);
-            worker.Start();
-        }
+        worker = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Level verifier" };
+        worker.Start();
     }
 
     /// <summary>
@@ -86,7 +82,7 @@ public sealed class BackgroundVerifier : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        wake.Release(workers.Count);
+        wake.Release();
     }
 
     private void Work()
