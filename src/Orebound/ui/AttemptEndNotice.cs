@@ -4,6 +4,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 using Orebound.Platform.Haptics;
+using Orebound.Services.Audio;
 using Orebound.Services.Haptics;
 
 namespace Orebound.Ui;
@@ -23,6 +24,9 @@ public sealed class AttemptEndNotice : Component
 
     /// <summary>Animator with the trigger "Trigger": the word pops up, stays a moment and fades.</summary>
     public Animator? Anim { get; set; }
+
+    /// <summary>The knock of a worn-out hammer.</summary>
+    public AudioSourceWrapper? OutOfHealthSound { get; set; }
 
     public Color OutOfHealthColour { get; set; } = Color.White;
 
@@ -75,6 +79,7 @@ public sealed class AttemptEndNotice : Component
         if (end == HammerEnd.OutOfHealth)
         {
             HapticManager.PlayHaptic(HapticPreset.HeavyImpact);
+            OutOfHealthSound?.Play();
         }
     }
 }

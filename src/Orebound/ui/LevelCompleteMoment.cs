@@ -5,9 +5,12 @@ using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
+using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Sequences;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio;
+using Orebound.Services.Haptics;
 
 namespace Orebound.Ui;
 
@@ -31,6 +34,7 @@ public sealed class LevelCompleteMoment : Component
     private ExitDoor? door;
     private ResourceSellManager? seller;
     private float earned;
+    private float earnedShown = float.NaN;
     private bool shown;
 
     /// <summary>Animator with the boolean "Active": the banner.</summary>
@@ -43,6 +47,9 @@ public sealed class LevelCompleteMoment : Component
     public TextLabel? EarnedText { get; set; }
 
     public TextLabel? EndingText { get; set; }
+
+    /// <summary>The fanfare, played as the banner comes up.</summary>
+    public AudioSourceWrapper? Fanfare { get; set; }
 
     public string LevelName { get; set; } = "";
 
@@ -78,9 +85,10 @@ public sealed class LevelCompleteMoment : Component
             shown = true;
             StartSequence(Show);
         }
-        if (shown && EarnedText is not null)
+        if (shown && EarnedText is not null && !ShownEarnings.Equals(earnedShown))
         {
-            EarnedText.Text = "+" + MoneyConverter.ReturnIdleMoneyString(ShownEarnings, 2, "", false);
+            earnedShown = ShownEarnings;
+            EarnedText.Text = "+" + MoneyConverter.ReturnIdleMoneyString(earnedShown, 2, "", false);
         }
     }
 
@@ -99,6 +107,8 @@ public sealed class LevelCompleteMoment : Component
         }
         EndingText?.SceneObject.SetActive(IsEnding);
         Anim?.SetBool("Active", true);
+        Fanfare?.Play();
+        HapticManager.PlayHaptic(HapticPreset.Success);
         SellLastPile();
         if (IsEnding)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orebound.Flow.Economy;
+using Orebound.Flow.Settings;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -122,7 +123,10 @@ public sealed class UpgradeButton : Component
             return;
         }
         (wallet ?? CurrencyManager.Instance)?.IncrementCash(-cost, AssociatedUpgrade.Name);
-        Anim?.SetTrigger("Upgrade");
+        if (!WorldGameSettingsHandler.IsReducedMotion)
+        {
+            Anim?.SetTrigger("Upgrade");
+        }
     }
 
     /// <summary>A rewarded advertisement gives one level without payment.</summary>

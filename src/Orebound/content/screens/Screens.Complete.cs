@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Content.Data;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -29,5 +30,6 @@ public static partial class Screens
             new Vector2(0, -215), new Vector2(940, 110));
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
+        moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
     }
 }

@@ -2,15 +2,13 @@ using System.Numerics;
 using Orebound.Content.Data;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private const string PrivacyPolicyAddress = "https://orebound.example/privacy";
-    private const string TermsOfServiceAddress = "https://orebound.example/terms";
-
     private static readonly Vector2 CornerButton = new(150, 150);
     private static readonly Vector2 GiveUpSize = new(280, 120);
 
@@ -18,7 +16,7 @@ public static partial class Screens
     /// The always-present layer: the top band with the settings button, the give-up button, the level's title
     /// and the hammer's health; the settings panel, the upgrade notice and the save notice.
     /// </summary>
-    private static ConstantCanvas Constant(Transform parent, LevelDefinition level)
+    private static ConstantCanvas Constant(Transform parent, GameContent content, LevelDefinition level)
     {
         var canvas = UiKit.Canvas(parent, "ConstantCanvas", ScreenLayers.Constant);
         var constant = canvas.SceneObject.AddComponent<ConstantCanvas>();
@@ -26,8 +24,9 @@ public static partial class Screens
         Title(canvas.Transform, level);
         Settings(canvas.Transform, constant);
         GiveUp(canvas.Transform, constant);
-        AttemptEnd(canvas.Transform, constant.HealthBar);
+        AttemptEnd(canvas.Transform, constant.HealthBar, content);
         SaveNotice(canvas.Transform);
+        ReadOnlyNotice(canvas.Transform);
         return constant;
     }
 
@@ -70,7 +69,7 @@ public static partial class Screens
     }
 
     /// <summary>The word that pops up over the board when a hammer dies.</summary>
-    private static void AttemptEnd(Transform canvas, HealthBarController bar)
+    private static void AttemptEnd(Transform canvas, HealthBarController bar, GameContent content)
     {
         var back = UiKit.Image(canvas, "AttemptEnd", ScreenPalette.PanelSolid, new Vector2(0, 120), new Vector2(860, 170), cornerRadius: 85);
         var notice = back.SceneObject.AddComponent<AttemptEndNotice>();
@@ -80,6 +79,7 @@ public static partial class Screens
         notice.LavaColour = ScreenPalette.Burn;
         notice.GaveUpColour = ScreenPalette.Money;
         notice.Anim = UiKit.Animate(back.SceneObject, ScreenAnimations.Popup);
+        notice.OutOfHealthSound = SoundPlayers.Add(back.SceneObject, "OutOfHealthSound", content.Sound(SoundNames.OutOfHealth));
     }
 
     /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>
@@ -99,42 +99,6 @@ public static partial class Screens
         UiKit.Text(notice.Transform, "Text", SaveFailureNotice.Message, 36, Vector2.Zero, new Vector2(860, 70)).Color = ScreenPalette.Notice;
         notice.SceneObject.SetActive(false);
         watch.Notice = notice.SceneObject;
-    }
-
-    /// <summary>The settings button in the top left and the panel of four toggles it opens, which pauses the game.</summary>
-    private static void Settings(Transform canvas, ConstantCanvas constant)
-    {
-        var panel = UiKit.Image(canvas, "SettingsPanel", ScreenPalette.Panel, new Vector2(0, 200), new Vector2(820, 520), cornerRadius: 40);
-        panel.RaycastTarget = true;
-        var settings = panel.SceneObject.AddComponent<SettingsToggle>();
-        settings.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel, realTime: true);
-        settings.PrivacyPolicyAddress = PrivacyPolicyAddress;
-        settings.TermsOfServiceAddress = TermsOfServiceAddress;
-        UiKit.Text(panel.Transform, "Title", "SETTINGS", 60, new Vector2(0, 180), new Vector2(700, 80));
-        (constant.HapticToggle, constant.HapticOnImage, constant.HapticOffImage) =
-            UiKit.IconToggle(panel.Transform, "Haptics", UiSprites.Haptics, UiSprites.HapticsOff, new Vector2(-285, 20));
-        (constant.VolumeToggle, constant.VolumeOnImage, constant.VolumeOffImage) =
-            UiKit.IconToggle(panel.Transform, "Sound", UiSprites.Sound, UiSprites.SoundOff, new Vector2(-95, 20));
-        (constant.MusicToggle, constant.MusicOnImage, constant.MusicOffImage) =
-            UiKit.IconToggle(panel.Transform, "Music", UiSprites.Music, UiSprites.MusicOff, new Vector2(95, 20));
-        (constant.MovementToggle, constant.MovementOnImage, constant.MovementOffImage) =
-            UiKit.IconToggle(panel.Transform, "Movement", UiSprites.Movement, UiSprites.MovementOff, new Vector2(285, 20));
-        var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-50, -50), new Vector2(90, 90), UiKit.TopRight, UiSprites.Close);
-        close.Clicked += settings.ToggleSettings;
-        LegalButton(panel.Transform, "Privacy", "Privacy Policy", -190).Clicked += settings.OpenPrivacyPolicy;
-        LegalButton(panel.Transform, "Terms", "Terms of Service", 190).Clicked += settings.OpenTermsOfService;
-        var open = UiKit.Button(canvas, "SettingsButton", ScreenPalette.Button, new Vector2(110, -110), CornerButton, UiKit.TopLeft);
-        UiKit.Image(open.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, CornerButton * 0.6f, sprite: UiSprites.Settings);
-        open.Clicked += settings.ToggleSettings;
-    }
-
-    /// <summary>A quiet text button at the foot of the settings panel that opens a legal page.</summary>
-    private static Button LegalButton(Transform panel, string name, string caption, float x)
-    {
-        var size = new Vector2(350, 80);
-        var button = UiKit.Button(panel, name, ScreenPalette.Button, new Vector2(x, -170), size);
-        UiKit.Text(button.Transform, "Caption", caption, 36, Vector2.Zero, size).Color = ScreenPalette.TextDim;
-        return button;
     }
 
     /// <summary>The hammer's bar at the right of the top band's second row: a trailing fill behind the health fill, and the hammer's level before it.</summary>

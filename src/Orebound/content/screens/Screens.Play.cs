@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Controls;
 using Orebound.Flow.Economy;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -18,8 +19,10 @@ public static partial class Screens
         var screen = canvas.SceneObject.AddComponent<PreGameCanvas>();
         screen.HammerUpgrade = content.HammerLevelUpgrade;
         var upgrades = UiKit.Element(canvas.Transform, "Upgrades", new Vector2(0, 170), new Vector2(900, 260), UiKit.Bottom);
-        UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0));
-        UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
+        MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0)).SceneObject,
+            ControlAction.BuyHammerUpgrade, "Q", "LB");
+        MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0)).SceneObject,
+            ControlAction.BuyHealthUpgrade, "E", "RB");
         screen.UpgradeButton = upgrades.SceneObject;
         // The hand taps the hammer upgrade's lower right corner, clear of its cost and of the hint above.
         var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);
@@ -27,6 +30,7 @@ public static partial class Screens
         screen.UpgradeHandObject = hand.SceneObject;
         screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 48,
             new Vector2(0, 335), new Vector2(1000, 70), UiKit.Bottom).SceneObject;
+        screen.GeneralTutorialObject.AddComponent<DeviceHint>();
         var hold = UiKit.Text(canvas.Transform, "HoldHint", "Buy a stronger hammer first", 48, new Vector2(0, 335), new Vector2(1000, 70), UiKit.Bottom);
         hold.Color = ScreenPalette.Money;
         hold.SceneObject.SetActive(false);
@@ -77,6 +81,7 @@ public static partial class Screens
         var steer = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right\nor up to steer", 46,
             new Vector2(310, -330), new Vector2(540, 130), UiKit.TopLeft, UiAlignment.Left);
         screen.TutorialDisplay = steer.SceneObject;
+        steer.SceneObject.AddComponent<DeviceHint>();
         canvas.SceneObject.SetActive(false);
         return screen;
     }
@@ -118,6 +123,7 @@ public static partial class Screens
         tutorial.HandAnim = UiKit.Animate(hand.SceneObject, ScreenAnimations.Hand, realTime: true);
         var caption = UiKit.Text(canvas.Transform, "Caption", "", 56, new Vector2(0, 620), new Vector2(1000, 160), UiKit.Bottom);
         caption.SceneObject.SetActive(false);
+        caption.SceneObject.AddComponent<DeviceHint>();
         tutorial.TutorialText = caption;
         return tutorial;
     }

@@ -11,4 +11,10 @@ public enum Key
     Space,
     Enter,
     R,
+    W,
+    A,
+    S,
+    D,
+    Q,
+    E,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orebound.Controls;
 using System.Numerics;
 using Orebound.Board;
 using Orebound.Content.Scenes;
@@ -111,13 +112,15 @@ public sealed class LevelSceneTests
         game.Load(LevelScenes.TutorialScene);
         var hand = UICanvasManager.Instance!.TutorialCanvas!;
         string[] Hints() => [.. game.Host.Scenes.FindObjectsOfType<TextLabel>()
-            .Where(label => label.IsActiveAndEnabled && label.Text.StartsWith("Swipe", StringComparison.Ordinal)).Select(label => label.Text)];
+            .Where(label => label.IsActiveAndEnabled && label.Text.StartsWith("Press", StringComparison.Ordinal)).Select(label => label.Text)];
 
         Assert.True(hand.HandAnim!.GetBool("ActiveNoClick"));
-        Assert.Equal([game.Content.Levels[0].Hint!], Hints());
+        // Before the first press the hint names the keys and the mouse both; after a key, the keys alone.
+        Assert.Equal([HintWording.For(game.Content.Levels[0].Hint!, InputDevice.None).Text], Hints());
+        Assert.StartsWith("Press \u2193 or drag down", Hints()[0]);
         game.Slide(Key.DownArrow);
         Assert.True(hand.HandAnim.GetBool("ActiveNoClick"));
-        Assert.Equal(["Swipe left, right\nor up to steer"], Hints());
+        Assert.Equal(["Press \u2190, \u2192\nor \u2191 to steer"], Hints());
         game.Slide(Key.LeftArrow);
         Assert.False(hand.HandAnim.GetBool("Active") || hand.HandAnim.GetBool("ActiveNoClick"));
         Assert.Empty(Hints());
