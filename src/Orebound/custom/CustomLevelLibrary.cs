@@ -66,8 +66,13 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
         }
     }
 
-    /// <summary>The level's own save; the caller flushes it when done.</summary>
-    public FilePreferenceStore OpenProgress(CustomLevelEntry entry) => new(Folder.ProgressPath(entry.File.FileName), log);
+    /// <summary>
+    /// The level's own save; the caller flushes it when done. A copy of the game that must not save (another
+    /// one holds the progress) plays on what the file holds, in memory.
+    /// </summary>
+    public IPreferenceStore OpenProgress(CustomLevelEntry entry, bool readOnly = false) => readOnly
+        ? FilePreferenceStore.ReadCopy(Folder.ProgressPath(entry.File.FileName), log)
+        : new FilePreferenceStore(Folder.ProgressPath(entry.File.FileName), log);
 
     /// <summary>Reads again what the list says of a level's progress, after a play.</summary>
     public void NoteProgress(CustomLevelEntry entry, IPreferenceStore save)
@@ -95,8 +100,8 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
             var progressPath = Folder.ProgressPath(file.FileName);
             if (File.Exists(progressPath))
             {
-                var save = new FilePreferenceStore(progressPath, log);
-                entry.Progress = CustomProgress.Describe(save);
+                // Only read here: the file is not the list's to mend or write.
+                entry.Progress = CustomProgress.Describe(FilePreferenceStore.ReadCopy(progressPath, log));
             }
         }
         return entry;

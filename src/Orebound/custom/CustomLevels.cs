@@ -48,7 +48,7 @@ public sealed class CustomLevels : IDisposable
         {
             return;
         }
-        var save = Library.OpenProgress(entry);
+        var save = Library.OpenProgress(entry, readOnly: Main.GetService<ReadOnlySave>() is not null);
         Player.Play(CustomGame.Setup(Shipped, level, Sounds), save, outcome =>
         {
             CustomProgress.Record(save, outcome);

@@ -12,7 +12,8 @@ namespace Orebound.Custom;
 /// <summary>
 /// Plays a level apart from the main game: a second host with the main one's input, sound and haptics but
 /// its own save and content, run in the main game's place until the level is cleared or left. The main game
-/// is not stepped meanwhile and picks up where it stood. The frame loop steps <see cref="TakeFrameHost"/>.
+/// is not stepped meanwhile and picks up where it stood; the player's settings go along and come back. Quit
+/// from the play's pause menu quits the game. The frame loop steps <see cref="TakeFrameHost"/>.
 /// </summary>
 public sealed class LevelPlayer(GameHost main)
 {
@@ -40,6 +41,7 @@ public sealed class LevelPlayer(GameHost main)
             return;
         }
         CustomGame.Begin(save);
+        CarriedSettings.Into(Main.Preferences, save);
         var host = new GameHost(Main.Input, save, Main.Log, Environment.TickCount, Main.SystemLanguage);
         host.Clock.RefreshRate = Main.Clock.RefreshRate;
         if (Main.GetService<IAudioBackend>() is { } audio)
@@ -76,13 +78,23 @@ public sealed class LevelPlayer(GameHost main)
     /// <summary>The host to step this frame; a play that has ended hands back to the main game here, between frames.</summary>
     public GameHost TakeFrameHost()
     {
+        // Quit chosen in the play's own pause menu: the play ends and the whole game quits after it.
+        var quitting = session is { Host.HasQuit: true } && ending is null;
+        if (quitting)
+        {
+            ending = new PlayOutcome(false, 0);
+        }
         if (session is { } s && ending is { } outcome)
         {
             session = null;
             ending = null;
             s.Host.Quit();
-            Main.MakeCurrent();
+            CarriedSettings.Back(s.Save, Main);
             s.Ended(outcome);
+        }
+        if (quitting)
+        {
+            Main.Quit();
         }
         return Active;
     }

@@ -1,18 +1,20 @@
 using System.Numerics;
 using Orebound.Content.Screens;
 using Orebound.Platform.Host;
-using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
+using Orebound.Ui;
 
 namespace Orebound.Custom;
 
 /// <summary>
 /// Lives for the whole play of a level apart from the main game: a "Levels" button under the settings gear
-/// (and Escape) leads back, a note may say what kind of play this is, and once a frame it tells the player
-/// whether the door has been taken.
+/// and the pause menu's "Back to levels" entry lead back, a note may say what kind of play this is, and once
+/// a frame it tells the player whether the door has been taken.
 /// </summary>
 public sealed class PlayReturn : Component
 {
+    public const string PauseEntry = "Back to levels";
+
     private LevelPlayer? player;
 
     /// <summary>Puts the button on a play host; it outlives the play's scene loads.</summary>
@@ -24,6 +26,7 @@ public sealed class PlayReturn : Component
         var back = UiKit.Button(canvas.Transform, "Levels", ScreenPalette.Button, new Vector2(140, -265), new Vector2(210, 84), UiKit.TopLeft);
         UiKit.Text(back.Transform, "Label", "< LEVELS", 38, Vector2.Zero, new Vector2(200, 70));
         back.Clicked += player.Leave;
+        PauseMenu.AddToEvery(host, PauseEntry, player.Leave);
         if (note is not null)
         {
             var pill = UiKit.Image(canvas.Transform, "Note", ScreenPalette.Panel, new Vector2(0, -290), new Vector2(560, 64), UiKit.Top, cornerRadius: 32);
@@ -32,12 +35,5 @@ public sealed class PlayReturn : Component
         root.AddComponent<PlayReturn>().player = player;
     }
 
-    protected internal override void Update()
-    {
-        if (Host.Input.GetKeyDown(Key.Escape))
-        {
-            player?.Leave();
-        }
-        player?.Watch();
-    }
+    protected internal override void Update() => player?.Watch();
 }

@@ -155,7 +155,8 @@ public sealed class ModalPanel : Component
     private void ShowFocus()
     {
         var steering = GameControls.For(Host).LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
-        if (Focused is { Interactable: false })
+        // An entry that went out of reach (switched off or hidden) hands the focus on.
+        if (Focused is { Interactable: false } or { IsActiveAndEnabled: false })
         {
             MoveFocus(1);
         }

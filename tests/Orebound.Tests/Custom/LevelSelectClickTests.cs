@@ -54,6 +54,8 @@ public sealed class LevelSelectClickTests : IDisposable
         using var levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
         var select = LevelSelect.Add(main.Host, levels);
         var player = levels.Player;
+        // The main game writes its wallet once, a moment after it starts; what it holds after that is the mark.
+        Step(player, 90);
         var before = mainSave.Entries.ToDictionary();
 
         select.Open();

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Orebound.Content.Data;
 using Orebound.Content.Screens;
-using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Custom.Screens;
 
@@ -12,7 +12,8 @@ namespace Orebound.Custom.Screens;
 /// The level editor: a grid the designer sizes, a palette of every block kind with walls, keys, coins and
 /// the start cell, the level's starting cash, and save and play. Saving writes the level file into the
 /// custom folder and shows the verifier's verdict as soon as it comes; play runs the saved level and
-/// comes back here.
+/// comes back here. Its buttons and swatches are reached by the keys and the pad as well; the cells are
+/// painted with the pointer.
 /// </summary>
 public sealed class LevelEditor : Component
 {
@@ -28,6 +29,7 @@ public sealed class LevelEditor : Component
     private readonly List<(EditorTool Tool, Image Ring)> swatches = [];
     private LevelSelect? select;
     private Canvas? canvas;
+    private ModalPanel? modal;
     private RectTransform? grid;
     private Image? board;
     private TextLabel? title;
@@ -70,6 +72,7 @@ public sealed class LevelEditor : Component
         saved = openedFile is null ? null : Levels.Library.Find(openedFile);
         changedSinceSave = false;
         canvas!.SceneObject.SetActive(true);
+        modal!.Open();
         title!.Text = draft.Name;
         BuildGrid();
         ShowTool(tool);
@@ -79,6 +82,7 @@ public sealed class LevelEditor : Component
 
     public void Close()
     {
+        modal!.Close();
         canvas!.SceneObject.SetActive(false);
         select!.EditorClosed();
     }
@@ -140,11 +144,6 @@ public sealed class LevelEditor : Component
         {
             return;
         }
-        if (Host.Input.GetKeyDown(Key.Escape))
-        {
-            Close();
-            return;
-        }
         if (saved?.Verdict != shownVerdict)
         {
             ShowVerdict();
@@ -154,41 +153,43 @@ public sealed class LevelEditor : Component
     private void Build(Transform root)
     {
         canvas = LevelsKit.Screen(root, "LevelEditorCanvas", SortOrder);
+        modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        modal.BackRequested += Close;
         var screen = canvas.Transform;
-        var (back, _) = LevelsKit.LabelButton(screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38);
+        var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38);
         back.Clicked += Close;
         LevelsKit.Text(screen, "Heading", "LEVEL EDITOR", 30, ScreenPalette.TextDim, new Vector2(0, -78), new Vector2(600, 40), UiKit.Top);
         title = LevelsKit.Text(screen, "Title", "", 54, LevelsPalette.Gold, new Vector2(0, -128), new Vector2(600, 70), UiKit.Top);
 
-        widthText = Stepper(screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0));
-        heightText = Stepper(screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1));
-        cashText = Stepper(screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1));
+        widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0));
+        heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1));
+        cashText = Stepper(modal, screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1));
 
         board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
         grid = UiKit.Element(screen, "Grid", new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top);
         toolText = LevelsKit.Text(screen, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
-        BuildPalette(screen);
+        BuildPalette(modal, screen);
         verdictText = LevelsKit.Text(screen, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
-        var (save, _) = LevelsKit.LabelButton(screen, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        var (save, _) = LevelsKit.FocusButton(modal, screen, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         save.Clicked += () => Save();
-        var (play, _) = LevelsKit.LabelButton(screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         play.Clicked += Play;
         canvas.SceneObject.SetActive(false);
     }
 
-    private static TextLabel Stepper(Transform screen, string name, float x, Action less, Action more)
+    private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more)
     {
         var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -240), new Vector2(320, 130), UiKit.Top, cornerRadius: 28);
         LevelsKit.Text(box.Transform, "Name", name, 26, ScreenPalette.TextDim, new Vector2(0, 40), new Vector2(300, 36));
-        var (minus, _) = LevelsKit.LabelButton(box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -16), new Vector2(84, 76), fontSize: 50);
+        var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -16), new Vector2(84, 76), fontSize: 50);
         minus.Clicked += less;
-        var (plus, _) = LevelsKit.LabelButton(box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -16), new Vector2(84, 76), fontSize: 50);
+        var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -16), new Vector2(84, 76), fontSize: 50);
         plus.Clicked += more;
         return LevelsKit.Text(box.Transform, "Value", "", 44, ScreenPalette.Text, new Vector2(0, -16), new Vector2(120, 60));
     }
 
     /// <summary>Two rows of swatches: empty, wall, key, coin and start, then every block kind.</summary>
-    private void BuildPalette(Transform screen)
+    private void BuildPalette(ModalPanel modal, Transform screen)
     {
         List<EditorTool> tools = [EditorTool.Empty, EditorTool.Wall, EditorTool.Key, EditorTool.Coin, EditorTool.Start];
         tools.AddRange(Enumerable.Range(0, Kinds.Count).Select(EditorTool.Block));
@@ -200,13 +201,16 @@ public sealed class LevelEditor : Component
             var inRow = Math.Min(perRow, tools.Count - row * perRow);
             var x = ((i % perRow) - (inRow - 1) / 2f) * (side + 16);
             var position = new Vector2(x, -1440 - row * (side + 22));
+            var focusRing = MenuKit.Ring(screen, position, new Vector2(side + 14, side + 14), UiKit.Top);
             var ring = UiKit.Image(screen, "Selected", ScreenPalette.Text, position, new Vector2(side + 14, side + 14), UiKit.Top, cornerRadius: 26);
             var look = new CellLook(screen, position, side);
             look.Root.AnchorMin = UiKit.Top;
             look.Root.AnchorMax = UiKit.Top;
             var swatch = tools[i];
             look.Show(SwatchCell(swatch), Kinds, swatch.Kind == EditorToolKind.Coin, swatch.Kind == EditorToolKind.Start);
-            look.MakeButton().Clicked += () => ShowTool(swatch);
+            var button = look.MakeButton();
+            button.Clicked += () => ShowTool(swatch);
+            modal.AddEntry(button, focusRing);
             swatches.Add((swatch, ring));
         }
     }

@@ -2,31 +2,35 @@ using System.Numerics;
 using Orebound.Content.Screens;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
-using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Custom.Screens;
 
 /// <summary>
 /// The level select: the player's own levels with the verifier's verdicts, faults and progress, a way into
-/// the editor, and the shipped levels already reached to practise. It lies over the main game and pauses it;
-/// the folder is read again every second while it shows.
+/// the editor, and the shipped levels already reached to practise. It lies over the main game and pauses it,
+/// opens from the pause menu's "Levels" entry, and is steered like the other panels (pointer, keys or pad);
+/// backing out returns to what lay under it. The folder is read again every second while it shows.
 /// </summary>
 public sealed class LevelSelect : Component
 {
     public const int SortOrder = 200;
     public const int RowsPerPage = 5;
     public const double RefreshSeconds = 1.0;
+    public const string PauseEntry = "Levels";
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
     private CustomLevels? levels;
     private Canvas? canvas;
+    private ModalPanel? modal;
     private TextLabel? empty;
     private TextLabel? pageText;
     private SceneObject? pager;
     private LevelEditor? editor;
+    private Button? newLevel;
     private GameManager? paused;
     private int page;
     private int shownVersion = -1;
@@ -49,6 +53,7 @@ public sealed class LevelSelect : Component
         select.Build(root.Transform);
         select.editor = LevelEditor.Add(root.Transform, select);
         host.SetService(select);
+        PauseMenu.AddToEvery(host, PauseEntry, select.Open);
         levels.Library.Refresh();
         return select;
     }
@@ -60,12 +65,16 @@ public sealed class LevelSelect : Component
             return;
         }
         canvas!.SceneObject.SetActive(true);
-        BuildTiles();
+        ShowTiles();
         Refresh(force: true);
+        modal!.Open();
+        // The keys start on the first level to play, or on making one.
+        modal.Focus(rows[0].PlayButton is { IsActiveAndEnabled: true } first ? first : newLevel!);
     }
 
     public void Close()
     {
+        modal?.Close();
         canvas?.SceneObject.SetActive(false);
         Unpause();
     }
@@ -100,11 +109,6 @@ public sealed class LevelSelect : Component
             return;
         }
         Pause();
-        if (Host.Input.GetKeyDown(Key.Escape))
-        {
-            Close();
-            return;
-        }
         Refresh(force: false);
     }
 
@@ -156,56 +160,60 @@ public sealed class LevelSelect : Component
     private void Build(Transform root)
     {
         canvas = LevelsKit.Screen(root, "LevelSelectCanvas", SortOrder);
+        modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        modal.BackRequested += Close;
         var screen = canvas.Transform;
         LevelsKit.Text(screen, "Title", "LEVELS", 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
-        var close = UiKit.Button(screen, "Close", ScreenPalette.Button, new Vector2(-110, -120), new Vector2(130, 130), UiKit.TopRight);
-        UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(78, 78), sprite: UiSprites.Close);
-        close.Clicked += Close;
+        LevelsKit.CloseButton(modal, screen, new Vector2(-110, -120)).Clicked += Close;
 
         LevelsKit.Text(screen, "OwnTitle", "YOUR LEVELS", 46, ScreenPalette.Text, new Vector2(300, -260), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
         LevelsKit.Text(screen, "OwnWhere", "Level files in orebound/levels of the game's data folder", 30, ScreenPalette.TextDim,
             new Vector2(400, -312), new Vector2(720, 44), UiKit.TopLeft, UiAlignment.Left);
-        var (make, _) = LevelsKit.LabelButton(screen, "NewLevel", "+ NEW LEVEL", LevelsPalette.Gold, new Vector2(-200, -280), new Vector2(320, 100), UiKit.TopRight, 40);
-        make.Clicked += () => OpenEditor(NewDraft(), null);
+        (newLevel, _) = LevelsKit.FocusButton(modal, screen, "NewLevel", "+ NEW LEVEL", LevelsPalette.Gold, new Vector2(-200, -280), new Vector2(320, 100), UiKit.TopRight, 40);
+        newLevel.Clicked += () => OpenEditor(NewDraft(), null);
 
         for (var i = 0; i < RowsPerPage; i++)
         {
-            rows.Add(new Row(this, screen, new Vector2(0, -440 - i * 182)));
+            rows.Add(new Row(this, modal, screen, new Vector2(0, -440 - i * 182)));
         }
         empty = LevelsKit.Text(screen, "Empty", "No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 38,
             ScreenPalette.TextDim, new Vector2(0, -620), new Vector2(860, 160), UiKit.Top);
 
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, -1330), new Vector2(600, 90), UiKit.Top);
         pager = pagerRect.SceneObject;
-        var (previous, _) = LevelsKit.LabelButton(pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-200, 0), new Vector2(120, 84), fontSize: 48);
+        var (previous, _) = LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-200, 0), new Vector2(120, 84), fontSize: 48);
         previous.Clicked += () => Turn(-1);
         pageText = LevelsKit.Text(pagerRect.Transform, "Page", "1 / 1", 40, ScreenPalette.Text, Vector2.Zero, new Vector2(240, 70));
-        var (next, _) = LevelsKit.LabelButton(pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(200, 0), new Vector2(120, 84), fontSize: 48);
+        var (next, _) = LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(200, 0), new Vector2(120, 84), fontSize: 48);
         next.Clicked += () => Turn(1);
 
         LevelsKit.Text(screen, "PracticeTitle", "PRACTICE", 46, ScreenPalette.Text, new Vector2(300, -1430), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
         LevelsKit.Text(screen, "PracticeNote", "Levels you have reached, to play again. Nothing earned here is kept.", 30, ScreenPalette.TextDim,
             new Vector2(500, -1480), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
+        BuildTiles();
         canvas.SceneObject.SetActive(false);
     }
 
-    /// <summary>One numbered tile per shipped level reached, ten to a row.</summary>
+    /// <summary>One numbered tile per shipped level, ten to a row; those not reached yet stay hidden.</summary>
     private void BuildTiles()
     {
-        foreach (var (button, _) in tiles)
-        {
-            button.SceneObject.Destroy();
-        }
-        tiles.Clear();
-        var reached = Levels.LevelsReached;
-        for (var i = 0; i < reached; i++)
+        for (var i = 0; i < Levels.Shipped.Levels.Count; i++)
         {
             var index = i;
             var position = new Vector2(-450 + (i % 10) * 100, -1580 - (i / 10) * 100);
-            var tile = LevelsKit.LabelButton(canvas!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var tile = LevelsKit.FocusButton(modal!, canvas!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 LevelsPalette.Tile, position, new Vector2(88, 88), UiKit.Top, 40);
             tile.Button.Clicked += () => Levels.Practice(index);
             tiles.Add(tile);
+        }
+    }
+
+    private void ShowTiles()
+    {
+        var reached = Levels.LevelsReached;
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            tiles[i].Button.SceneObject.SetActive(i < reached);
         }
     }
 
@@ -239,7 +247,7 @@ public sealed class LevelSelect : Component
         private readonly Image badge;
         private CustomLevelEntry? entry;
 
-        public Row(LevelSelect select, Transform screen, Vector2 position)
+        public Row(LevelSelect select, ModalPanel modal, Transform screen, Vector2 position)
         {
             var card = UiKit.Image(screen, "Row", LevelsPalette.Card, position, new Vector2(1000, 164), UiKit.Top, cornerRadius: 30);
             root = card.SceneObject;
@@ -249,8 +257,8 @@ public sealed class LevelSelect : Component
             badge = UiKit.Image(t, "Badge", LevelsPalette.Checking, new Vector2(-200, -2), new Vector2(280, 48), cornerRadius: 24);
             verdict = LevelsKit.Text(badge.Transform, "Verdict", "", 30, LevelsPalette.GoldText, Vector2.Zero, new Vector2(340, 44));
             detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
-            (play, _) = LevelsKit.LabelButton(t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
-            (edit, _) = LevelsKit.LabelButton(t, "Edit", "EDIT", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
+            (play, _) = LevelsKit.FocusButton(modal, t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
+            (edit, _) = LevelsKit.FocusButton(modal, t, "Edit", "EDIT", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
             play.Clicked += () =>
             {
                 if (entry is { IsPlayable: true } e)
@@ -266,6 +274,8 @@ public sealed class LevelSelect : Component
                 }
             };
         }
+
+        public Button PlayButton => play;
 
         public void Show(CustomLevelEntry? shown)
         {

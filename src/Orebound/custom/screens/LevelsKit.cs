@@ -3,6 +3,7 @@ using Orebound.Content.Screens;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Custom.Screens;
 
@@ -17,6 +18,30 @@ public static class LevelsKit
         var label = UiKit.Text(button.Transform, "Label", text, fontSize, Vector2.Zero, size - new Vector2(16, 8));
         label.Color = colour == LevelsPalette.Gold ? LevelsPalette.GoldText : ScreenPalette.Text;
         return (button, label);
+    }
+
+    /// <summary>
+    /// A labelled button the keys and the pad reach: the focus ring behind it and its place in the panel's
+    /// order, in the order the buttons are made.
+    /// </summary>
+    public static (Button Button, TextLabel Label) FocusButton(ModalPanel modal, Transform parent, string name, string text, Color colour,
+        Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40)
+    {
+        var ring = MenuKit.Ring(parent, position, size, anchor);
+        var made = LabelButton(parent, name, text, colour, position, size, anchor, fontSize);
+        modal.AddEntry(made.Button, ring);
+        return made;
+    }
+
+    /// <summary>The round cross in a screen's top right corner that backs out of it, reached by the keys like the other buttons.</summary>
+    public static Button CloseButton(ModalPanel modal, Transform parent, Vector2 position)
+    {
+        var size = new Vector2(130, 130);
+        var ring = MenuKit.Ring(parent, position, size, UiKit.TopRight);
+        var close = UiKit.Button(parent, "Close", ScreenPalette.Button, position, size, UiKit.TopRight);
+        UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(78, 78), sprite: UiSprites.Close);
+        modal.AddEntry(close, ring);
+        return close;
     }
 
     public static TextLabel Text(Transform parent, string name, string text, float fontSize, Color colour, Vector2 position, Vector2 size,
