@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orebound.Bots;
 using Orebound.Content.Data;
 using Orebound.Flow.State;
@@ -15,6 +16,7 @@ namespace Orebound.Custom;
 public sealed class CustomLevels : IDisposable
 {
     public const string PracticeNote = "PRACTICE: nothing earned here is kept";
+    public const string OwnCaption = "YOUR LEVEL";
 
     private readonly BackgroundVerifier verifier;
 
@@ -68,7 +70,8 @@ public sealed class CustomLevels : IDisposable
         {
             return;
         }
-        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), PracticeSave(), _ => back?.Invoke(), PracticeNote);
+        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), PracticeSave(), _ => back?.Invoke(), PracticeNote,
+            string.Create(CultureInfo.InvariantCulture, $"PRACTICE · LEVEL {levelIndex + 1}"));
     }
 
     /// <summary>A fresh save with the main game's upgrades, read and never written back.</summary>

@@ -6,6 +6,7 @@ using Orebound.Platform.Audio;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Preferences;
+using Orebound.Ui;
 
 namespace Orebound.Custom;
 
@@ -32,9 +33,10 @@ public sealed class LevelPlayer(GameHost main)
 
     /// <summary>
     /// Starts the level's game on its save; <paramref name="ended"/> hears how it went, on the main host, once
-    /// it is back. A note, when given, stays on the screen throughout.
+    /// it is back. A note, when given, stays on the screen throughout; the caption stands before the level's
+    /// name in its title.
     /// </summary>
-    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null)
+    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null, string caption = CustomLevels.OwnCaption)
     {
         if (session is not null)
         {
@@ -54,6 +56,7 @@ public sealed class LevelPlayer(GameHost main)
         }
         // What happens in a level of one's own is no part of the main game's story.
         host.SetService<IAnalyticsSink>(new MemoryAnalyticsSink());
+        host.SetService(new LevelCaption(caption));
         session = new Session(host, save, ended);
         setup.RegisterScenes(host);
         PlayReturn.Add(host, this, note);

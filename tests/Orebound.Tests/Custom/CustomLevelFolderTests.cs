@@ -125,4 +125,26 @@ public sealed class CustomLevelFolderTests : IDisposable
         Assert.Equal(Path.Combine(folder.FolderPath, CustomLevelFolder.ProgressFolderName), Path.GetDirectoryName(progress));
         Assert.NotEqual(folder.ProgressPath("a.json"), folder.ProgressPath("A.json"));
     }
+
+    [Fact]
+    public void A_copy_that_must_not_save_plays_on_what_the_progress_file_holds_and_writes_nothing()
+    {
+        Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var library = new CustomLevelLibrary(Folder(), verifier, log);
+        library.Refresh();
+        var entry = library.Entries.Single();
+        var progressPath = library.Folder.ProgressPath("good.json");
+
+        var own = library.OpenProgress(entry);
+        own.SetInt(CustomProgress.BestAttemptsKey, 3);
+        own.Flush();
+        var written = File.ReadAllText(progressPath);
+        var copy = library.OpenProgress(entry, readOnly: true);
+        Assert.Equal(3, copy.GetInt(CustomProgress.BestAttemptsKey, 0));
+        copy.SetInt(CustomProgress.BestAttemptsKey, 1);
+        copy.Flush();
+
+        Assert.Equal(written, File.ReadAllText(progressPath));
+    }
 }

@@ -20,6 +20,12 @@ public sealed class LevelSelect : Component
     public const int RowsPerPage = 5;
     public const double RefreshSeconds = 1.0;
     public const string PauseEntry = "Levels";
+    private const float RowsTop = -358f;
+    private const float RowPitch = 182f;
+    private const float RowHeight = 164f;
+    private const float EmptyTop = -540f;
+    private const float PagerTop = RowsTop - RowsPerPage * RowPitch - 40f;
+    private const float PracticeHeight = 420f;
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
@@ -29,6 +35,7 @@ public sealed class LevelSelect : Component
     private TextLabel? empty;
     private TextLabel? pageText;
     private SceneObject? pager;
+    private RectTransform? practice;
     private LevelEditor? editor;
     private Button? newLevel;
     private GameManager? paused;
@@ -155,6 +162,10 @@ public sealed class LevelSelect : Component
         empty!.SceneObject.SetActive(entries.Count == 0);
         pager!.SetActive(pages > 1);
         pageText!.Text = $"{page + 1} / {pages}";
+        // Practice follows the list closely, wherever the list ends on this page.
+        var shown = Math.Clamp(entries.Count - page * RowsPerPage, 0, RowsPerPage);
+        var listBottom = pages > 1 ? PagerTop - 90 : shown == 0 ? EmptyTop - 160 : RowsTop - shown * RowPitch + (RowPitch - RowHeight);
+        practice!.AnchoredPosition = new Vector2(0, listBottom - 70 - PracticeHeight / 2);
     }
 
     private void Build(Transform root)
@@ -174,12 +185,12 @@ public sealed class LevelSelect : Component
 
         for (var i = 0; i < RowsPerPage; i++)
         {
-            rows.Add(new Row(this, modal, screen, new Vector2(0, -440 - i * 182)));
+            rows.Add(new Row(this, modal, screen, new Vector2(0, RowsTop - RowHeight / 2 - i * RowPitch)));
         }
         empty = LevelsKit.Text(screen, "Empty", "No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 38,
-            ScreenPalette.TextDim, new Vector2(0, -620), new Vector2(860, 160), UiKit.Top);
+            ScreenPalette.TextDim, new Vector2(0, EmptyTop - 80), new Vector2(860, 160), UiKit.Top);
 
-        var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, -1330), new Vector2(600, 90), UiKit.Top);
+        var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, PagerTop - 45), new Vector2(600, 90), UiKit.Top);
         pager = pagerRect.SceneObject;
         var (previous, _) = LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-200, 0), new Vector2(120, 84), fontSize: 48);
         previous.Clicked += () => Turn(-1);
@@ -187,9 +198,10 @@ public sealed class LevelSelect : Component
         var (next, _) = LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(200, 0), new Vector2(120, 84), fontSize: 48);
         next.Clicked += () => Turn(1);
 
-        LevelsKit.Text(screen, "PracticeTitle", "PRACTICE", 46, ScreenPalette.Text, new Vector2(300, -1430), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
-        LevelsKit.Text(screen, "PracticeNote", "Levels you have reached, to play again. Nothing earned here is kept.", 30, ScreenPalette.TextDim,
-            new Vector2(500, -1480), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
+        practice = UiKit.Element(screen, "Practice", Vector2.Zero, new Vector2(1080, PracticeHeight), UiKit.Top);
+        LevelsKit.Text(practice.Transform, "PracticeTitle", "PRACTICE", 46, ScreenPalette.Text, new Vector2(300, -32), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
+        LevelsKit.Text(practice.Transform, "PracticeNote", "Levels you have reached, to play again. Nothing earned here is kept.", 30, ScreenPalette.TextDim,
+            new Vector2(500, -82), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
         BuildTiles();
         canvas.SceneObject.SetActive(false);
     }
@@ -200,8 +212,8 @@ public sealed class LevelSelect : Component
         for (var i = 0; i < Levels.Shipped.Levels.Count; i++)
         {
             var index = i;
-            var position = new Vector2(-450 + (i % 10) * 100, -1580 - (i / 10) * 100);
-            var tile = LevelsKit.FocusButton(modal!, canvas!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var position = new Vector2(-450 + (i % 10) * 100, -182 - (i / 10) * 100);
+            var tile = LevelsKit.FocusButton(modal!, practice!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 LevelsPalette.Tile, position, new Vector2(88, 88), UiKit.Top, 40);
             tile.Button.Clicked += () => Levels.Practice(index);
             tiles.Add(tile);
@@ -295,10 +307,11 @@ public sealed class LevelSelect : Component
             var width = 40 + verdict.Text.Length * 15f;
             badge.Rect.SizeDelta = new Vector2(width, 48);
             badge.Rect.AnchoredPosition = new Vector2(-340 + width / 2, -2);
-            var why = shown.Verdict.Kind == VerdictKind.NotProven && shown.Verdict.Detail.Length > 0 ? $" · {shown.Verdict.Detail}" : "";
+            // Why a level is not proven says more than its file name, which the title stands for.
+            var about = shown.Verdict.Kind == VerdictKind.NotProven && shown.Verdict.Detail.Length > 0 ? shown.Verdict.Detail : shown.File.FileName;
             var progress = shown.Progress.Length > 0 ? $" · {shown.Progress}" : "";
             // A fault takes the verdict's line and the one below: it is what the designer has to mend.
-            detail.Text = faulty ? LevelsKit.Wrap(shown.Verdict.Detail, 70, 2) : LevelsKit.Wrap(shown.File.FileName + progress + why, 52, 1);
+            detail.Text = faulty ? LevelsKit.Wrap(shown.Verdict.Detail, 70, 2) : LevelsKit.Wrap(about + progress, 52, 1);
             detail.Rect.AnchoredPosition = new Vector2(faulty ? 70 : -50, faulty ? -24 : -50);
             detail.Rect.SizeDelta = new Vector2(faulty ? 820 : 580, faulty ? 80 : 40);
             detail.Color = faulty ? LevelsPalette.Fault : ScreenPalette.TextDim;

@@ -1,0 +1,140 @@
+using Orebound.Bots;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
+using Orebound.Flow.Settings;
+using Orebound.Flow.State;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
+using Orebound.Tests.Bots;
+using Orebound.Tests.Preferences;
+using Orebound.Ui;
+
+namespace Orebound.Tests.Custom;
+
+/// <summary>The way from the pause menu to a level of one's own and back, with the keys only, stepped as the program steps.</summary>
+public sealed class LevelSelectKeysTests : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly MemoryPreferenceStore mainSave = new();
+    private readonly HeadlessGame main;
+    private readonly CustomLevels levels;
+    private readonly LevelSelect select;
+
+    public LevelSelectKeysTests()
+    {
+        var folder = Path.Combine(data.Path, CustomLevelFolder.FolderName);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "key-below.json"), CustomFixtures.Level("Key Below", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        mainSave.SetInt(GameManager.LevelOnCurrentKey, 2);
+        mainSave.SetInt(GameManager.DoneTutorialKey, 1);
+        mainSave.SetInt(WorldGameSettingsHandler.MusicEnabledKey, 0);
+        main = new HeadlessGame(ShippedSetup.Game, mainSave);
+        Assert.True(main.WaitUntilReady(600));
+        levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        select = LevelSelect.Add(main.Host, levels);
+        // The main game writes its wallet once, a moment after it starts.
+        Step(90);
+    }
+
+    public void Dispose()
+    {
+        levels.Dispose();
+        data.Dispose();
+    }
+
+    private LevelPlayer Player => levels.Player;
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Player.TakeFrameHost().Step(HeadlessHost.DefaultFrameSeconds);
+        }
+    }
+
+    private void Press(Key key, int frames = 2)
+    {
+        main.Input.PressKey(key);
+        Step(frames);
+    }
+
+    private PauseMenu MenuOf(GameHost host) => host.Scenes.FindObjectsOfType<PauseMenu>(includeInactive: true).Single();
+
+    private static string Focused(PauseMenu menu) => menu.Modal!.Focused!.Name;
+
+    [Fact]
+    public void The_pause_menu_leads_to_a_level_of_ones_own_and_its_own_pause_menu_leads_back_with_the_keys_alone()
+    {
+        var before = mainSave.Entries.ToDictionary();
+        var menu = MenuOf(main.Host);
+
+        Press(Key.Escape);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Assert.Equal(LevelSelect.PauseEntry, Focused(menu));
+        Press(Key.Enter);
+        Assert.True(select.IsOpen && menu.IsOpen);
+
+        // The list's first level to play has the focus; its pause menu names the way back, its title the kind of play.
+        Press(Key.Enter);
+        Assert.True(Player.IsPlaying);
+        Step(120);
+        var played = Player.Active;
+        Assert.Equal($"{CustomLevels.OwnCaption} · Key Below", played.Scenes.FindObjectOfType<LevelTitle>()!.Label!.Text);
+        Assert.Equal(0, played.Preferences.GetInt(WorldGameSettingsHandler.MusicEnabledKey, 1));
+        Press(Key.Escape);
+        var playMenu = MenuOf(played);
+        Assert.True(playMenu.IsOpen);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Assert.Equal(PlayReturn.PauseEntry, Focused(playMenu));
+        Press(Key.Enter);
+        Assert.False(Player.IsPlaying);
+
+        // Backing out goes one screen at a time: the level select, then the pause menu, then the game runs again.
+        Assert.True(select.IsOpen);
+        Press(Key.Escape);
+        Assert.False(select.IsOpen);
+        Assert.True(menu.IsOpen && GameManager.Instance!.IsPaused);
+        Press(Key.Escape);
+        Assert.False(menu.IsOpen || GameManager.Instance!.IsPaused);
+        Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void Settings_changed_while_playing_apart_come_back_to_the_main_game_and_Quit_there_quits_the_game()
+    {
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        Step(120);
+        var played = Player.Active;
+        played.MakeCurrent();
+        WorldGameSettingsHandler.SetMusicActivationStatus(true);
+        WorldGameSettingsHandler.SetSoundVolume(0.4f);
+
+        Press(Key.Escape);
+        Press(Key.UpArrow);
+        Assert.Equal("Quit", Focused(MenuOf(played)));
+        Press(Key.Enter);
+
+        Assert.False(Player.IsPlaying);
+        Assert.True(main.Host.HasQuit);
+        Assert.Equal(1, mainSave.GetInt(WorldGameSettingsHandler.MusicEnabledKey, 0));
+        Assert.Equal(0.4f, mainSave.GetFloat(WorldGameSettingsHandler.SoundVolumeKey, 1f), 3);
+        main.Host.MakeCurrent();
+        Assert.True(WorldGameSettingsHandler.IsMusicEnabled);
+    }
+
+    [Fact]
+    public void Practice_says_on_its_screen_that_nothing_is_kept_and_names_the_level_it_plays()
+    {
+        levels.Practice(2);
+        Step(120);
+        var labels = Player.Active.Scenes.FindObjectsOfType<TextLabel>().Select(l => l.Text).ToList();
+        Assert.Contains(CustomLevels.PracticeNote, labels);
+        Assert.Contains($"PRACTICE · LEVEL 3 · {CustomFixtures.Shipped.Levels[2].Name}", labels);
+    }
+}
