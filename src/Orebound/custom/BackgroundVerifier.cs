@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Orebound.Bots;
 using Orebound.Content.Data;
 using Orebound.Services.Audio.Synthesis;
@@ -20,7 +21,7 @@ public sealed class BackgroundVerifier : IDisposable
     private readonly SoundLibrary sounds;
     private readonly VerifierLimits limits;
     private readonly Lock gate = new();
-    private readonly List<(string Key, LevelDefinition Level)> waiting = [];
+    private readonly List<(string Key, LevelDefinition Level, long Asked)> waiting = [];
     private readonly ConcurrentQueue<VerifiedLevel> finished = new();
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
@@ -44,7 +45,7 @@ public sealed class BackgroundVerifier : IDisposable
         lock (gate)
         {
             waiting.RemoveAll(w => w.Key == key);
-            waiting.Insert(urgent ? 0 : waiting.Count, (key, level));
+            waiting.Insert(urgent ? 0 : waiting.Count, (key, level, Stopwatch.GetTimestamp()));
         }
         wake.Release();
     }
@@ -90,7 +91,7 @@ public sealed class BackgroundVerifier : IDisposable
         while (!stop.IsCancellationRequested)
         {
             wake.Wait();
-            (string Key, LevelDefinition Level)? next = null;
+            (string Key, LevelDefinition Level, long Asked)? next = null;
             lock (gate)
             {
                 if (waiting.Count > 0)
@@ -101,7 +102,8 @@ public sealed class BackgroundVerifier : IDisposable
             }
             if (next is { } job && !stop.IsCancellationRequested)
             {
-                finished.Enqueue(new VerifiedLevel(job.Key, job.Level, Verify(shipped, job.Level, sounds, limits)));
+                var verdict = Verify(shipped, job.Level, sounds, limits);
+                finished.Enqueue(new VerifiedLevel(job.Key, job.Level, verdict, Stopwatch.GetElapsedTime(job.Asked)));
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orebound.Content.Data;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
@@ -62,6 +63,9 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
             {
                 entry.Verdict = done.Verdict;
                 Version++;
+                // The time from the file being read to its verdict is what the player waits for.
+                log.Message(string.Create(CultureInfo.InvariantCulture,
+                    $"Level file {CustomLevelFolder.FolderName}/{done.Key}: {done.Verdict.Text}{(done.Verdict.Detail.Length > 0 ? $" ({done.Verdict.Detail})" : "")}, {done.Took.TotalSeconds:F1} s after it was read"));
             }
         }
     }
