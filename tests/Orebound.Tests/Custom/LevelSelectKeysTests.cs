@@ -137,4 +137,42 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.Contains(CustomLevels.PracticeNote, labels);
         Assert.Contains($"PRACTICE · LEVEL 3 · {CustomFixtures.Shipped.Levels[2].Name}", labels);
     }
+
+    [Fact]
+    public void The_keys_make_a_level_in_the_editor_a_cursor_on_the_grid_painting_with_the_swatch_chosen()
+    {
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        Assert.True(editor.IsOpen);
+        var draft = editor.Draft!;
+        var cursor = main.Host.Scenes.FindObjectOfType<GridCursor>()!;
+
+        // Back, the three steppers' six buttons, then the grid, its cursor on the start cell.
+        for (var i = 0; i < 7; i++)
+        {
+            Press(Key.DownArrow);
+        }
+        Assert.Equal(draft.StartCell, cursor.Index);
+        // Down the grid's rows and out past the bottom onto the swatches: Empty, then Wall.
+        for (var i = 0; i < draft.Height; i++)
+        {
+            Press(Key.DownArrow);
+        }
+        Press(Key.RightArrow);
+        Press(Key.Enter);
+        Press(Key.UpArrow);
+        Press(Key.UpArrow);
+        Assert.Same(cursor, ModalPanel.Top(main.Host)!.Focused);
+        Press(Key.LeftArrow);
+        Press(Key.Enter);
+
+        var painted = draft.Index(draft.StartCell % draft.Width - 1, 0);
+        Assert.Equal("X", draft.Cell(painted));
+        Press(Key.Escape);
+        Assert.False(editor.IsOpen);
+        Assert.True(select.IsOpen);
+    }
 }

@@ -12,8 +12,8 @@ namespace Orebound.Custom.Screens;
 /// The level editor: a grid the designer sizes, a palette of every block kind with walls, keys, coins and
 /// the start cell, the level's starting cash, and save and play. Saving writes the level file into the
 /// custom folder and shows the verifier's verdict as soon as it comes; play runs the saved level and
-/// comes back here. Its buttons and swatches are reached by the keys and the pad as well; the cells are
-/// painted with the pointer.
+/// comes back here. Everything is reached by the keys and the pad as well: the arrows move a cursor over
+/// the cells, and choosing paints the one under it.
 /// </summary>
 public sealed class LevelEditor : Component
 {
@@ -32,6 +32,7 @@ public sealed class LevelEditor : Component
     private ModalPanel? modal;
     private RectTransform? grid;
     private Image? board;
+    private GridCursor? cursor;
     private TextLabel? title;
     private TextLabel? widthText;
     private TextLabel? heightText;
@@ -75,6 +76,8 @@ public sealed class LevelEditor : Component
         modal!.Open();
         title!.Text = draft.Name;
         BuildGrid();
+        // The keys start painting where the hammer drops in.
+        cursor!.MoveTo(draft.StartCell);
         ShowTool(tool);
         ShowNumbers();
         ShowVerdict();
@@ -167,6 +170,15 @@ public sealed class LevelEditor : Component
 
         board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
         grid = UiKit.Element(screen, "Grid", new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top);
+        // The cursor's ring is the grid's first child, so the cells drawn after it frame it.
+        var ring = MenuKit.Ring(grid.Transform, Vector2.Zero, new Vector2(MaxCellSide, MaxCellSide));
+        // White, where the start cell's frame is gold.
+        ring.GetComponent<Image>()!.Color = ScreenPalette.Text;
+        cursor = board.SceneObject.AddComponent<GridCursor>();
+        cursor.TargetGraphic = board;
+        cursor.Ring = ring.GetComponent<RectTransform>();
+        cursor.Paint = index => Paint(index, tool);
+        modal.AddEntry(cursor, ring);
         toolText = LevelsKit.Text(screen, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
         BuildPalette(modal, screen);
         verdictText = LevelsKit.Text(screen, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
@@ -233,6 +245,7 @@ public sealed class LevelEditor : Component
         cellLooks.Clear();
         var d = draft!;
         var side = MathF.Min(MaxCellSide, MathF.Min((GridWidth - 40) / d.Width, (GridHeight - 40) / d.Height));
+        cursor!.Fit(d.Width, d.Height, side);
         // The board's dark frame hugs the cells, as the board does in play.
         board!.Rect.SizeDelta = new Vector2(side * d.Width + 36, side * d.Height + 36);
         for (var y = 0; y < d.Height; y++)
