@@ -24,6 +24,9 @@ public sealed class ModalPanel : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>True while one of the panel's fields takes what is typed: the panel leaves the keys to it.</summary>
+    public bool Typing { get; set; }
+
     /// <summary>The focused entry, or none.</summary>
     public Selectable? Focused => focus >= 0 && focus < entries.Count ? entries[focus].Target : null;
 
@@ -95,7 +98,7 @@ public sealed class ModalPanel : Component
 
     protected internal override void Update()
     {
-        if (!IsOpen || Top(Host) != this || openedFrame == Host.Clock.FrameCount)
+        if (!IsOpen || Top(Host) != this || openedFrame == Host.Clock.FrameCount || Typing)
         {
             ShowFocus();
             return;

@@ -150,8 +150,8 @@ public sealed class LevelSelectKeysTests : IDisposable
         var draft = editor.Draft!;
         var cursor = main.Host.Scenes.FindObjectOfType<GridCursor>()!;
 
-        // Back, the three steppers' six buttons, then the grid, its cursor on the start cell.
-        for (var i = 0; i < 7; i++)
+        // Back, the name, the three steppers' six buttons, then the grid, its cursor on the start cell.
+        for (var i = 0; i < 8; i++)
         {
             Press(Key.DownArrow);
         }
@@ -174,5 +174,42 @@ public sealed class LevelSelectKeysTests : IDisposable
         Press(Key.Escape);
         Assert.False(editor.IsOpen);
         Assert.True(select.IsOpen);
+    }
+
+    [Fact]
+    public void The_name_takes_what_is_typed_while_it_is_chosen_Enter_keeps_it_and_Escape_undoes_it()
+    {
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        var focus = ModalPanel.Top(main.Host)!;
+        Press(Key.DownArrow);
+        Assert.Equal("Name", focus.Focused!.Name);
+
+        Press(Key.Enter);
+        Assert.True(editor.IsTypingName);
+        for (var i = 0; i < "My Level 1".Length; i++)
+        {
+            Press(Key.Backspace, 1);
+        }
+        main.Input.Type("Deep Dix");
+        Step();
+        Press(Key.Backspace, 1);
+        // A letter that is also a key of the game is only a letter while the name is typed.
+        main.Input.Type("w");
+        Press(Key.W, 1);
+        Assert.Equal("Name", focus.Focused!.Name);
+        Press(Key.Enter);
+        Assert.False(editor.IsTypingName);
+        Assert.Equal("Deep Diw", editor.Draft!.Name);
+
+        Press(Key.Enter);
+        main.Input.Type("zz");
+        Press(Key.Escape);
+        Assert.True(editor.IsOpen);
+        Assert.Equal("Deep Diw", editor.Draft.Name);
+        Assert.Equal("deep-diw.json", editor.Save()!.File.FileName);
     }
 }

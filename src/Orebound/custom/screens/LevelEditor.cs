@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Orebound.Content.Data;
 using Orebound.Content.Screens;
+using Orebound.Controls;
+using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
@@ -22,6 +24,9 @@ public sealed class LevelEditor : Component
     private const float GridWidth = 1000f;
     private const float GridHeight = 960f;
     private const float MaxCellSide = 120f;
+    private const int MaxNameLength = 24;
+    private const string Heading = "LEVEL EDITOR";
+    private const string TypingHeading = "TYPE A NAME · ENTER KEEPS IT · ESC UNDOES";
 
     private static readonly int[] CashSteps = [0, 20, 50, 100, 200, 500, 1000, 2000, 5000, 10000];
 
@@ -34,6 +39,10 @@ public sealed class LevelEditor : Component
     private Image? board;
     private GridCursor? cursor;
     private TextLabel? title;
+    private TextLabel? heading;
+    private Button? nameButton;
+    private string? nameBefore;
+    private int typingFrom;
     private TextLabel? widthText;
     private TextLabel? heightText;
     private TextLabel? cashText;
@@ -74,7 +83,9 @@ public sealed class LevelEditor : Component
         changedSinceSave = false;
         canvas!.SceneObject.SetActive(true);
         modal!.Open();
-        title!.Text = draft.Name;
+        nameBefore = null;
+        modal.Typing = false;
+        ShowName();
         BuildGrid();
         // The keys start painting where the hammer drops in.
         cursor!.MoveTo(draft.StartCell);
@@ -83,8 +94,12 @@ public sealed class LevelEditor : Component
         ShowVerdict();
     }
 
+    /// <summary>True while the level's name takes what is typed.</summary>
+    public bool IsTypingName => nameBefore is not null;
+
     public void Close()
     {
+        EndTyping(keep: true);
         modal!.Close();
         canvas!.SceneObject.SetActive(false);
         select!.EditorClosed();
@@ -97,6 +112,7 @@ public sealed class LevelEditor : Component
         {
             return;
         }
+        EndTyping(keep: true);
         var oldStart = draft.StartCell;
         draft.Paint(index, with);
         ShowCell(index);
@@ -113,6 +129,7 @@ public sealed class LevelEditor : Component
         {
             return null;
         }
+        EndTyping(keep: true);
         var library = Levels.Library;
         fileName ??= LevelFileNames.FirstFree(LevelFileNames.FromTitle(draft.Name), library.Folder.Exists);
         try
@@ -147,6 +164,10 @@ public sealed class LevelEditor : Component
         {
             return;
         }
+        if (IsTypingName)
+        {
+            TypeName();
+        }
         if (saved?.Verdict != shownVerdict)
         {
             ShowVerdict();
@@ -161,8 +182,12 @@ public sealed class LevelEditor : Component
         var screen = canvas.Transform;
         var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38);
         back.Clicked += Close;
-        LevelsKit.Text(screen, "Heading", "LEVEL EDITOR", 30, ScreenPalette.TextDim, new Vector2(0, -78), new Vector2(600, 40), UiKit.Top);
-        title = LevelsKit.Text(screen, "Title", "", 54, LevelsPalette.Gold, new Vector2(0, -128), new Vector2(600, 70), UiKit.Top);
+        heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(700, 40), UiKit.Top);
+        // The name is a button: choosing it lets the keyboard type a new one.
+        (nameButton, var label) = LevelsKit.FocusButton(modal, screen, "Name", "", LevelsPalette.Card, new Vector2(0, -132), new Vector2(560, 80), UiKit.Top, 50);
+        label.Color = LevelsPalette.Gold;
+        title = label;
+        nameButton.Clicked += StartTyping;
 
         widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0));
         heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1));
@@ -187,6 +212,81 @@ public sealed class LevelEditor : Component
         var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         play.Clicked += Play;
         canvas.SceneObject.SetActive(false);
+    }
+
+    private void StartTyping()
+    {
+        if (draft is null || IsTypingName)
+        {
+            return;
+        }
+        nameBefore = draft.Name;
+        typingFrom = Host.Clock.FrameCount;
+        modal!.Typing = true;
+        modal.Focus(nameButton!);
+        ShowName();
+    }
+
+    /// <summary>Ends typing the name; an empty name, or one undone, goes back to what it was.</summary>
+    private void EndTyping(bool keep)
+    {
+        if (draft is null || nameBefore is not { } before)
+        {
+            return;
+        }
+        var typed = draft.Name.Trim();
+        draft.Name = keep && typed.Length > 0 ? typed : before;
+        changedSinceSave |= draft.Name != before;
+        nameBefore = null;
+        modal!.Typing = false;
+        ShowName();
+        ShowVerdict();
+    }
+
+    /// <summary>What the keyboard typed this frame goes into the name; every other key is the name's while it is typed.</summary>
+    private void TypeName()
+    {
+        var input = Host.Input;
+        var controls = GameControls.For(Host);
+        // The press that began the typing is not the one that ends it.
+        if (Host.Clock.FrameCount == typingFrom)
+        {
+            controls.ConsumeAll();
+            return;
+        }
+        var name = draft!.Name;
+        foreach (var rune in input.TypedText.EnumerateRunes())
+        {
+            if (name.Length + rune.Utf16SequenceLength <= MaxNameLength)
+            {
+                name += rune.ToString();
+            }
+        }
+        if (input.GetKeyDown(Key.Backspace) && name.Length > 0)
+        {
+            name = name[..(char.IsLowSurrogate(name[^1]) && name.Length > 1 ? ^2 : ^1)];
+        }
+        draft.Name = name;
+        ShowName();
+        if (input.GetKeyDown(Key.Enter))
+        {
+            EndTyping(keep: true);
+        }
+        else if (input.GetKeyDown(Key.Escape) || controls.Consume(ControlAction.Back))
+        {
+            EndTyping(keep: false);
+        }
+        controls.ConsumeAll();
+    }
+
+    private void ShowName()
+    {
+        if (draft is null)
+        {
+            return;
+        }
+        title!.Text = IsTypingName ? draft.Name + "|" : draft.Name;
+        heading!.Text = IsTypingName ? TypingHeading : Heading;
     }
 
     private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more)
@@ -303,6 +403,7 @@ public sealed class LevelEditor : Component
 
     private void Resize(int byWidth, int byHeight)
     {
+        EndTyping(keep: true);
         var d = draft!;
         d.Resize(d.Width + byWidth, d.Height + byHeight);
         changedSinceSave = true;
@@ -313,6 +414,7 @@ public sealed class LevelEditor : Component
 
     private void StepCash(int by)
     {
+        EndTyping(keep: true);
         var d = draft!;
         var at = Array.FindLastIndex(CashSteps, c => c <= d.BaselineEarnings);
         d.BaselineEarnings = CashSteps[Math.Clamp(Math.Max(at, 0) + by, 0, CashSteps.Length - 1)];
