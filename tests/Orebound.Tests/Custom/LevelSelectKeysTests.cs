@@ -62,6 +62,16 @@ public sealed class LevelSelectKeysTests : IDisposable
 
     private PauseMenu MenuOf(GameHost host) => host.Scenes.FindObjectsOfType<PauseMenu>(includeInactive: true).Single();
 
+    /// <summary>With no levels listed, the level select's focus starts on making one.</summary>
+    private LevelEditor OpenNewLevel()
+    {
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        return main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+    }
+
     private static string Focused(PauseMenu menu) => menu.Modal!.Focused!.Name;
 
     [Fact]
@@ -141,11 +151,7 @@ public sealed class LevelSelectKeysTests : IDisposable
     [Fact]
     public void The_keys_make_a_level_in_the_editor_a_cursor_on_the_grid_painting_with_the_swatch_chosen()
     {
-        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
-        select.Open();
-        Step();
-        Press(Key.Enter);
-        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        var editor = OpenNewLevel();
         Assert.True(editor.IsOpen);
         var draft = editor.Draft!;
         var cursor = main.Host.Scenes.FindObjectOfType<GridCursor>()!;
@@ -179,11 +185,7 @@ public sealed class LevelSelectKeysTests : IDisposable
     [Fact]
     public void The_name_takes_what_is_typed_while_it_is_chosen_Enter_keeps_it_and_Escape_undoes_it()
     {
-        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
-        select.Open();
-        Step();
-        Press(Key.Enter);
-        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        var editor = OpenNewLevel();
         var focus = ModalPanel.Top(main.Host)!;
         Press(Key.DownArrow);
         Assert.Equal("Name", focus.Focused!.Name);
