@@ -214,4 +214,37 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.Equal("Deep Diw", editor.Draft.Name);
         Assert.Equal("deep-diw.json", editor.Save()!.File.FileName);
     }
+
+    [Fact]
+    public void A_level_of_ones_own_taken_through_its_door_is_cleared_not_the_mountains_ending_and_its_clear_is_kept()
+    {
+        var before = mainSave.Entries.ToDictionary();
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        Step(60);
+        // Each attempt loads the level anew, and its moment with it.
+        LevelCompleteMoment Moment() => Player.Active.Scenes.FindObjectOfType<LevelCompleteMoment>(includeInactive: true)!;
+        // Slides until the key is in hand, and the give-up key once the hammer is stuck: the next attempt takes the door.
+        Key[] slides = [Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.R];
+        var moment = Moment();
+        for (var frame = 0; frame < 3000 && Player.IsPlaying && moment.TitleText!.Text != LevelCompleteMoment.ApartTitle; frame++, moment = Moment())
+        {
+            if (frame % 40 == 0)
+            {
+                main.Input.PressKey(slides[frame / 40 % slides.Length]);
+            }
+            Step();
+        }
+        Assert.Equal(LevelCompleteMoment.ApartTitle, moment.TitleText!.Text);
+        Assert.False(moment.IsEnding);
+
+        for (var frame = 0; frame < 1000 && Player.IsPlaying; frame++)
+        {
+            Step();
+        }
+        Assert.False(Player.IsPlaying);
+        Assert.StartsWith("cleared", levels.Library.Entries.Single().Progress);
+        Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
 }
