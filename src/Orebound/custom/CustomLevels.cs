@@ -15,7 +15,7 @@ namespace Orebound.Custom;
 /// </summary>
 public sealed class CustomLevels : IDisposable
 {
-    public const string PracticeNote = "PRACTICE: nothing earned here is kept";
+    public const string PracticeNote = "Nothing earned in practice is kept";
     public const string OwnCaption = "YOUR LEVEL";
 
     private readonly BackgroundVerifier verifier;
