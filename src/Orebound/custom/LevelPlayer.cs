@@ -1,3 +1,4 @@
+using Orebound.Board;
 using Orebound.Bots;
 using Orebound.Flow.Scenes;
 using Orebound.Flow.State;
@@ -65,16 +66,25 @@ public sealed class LevelPlayer(GameHost main)
         Main.MakeCurrent();
     }
 
-    /// <summary>Asks to go back to the main game after this frame.</summary>
-    public void Leave() => ending ??= new PlayOutcome(false, 0);
+    /// <summary>
+    /// Asks to go back to the main game after this frame. Once the door is open the level is won, so leaving
+    /// while its moment plays still counts the clear.
+    /// </summary>
+    public void Leave()
+    {
+        if (session is { } s)
+        {
+            s.Host.MakeCurrent();
+            ending ??= GameBoardManager.Instance?.ExitDoor is { IsOpen: true } ? Cleared(s) : new PlayOutcome(false, 0);
+        }
+    }
 
     /// <summary>Called by the play host's watch once a frame: the door taken ends the play as cleared.</summary>
     internal void Watch()
     {
         if (session is { } s && ending is null && CustomGame.IsCleared(s.Save))
         {
-            // Every attempt that ended before the door counts, over all plays since the save began on the level.
-            ending = new PlayOutcome(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0) + 1);
+            ending = Cleared(s);
         }
     }
 
@@ -101,6 +111,9 @@ public sealed class LevelPlayer(GameHost main)
         }
         return Active;
     }
+
+    /// <summary>Every attempt that ended before the door counts, over all plays since the save began on the level.</summary>
+    private static PlayOutcome Cleared(Session s) => new(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0) + 1);
 
     /// <summary>Ends a play under way as the program quits: its save is written.</summary>
     public void Quit() => session?.Host.Quit();

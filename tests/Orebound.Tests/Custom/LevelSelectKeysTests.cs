@@ -216,7 +216,7 @@ public sealed class LevelSelectKeysTests : IDisposable
     }
 
     [Fact]
-    public void A_level_of_ones_own_taken_through_its_door_is_cleared_not_the_mountains_ending_and_its_clear_is_kept()
+    public void A_level_of_ones_own_taken_through_its_door_is_cleared_not_the_mountains_ending_and_its_clear_counts_even_when_left_at_once()
     {
         var before = mainSave.Entries.ToDictionary();
         select.Open();
@@ -239,10 +239,11 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.Equal(LevelCompleteMoment.ApartTitle, moment.TitleText!.Text);
         Assert.False(moment.IsEnding);
 
-        for (var frame = 0; frame < 1000 && Player.IsPlaying; frame++)
-        {
-            Step();
-        }
+        // Left while the moment still plays: the door was taken, so the clear counts.
+        Press(Key.Escape);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Press(Key.Enter);
         Assert.False(Player.IsPlaying);
         Assert.StartsWith("cleared", levels.Library.Entries.Single().Progress);
         Assert.Equal(before, mainSave.Entries.ToDictionary());
