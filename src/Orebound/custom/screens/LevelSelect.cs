@@ -203,6 +203,7 @@ public sealed class LevelSelect : Component
         LevelsKit.Text(practice.Transform, "PracticeNote", "Levels you have reached, to play again. Nothing earned here is kept.", 30, ScreenPalette.TextDim,
             new Vector2(500, -82), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
         BuildTiles();
+        MenuKit.Help(screen, "\u2191 \u2193 choose    Enter select    Esc back", "D-pad choose    A select    B back", new Vector2(0, 60), UiKit.Bottom);
         canvas.SceneObject.SetActive(false);
     }
 

@@ -28,6 +28,11 @@ public static class LevelsKit
         Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40)
     {
         var ring = MenuKit.Ring(parent, position, size, anchor);
+        if (colour == LevelsPalette.Gold)
+        {
+            // The focus's yellow would melt into a gold button.
+            ring.GetComponent<Image>()!.Color = ScreenPalette.Text;
+        }
         var made = LabelButton(parent, name, text, colour, position, size, anchor, fontSize);
         modal.AddEntry(made.Button, ring);
         return made;
