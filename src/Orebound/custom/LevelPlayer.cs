@@ -19,7 +19,7 @@ namespace Orebound.Custom;
 /// </summary>
 public sealed class LevelPlayer(GameHost main)
 {
-    private Session? session;
+    private Outing? outing;
     private PlayOutcome? ending;
 
     /// <summary>Raised with each new play host before its first frame, so the program can draw it.</summary>
@@ -28,9 +28,9 @@ public sealed class LevelPlayer(GameHost main)
     public GameHost Main { get; } = main;
 
     /// <summary>The host the player sees now.</summary>
-    public GameHost Active => session?.Host ?? Main;
+    public GameHost Active => outing?.Host ?? Main;
 
-    public bool IsPlaying => session is not null;
+    public bool IsPlaying => outing is not null;
 
     /// <summary>
     /// Starts the level's game on its save; <paramref name="ended"/> hears how it went, on the main host, once
@@ -39,7 +39,7 @@ public sealed class LevelPlayer(GameHost main)
     /// </summary>
     public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null, string caption = CustomLevels.OwnCaption)
     {
-        if (session is not null)
+        if (outing is not null)
         {
             return;
         }
@@ -58,7 +58,7 @@ public sealed class LevelPlayer(GameHost main)
         // What happens in a level of one's own is no part of the main game's story.
         host.SetService<IAnalyticsSink>(new MemoryAnalyticsSink());
         host.SetService(new LevelCaption(caption));
-        session = new Session(host, save, ended);
+        outing = new Outing(host, save, ended);
         setup.RegisterScenes(host);
         PlayReturn.Add(host, this, note);
         HostStarted?.Invoke(host);
@@ -72,7 +72,7 @@ public sealed class LevelPlayer(GameHost main)
     /// </summary>
     public void Leave()
     {
-        if (session is { } s)
+        if (outing is { } s)
         {
             s.Host.MakeCurrent();
             ending ??= GameBoardManager.Instance?.ExitDoor is { IsOpen: true } ? Cleared(s) : new PlayOutcome(false, 0);
@@ -82,7 +82,7 @@ public sealed class LevelPlayer(GameHost main)
     /// <summary>Called by the play host's watch once a frame: the door taken ends the play as cleared.</summary>
     internal void Watch()
     {
-        if (session is { } s && ending is null && CustomGame.IsCleared(s.Save))
+        if (outing is { } s && ending is null && CustomGame.IsCleared(s.Save))
         {
             ending = Cleared(s);
         }
@@ -92,14 +92,14 @@ public sealed class LevelPlayer(GameHost main)
     public GameHost TakeFrameHost()
     {
         // Quit chosen in the play's own pause menu: the play ends and the whole game quits after it.
-        var quitting = session is { Host.HasQuit: true } && ending is null;
+        var quitting = outing is { Host.HasQuit: true } && ending is null;
         if (quitting)
         {
             ending = new PlayOutcome(false, 0);
         }
-        if (session is { } s && ending is { } outcome)
+        if (outing is { } s && ending is { } outcome)
         {
-            session = null;
+            outing = null;
             ending = null;
             s.Host.Quit();
             CarriedSettings.Back(s.Save, Main);
@@ -113,10 +113,11 @@ public sealed class LevelPlayer(GameHost main)
     }
 
     /// <summary>Every attempt that ended before the door counts, over all plays since the save began on the level.</summary>
-    private static PlayOutcome Cleared(Session s) => new(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0) + 1);
+    private static PlayOutcome Cleared(Outing s) => new(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0) + 1);
 
     /// <summary>Ends a play under way as the program quits: its save is written.</summary>
-    public void Quit() => session?.Host.Quit();
+    public void Quit() => outing?.Host.Quit();
 
-    private sealed record Session(GameHost Host, IPreferenceStore Save, Action<PlayOutcome> Ended);
+    /// <summary>One level being played apart: its host, its save and who hears how it went.</summary>
+    private sealed record Outing(GameHost Host, IPreferenceStore Save, Action<PlayOutcome> Ended);
 }
