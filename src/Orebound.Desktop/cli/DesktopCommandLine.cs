@@ -28,6 +28,10 @@ public sealed class DesktopCommandLine
         HelpName = "LEVEL",
         Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
+    private readonly Option<bool> levels = new("--levels")
+    {
+        Description = "Start on the level select: levels of your own from the data folder's orebound/levels, and practice.",
+    };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {
         HelpName = "SECONDS PATH",
@@ -60,7 +64,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, screenshotAfter,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, screenshotAfter, levels,
         };
         foreach (var option in Root.Options)
         {
@@ -96,7 +100,8 @@ public sealed class DesktopCommandLine
             return ProgressReset.Run(paths, result.GetValue(yes), output, error);
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
-        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level)));
+        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
+            result.GetValue(levels)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
 using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
@@ -101,12 +103,23 @@ public static class DesktopGame
         host.SetService<IAnalyticsSink>(measured
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
-        GameBoot.Start(host, sounds: sounds.Result);
+        var content = GameBoot.Start(host, sounds: sounds.Result);
+        // Measured play leaves the player's own levels alone, so the figures never depend on what is in the folder.
+        using var custom = measured ? null : new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
+        if (custom is not null)
+        {
+            var levelSelect = LevelSelect.Add(host, custom);
+            if (options.OpenLevels)
+            {
+                levelSelect.Open();
+            }
+        }
 
         try
         {
             var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
             {
+                Player = custom?.Player,
                 FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
                 Note = note,
                 StopRequested = () => signals.QuitRequested,

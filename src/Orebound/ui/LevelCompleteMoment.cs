@@ -17,7 +17,8 @@ namespace Orebound.Ui;
 /// <summary>
 /// The held beat when a level is cleared: as the door opens a banner names the level and what it earned,
 /// the last pile is sold before the player's eyes with the amount rolling up as its items land, and only
-/// then does the hammer's flight end in the next level. After the last level, once, it is the ending.
+/// then does the hammer's flight end in the next level. After the last level, once, it is the ending; a level
+/// played apart from the main game is only cleared.
 /// </summary>
 public sealed class LevelCompleteMoment : Component
 {
@@ -26,6 +27,8 @@ public sealed class LevelCompleteMoment : Component
 
     /// <summary>1 once the ending after the last level has been shown.</summary>
     public const string SeenEndingKey = "SeenEnding";
+
+    public const string ApartTitle = "LEVEL CLEARED";
 
     public const float HoldSeconds = 2.6f;
     public const float EndingHoldSeconds = 5f;
@@ -95,11 +98,13 @@ public sealed class LevelCompleteMoment : Component
     private async Task Show()
     {
         var levelIndex = GameManager.LevelOnCurrent;
-        IsEnding = LevelCount > 0 && levelIndex % LevelCount == LevelCount - 1 && Host.Preferences.GetInt(SeenEndingKey, 0) != 1;
+        // A level played apart from the main game is no last level of the mountain, and has no number in it.
+        var apart = Host.GetService<LevelCaption>() is not null;
+        IsEnding = !apart && LevelCount > 0 && levelIndex % LevelCount == LevelCount - 1 && Host.Preferences.GetInt(SeenEndingKey, 0) != 1;
         earned = (CurrencyManager.Instance?.TotalEarnedCash ?? 0f) - Host.Preferences.GetFloat(LevelStartEarningsKey, 0f);
         if (TitleText is not null)
         {
-            TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : FormatTitle(levelIndex + 1);
+            TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : apart ? ApartTitle : FormatTitle(levelIndex + 1);
         }
         if (NameText is not null)
         {

@@ -17,4 +17,5 @@ public enum Key
     D,
     Q,
     E,
+    Backspace,
 }
