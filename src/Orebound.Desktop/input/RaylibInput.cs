@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInput
         [Key.Escape] = KeyboardKey.Escape,
         [Key.Space] = KeyboardKey.Space,
         [Key.Enter] = KeyboardKey.Enter,
+        [Key.H] = KeyboardKey.H,
     };
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();

@@ -5,7 +5,7 @@ namespace Orebound.Bots;
 /// <summary>Copies of a save: a quit-and-restart keeps the store, a look ahead starts from a copy of it.</summary>
 public static class PreferenceCopy
 {
-    public static MemoryPreferenceStore Of(MemoryPreferenceStore source)
+    public static MemoryPreferenceStore Of(IPreferenceStore source)
     {
         var copy = new MemoryPreferenceStore();
         foreach (var (key, value) in source.Entries)

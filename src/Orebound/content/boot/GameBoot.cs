@@ -22,7 +22,9 @@ public static class GameBoot
     /// <summary>Builds the content and registers every scene without loading one.</summary>
     public static GameContent Register(GameHost host, string? dataFolder = null, SoundLibrary? sounds = null)
     {
-        var content = GameContent.Load(dataFolder ?? DefaultDataFolder, host, sounds);
+        var folder = dataFolder ?? DefaultDataFolder;
+        var content = GameContent.Load(folder, host, sounds);
+        host.SetService(new GameOrigin(folder, content.Sounds));
         var levels = LevelScenes.Register(content);
         InitializationScene.Register(host, new InitializationSettings(
             levels,

@@ -26,6 +26,7 @@ public static partial class Screens
             manager.AddCanvas(success);
             manager.AddCanvas(fail);
             manager.AddCanvas(manager.CurrencyCanvas);
+            Hint(root.Transform);
             SceneObject[] floating = [manager.ConstantCanvas.HealthBar!.SceneObject, manager.TutorialCanvas.HandAnim!.SceneObject];
             success.SceneObject.AddComponent<BoardCover>().Floating = floating;
             fail.SceneObject.AddComponent<BoardCover>().Floating = floating;

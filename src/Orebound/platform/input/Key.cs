@@ -10,4 +10,7 @@ public enum Key
     Escape,
     Space,
     Enter,
+
+    /// <summary>Asks for a hint.</summary>
+    H,
 }

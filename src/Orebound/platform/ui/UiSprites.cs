@@ -23,6 +23,12 @@ public static class UiSprites
     public const string Hand = "hand";
     public const string Close = "close";
 
+    /// <summary>The hint's arrows, one for each way the hammer can slide.</summary>
+    public const string ArrowUp = "arrow-up";
+    public const string ArrowDown = "arrow-down";
+    public const string ArrowLeft = "arrow-left";
+    public const string ArrowRight = "arrow-right";
+
     /// <summary>The styles a resource's icon is drawn in, tinted by its colour.</summary>
     public static readonly IReadOnlyList<string> ResourceStyles = ["pebble", "lump", "nugget", "ingot", "gem", "shard"];
 
