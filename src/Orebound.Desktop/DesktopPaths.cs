@@ -8,6 +8,7 @@ public sealed class DesktopPaths(UserDirectories directories)
     public const string PreferencesFileName = "prefs.json";
     public const string SettingsFileName = "desktop.json";
     public const string ScreenshotFolderName = "screenshots";
+    public const string ReplayFolderName = "replays";
 
     public UserDirectories Directories { get; } = directories;
 
@@ -23,6 +24,9 @@ public sealed class DesktopPaths(UserDirectories directories)
     public IReadOnlyList<string> ProgressFiles => [PreferencesFile, PreferencesFile + ".bak", PreferencesFile + ".tmp"];
 
     public string LogFolder => Directories.StateDirectory;
+
+    /// <summary>The recordings of the last few attempts of every level.</summary>
+    public string ReplayFolder => Path.Combine(Directories.DataDirectory, ReplayFolderName);
 
     /// <summary>The user's pictures folder when there is one, else a folder in the game's data folder.</summary>
     public string ScreenshotFolder

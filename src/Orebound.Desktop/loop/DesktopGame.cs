@@ -16,6 +16,8 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Replays;
+using Orebound.Bots;
 using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
@@ -42,9 +44,11 @@ public static class DesktopGame
         using var logFile = LogFile.Attach(log, paths.LogFolder);
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
         using var instance = new SingleInstanceLock(paths.LockFile);
-        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
+        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
+        // replay plays on a copy of the save it was recorded from.
         var measured = options.FrameStatsFrames is not null;
-        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
+        var replay = options.Replay;
+        IPreferenceStore preferences = replay is not null ? replay.SaveCopy() : measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         // raylib's library has its own F12 capture built in, which saves into the working directory the window
@@ -61,7 +65,8 @@ public static class DesktopGame
         }
 
         var input = new RaylibInput();
-        IInput played = measured ? new ScriptedPlay(input) : input;
+        var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
+        IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
         using var renderer = new DesktopRenderer();
         if (!renderer.IsLit)
@@ -73,13 +78,30 @@ public static class DesktopGame
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock);
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(measured
+        host.SetService<IAnalyticsSink>(measured || replay is not null
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
-        GameBoot.Start(host, sounds: sounds.Result);
-
-        return new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+        ReplayPacing? pacing = null;
+        ReplayRecorder? recorder = null;
+        if (replay is not null)
         {
+            var playback = ReplayPlayback.Begin(replay, new GameSetup(h => GameBoot.Register(h, sounds: sounds.Result), []), host, replayInput!);
+            pacing = new ReplayPacing(playback, replay, Console.Out);
+            renderer.AddPass(pacing);
+        }
+        else
+        {
+            GameBoot.Start(host, sounds: sounds.Result);
+            if (!measured)
+            {
+                var shelf = new ReplayShelf(paths.ReplayFolder, log);
+                recorder = new ReplayRecorder(host, recording => shelf.Keep(recording, DateTime.Now));
+            }
+        }
+
+        var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+        {
+            StepFrame = pacing is null ? null : pacing.Step,
             FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
             AfterFrame = () =>
             {
@@ -87,6 +109,9 @@ public static class DesktopGame
                 renderer.CameraOffset = shake.Offset;
             },
         }.Run();
+        // The attempt under way when the game closes is kept too, cut short where the player left it.
+        recorder?.Stop("the game was closed");
+        return exitCode;
     }
 
     /// <summary>The saved progress; when another copy of the game holds it, this copy plays from memory and saves nothing.</summary>

@@ -53,6 +53,9 @@ public sealed class DesktopLoop
     /// <summary>Runs after every frame: the sound device's streams and the camera's shake follow the game here.</summary>
     public Action? AfterFrame { get; init; }
 
+    /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
+    public Action<double>? StepFrame { get; init; }
+
     /// <summary>
     /// Game seconds every frame advances by, whatever the frame really took; none follows the real clock.
     /// Measured play steps evenly so that the same frames always show the same play.
@@ -77,7 +80,15 @@ public sealed class DesktopLoop
             input.Viewport = viewport;
             renderMilliseconds = 0;
             var stepStarted = Stopwatch.GetTimestamp();
-            host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+            var seconds = FixedFrameSeconds ?? Raylib.GetFrameTime();
+            if (StepFrame is { } step)
+            {
+                step(seconds);
+            }
+            else
+            {
+                host.Step(seconds);
+            }
             var gameWork = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds - renderMilliseconds;
             AfterFrame?.Invoke();
             if (stats is not null && ++frame > WarmupFrames)

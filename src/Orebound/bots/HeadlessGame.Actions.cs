@@ -100,6 +100,7 @@ public sealed partial class HeadlessGame
         {
             return;
         }
+        Recorder?.Note(Replays.ReplayAction.GiveUp);
         Board?.KillAllHammers();
     }
 
