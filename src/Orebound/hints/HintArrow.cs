@@ -9,7 +9,7 @@ namespace Orebound.Hints;
 public sealed class HintArrow : Component
 {
     /// <summary>How far from the hammer's centre the arrow sits, in cells.</summary>
-    public const float Lead = 0.55f;
+    public const float Lead = 0.8f;
 
     private GameBoardManager.SlideDirection direction;
 
@@ -42,6 +42,8 @@ public sealed class HintArrow : Component
 
     private void Follow()
     {
+        // Paused (the settings open), the arrow gives way to the panel it would be drawn over.
+        Icon?.SceneObject.SetActive(Host.Clock.TimeScale > 0f);
         if (GameBoardManager.Instance is not { } board || Host.Renderers.MainCamera is not { } camera
             || LiveHammer.Find(Host) is not { } hammer)
         {

@@ -8,7 +8,7 @@ public static class ScreenLayers
     public const int PreGame = 20;
     public const int EndScreens = 25;
     public const int Currency = 30;
-    public const int Hint = 35;
     public const int Constant = 40;
+    public const int Hint = 45;
     public const int Tutorial = 50;
 }

@@ -10,7 +10,10 @@ public static partial class Screens
     /// <summary>The text of the hint when no slide gains anything, naming the give-up button and its key.</summary>
     public const string NothingToGainText = "Nothing left to gain here\nSell & retry (R)";
 
-    /// <summary>The hint: its button under the settings button, the arrow over the hammer, and the notice when nothing is left to gain.</summary>
+    /// <summary>
+    /// The hint: its button under the settings button, the arrow beside the hammer (over the health bar, which
+    /// an upward arrow would otherwise hide under), and the notice when nothing is left to gain.
+    /// </summary>
     private static HintControl Hint(Transform parent)
     {
         var canvas = UiKit.Canvas(parent, "HintCanvas", ScreenLayers.Hint);
@@ -25,8 +28,8 @@ public static partial class Screens
         thinking.SceneObject.SetActive(false);
         hint.ThinkingMark = thinking.SceneObject;
 
-        var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(150, 150), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
-        arrow.Icon = UiKit.Image(arrow.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(150, 150), sprite: Platform.Ui.UiSprites.ArrowDown);
+        var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(110, 110), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
+        arrow.Icon = UiKit.Image(arrow.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(110, 110), sprite: UiSprites.ArrowDown);
         arrow.SceneObject.SetActive(false);
         hint.Arrow = arrow;
 
