@@ -1,3 +1,4 @@
+using Orebound.Desktop.Services;
 using Orebound.Platform.Storage;
 
 namespace Orebound.Desktop;
@@ -20,25 +21,47 @@ public sealed class DesktopPaths(UserDirectories directories)
 
     public string LockFile => Path.Combine(Directories.ConfigDirectory, SingleInstanceLock.DefaultFileName);
 
-    /// <summary>Every file that holds saved progress: the store, its backup and a half-written replacement.</summary>
-    public IReadOnlyList<string> ProgressFiles => [PreferencesFile, PreferencesFile + ".bak", PreferencesFile + ".tmp"];
+    /// <summary>
+    /// Every file that holds what a reset deletes: the store, its backup, half-written replacements, damaged
+    /// copies kept aside, and the window's choices with its own half-written replacement.
+    /// </summary>
+    public IReadOnlyList<string> ProgressFiles
+    {
+        get
+        {
+            var store = PreferencesFile;
+            List<string> files = [store, store + ".bak", store + ".tmp", store + ".bak.tmp", SettingsFile, SettingsFile + ".tmp"];
+            try
+            {
+                files.AddRange(Directory.EnumerateFileSystemEntries(Directories.ConfigDirectory, PreferencesFileName + ".damaged-*").Order(StringComparer.Ordinal));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // A folder that cannot be listed holds no damaged copies this program could delete either.
+            }
+            return files;
+        }
+    }
 
     public string LogFolder => Directories.StateDirectory;
 
     /// <summary>The recordings of the last few attempts of every level.</summary>
     public string ReplayFolder => Path.Combine(Directories.DataDirectory, ReplayFolderName);
 
-    /// <summary>The user's pictures folder when there is one, else a folder in the game's data folder.</summary>
-    public string ScreenshotFolder
+    /// <summary>Where analytics lines are appended.</summary>
+    public string AnalyticsFile => Path.Combine(Directories.DataDirectory, JsonLinesAnalyticsSink.FileName);
+
+    /// <summary>
+    /// Where screenshots go, best first: the user's pictures folder when there is one, then a folder in the game's
+    /// data folder. The first that exists or can be made is used.
+    /// </summary>
+    public IReadOnlyList<string> ScreenshotFolders
     {
         get
         {
             var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-            if (!string.IsNullOrEmpty(pictures) && Directory.Exists(pictures))
-            {
-                return Path.Combine(pictures, "Orebound");
-            }
-            return Path.Combine(Directories.DataDirectory, ScreenshotFolderName);
+            var inData = Path.Combine(Directories.DataDirectory, ScreenshotFolderName);
+            return !string.IsNullOrEmpty(pictures) && Directory.Exists(pictures) ? [Path.Combine(pictures, "Orebound"), inData] : [inData];
         }
     }
 }

@@ -1,4 +1,5 @@
 using Orebound.Platform.Logging;
+using Orebound.Platform.Storage;
 using Serilog;
 using Serilog.Core;
 
@@ -27,12 +28,39 @@ public sealed class LogFile : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>Opens the log file in the folder and hands it every entry the game logs from now on.</summary>
-    public static LogFile Attach(GameLog log, string folder, long sizeLimitBytes = DefaultSizeLimitBytes, int fileCount = DefaultFileCount)
+    /// <summary>
+    /// Opens the log file in the folder and hands it every entry the game logs from now on; null, with the reason,
+    /// when nothing can be written there (a read-only folder, a file or a FIFO in the way), so the game runs without.
+    /// </summary>
+    public static LogFile? TryAttach(GameLog log, string folder, out string problem,
+        long sizeLimitBytes = DefaultSizeLimitBytes, int fileCount = DefaultFileCount)
     {
         var path = Path.Combine(folder, FileName);
+        problem = UserDirectories.TryCreate(folder) ?? RegularFile.WhyNotWritable(path) ?? TryOpenForAppend(path) ?? "";
+        return problem.Length == 0 ? Open(log, path, sizeLimitBytes, fileCount) : null;
+    }
+
+    /// <summary>Opens the log file in the folder and hands it every entry the game logs from now on.</summary>
+    public static LogFile Attach(GameLog log, string folder, long sizeLimitBytes = DefaultSizeLimitBytes, int fileCount = DefaultFileCount) =>
+        Open(log, Path.Combine(folder, FileName), sizeLimitBytes, fileCount);
+
+    private static string? TryOpenForAppend(string path)
+    {
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
+    }
+
+    private static LogFile Open(GameLog log, string path, long sizeLimitBytes, int fileCount)
+    {
         var logger = new LoggerConfiguration()
-            .MinimumLevel.Information()
+            .MinimumLevel.Debug()
             .WriteTo.File(
                 path,
                 outputTemplate: LineTemplate,
@@ -59,13 +87,17 @@ public sealed class LogFile : IDisposable
         {
             return;
         }
-        if (entry.Level == LogLevel.Error)
+        switch (entry.Level)
         {
-            logger.Error("{Text}", entry.Text);
-        }
-        else
-        {
-            logger.Information("{Text}", entry.Text);
+            case LogLevel.Error:
+                logger.Error("{Text}", entry.Text);
+                break;
+            case LogLevel.Debug:
+                logger.Debug("{Text}", entry.Text);
+                break;
+            default:
+                logger.Information("{Text}", entry.Text);
+                break;
         }
     }
 }

@@ -28,6 +28,9 @@ public static class DesktopGame
     /// <summary>Exit code when there is no screen to play on.</summary>
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>Exit code when the program stopped on an error it did not expect.</summary>
+    public const int FailureExitCode = 1;
+
     public static int Run(DesktopPaths paths, DesktopOptions options)
     {
         var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
@@ -36,25 +39,41 @@ public static class DesktopGame
             Console.Error.WriteLine(missing);
             return NoDisplayExitCode;
         }
+        var log = new GameLog();
+        using var logFile = LogFile.TryAttach(log, paths.LogFolder, out var logProblem);
+        if (logFile is null)
+        {
+            Console.Error.WriteLine($"Orebound cannot write its log in {paths.LogFolder} ({logProblem}); it runs without one.");
+        }
+        log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile?.FilePath ?? "nowhere"}");
+        using var crashes = CrashReport.Watch(log, logFile?.FilePath);
+        using var signals = QuitSignals.Listen();
+        try
+        {
+            return Play(paths, options, log, signals);
+        }
+        catch (Exception ex)
+        {
+            crashes.Report(ex);
+            return FailureExitCode;
+        }
+    }
 
+    private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals)
+    {
         // The sounds are plain sample data made from recipes; they are synthesised on a worker thread while the
         // window opens, and the game takes them once they are done, before anything can play.
         var sounds = Task.Run(SoundLibrary.Build);
-        var log = new GameLog();
-        using var logFile = LogFile.Attach(log, paths.LogFolder);
-        log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile.FilePath}");
+        NativeLogs.RouteTo(log);
         using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
         // replay plays on a copy of the save it was recorded from.
         var measured = options.FrameStatsFrames is not null;
         var replay = options.Replay;
-        IPreferenceStore preferences = replay is not null ? replay.SaveCopy() : measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
+        ReadOnlySave? readOnly = null;
+        var preferences = replay is not null ? replay.SaveCopy() : measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
-        // raylib's library has its own F12 capture built in, which saves into the working directory the window
-        // opens in; working from the screenshot folder puts that copy beside ours instead of wherever we started.
-        Directory.CreateDirectory(paths.ScreenshotFolder);
-        Environment.CurrentDirectory = paths.ScreenshotFolder;
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
         if (window is null)
         {
@@ -68,6 +87,10 @@ public static class DesktopGame
         var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
         IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
+        if (readOnly is not null)
+        {
+            host.SetService(readOnly);
+        }
         using var renderer = new DesktopRenderer();
         if (!renderer.IsLit)
         {
@@ -75,12 +98,14 @@ public static class DesktopGame
         }
         using var interfacePass = new UiPass(log.Message);
         renderer.AddPass(interfacePass);
+        var note = new ScreenNote();
+        renderer.AddPass(note);
         using var audio = DesktopAudio.Open(host);
-        var shake = new CameraShakeHaptics(host.Clock);
+        var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
         host.SetService<IAnalyticsSink>(measured || replay is not null
             ? new MemoryAnalyticsSink()
-            : new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultPath, host.Log));
+            : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
         ReplayPacing? pacing = null;
         ReplayRecorder? recorder = null;
         if (replay is not null)
@@ -99,30 +124,50 @@ public static class DesktopGame
             }
         }
 
-        var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+        try
         {
-            StepFrame = pacing is null ? null : pacing.Step,
-            FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
-            AfterFrame = () =>
+            var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
             {
-                audio.Update();
-                renderer.CameraOffset = shake.Offset;
-            },
-        }.Run();
-        // The attempt under way when the game closes is kept too, cut short where the player left it.
-        recorder?.Stop("the game was closed");
-        return exitCode;
+                StepFrame = pacing is null ? null : pacing.Step,
+                FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
+                Note = note,
+                StopRequested = () => signals.QuitRequested,
+                AfterFrame = () =>
+                {
+                    audio.Update();
+                    renderer.CameraOffset = shake.Offset;
+                },
+            }.Run();
+            if (signals.Received is { } signal)
+            {
+                log.Message($"Quit on {signal}; progress written.");
+            }
+            return exitCode;
+        }
+        finally
+        {
+            // The attempt under way when the game closes is kept too, cut short where the player left it; and
+            // whatever ended the run, what the game has not written yet is written now.
+            recorder?.Stop("the game was closed");
+            preferences.Flush();
+        }
     }
 
-    /// <summary>The saved progress; when another copy of the game holds it, this copy plays from memory and saves nothing.</summary>
-    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log)
+    /// <summary>
+    /// The saved progress. When another copy of the game holds the lock, this copy shows that copy's progress,
+    /// plays on it in memory and saves nothing; when the lock file cannot be used at all, that is a storage
+    /// problem: the progress is read, and saving is retried (with the notice on screen) until the lock can be taken.
+    /// </summary>
+    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log, out ReadOnlySave? readOnly)
     {
-        if (instance.TryAcquire())
+        readOnly = null;
+        if (instance.TryAcquire() == LockOutcome.HeldByAnother)
         {
-            return new FilePreferenceStore(paths.PreferencesFile, log);
+            log.Message("Another copy of Orebound is running: this one shows its progress, plays from memory and will not save.");
+            readOnly = new ReadOnlySave(paths.PreferencesFile);
+            return FilePreferenceStore.ReadCopy(paths.PreferencesFile, log);
         }
-        log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
-        return new MemoryPreferenceStore(log);
+        return new FilePreferenceStore(paths.PreferencesFile, log, instance);
     }
 
     /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>

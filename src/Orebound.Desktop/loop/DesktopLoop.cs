@@ -4,6 +4,7 @@ using Orebound.Board;
 using Orebound.Desktop.Cli;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
 using Orebound.Platform.Host;
 using Raylib_cs;
@@ -12,12 +13,15 @@ namespace Orebound.Desktop.Loop;
 
 /// <summary>
 /// The frame loop: window shortcuts, focus and frame rate, then one host frame drawn through the renderer,
-/// until the window closes, the game quits, the frame figures are complete or the timed screenshot is saved.
+/// until the window closes, the game quits, a quit signal arrives, the frame figures are complete or the timed
+/// screenshot is taken.
 /// </summary>
 public sealed class DesktopLoop
 {
     /// <summary>Frames left out of the figures while code is compiled and caches fill.</summary>
     public const int WarmupFrames = 30;
+
+    public const string ScreenshotFailedNote = "The screenshot could not be saved (the log says why)";
 
     private readonly GameHost host;
     private readonly DesktopWindow window;
@@ -56,6 +60,12 @@ public sealed class DesktopLoop
     /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
     public Action<double>? StepFrame { get; init; }
 
+    /// <summary>Where short notes for the player are shown, such as a screenshot that could not be saved.</summary>
+    public ScreenNote? Note { get; init; }
+
+    /// <summary>Asked before every frame; true ends the run as a closed window does, writing what is pending.</summary>
+    public Func<bool>? StopRequested { get; init; }
+
     /// <summary>
     /// Game seconds every frame advances by, whatever the frame really took; none follows the real clock.
     /// Measured play steps evenly so that the same frames always show the same play.
@@ -66,9 +76,11 @@ public sealed class DesktopLoop
     public int Run()
     {
         var frame = 0;
-        while (!DesktopWindow.CloseRequested && !host.HasQuit && !timedScreenshotTaken && stats?.IsComplete != true)
+        while (!DesktopWindow.CloseRequested && !host.HasQuit && !timedScreenshotTaken && stats?.IsComplete != true
+            && StopRequested?.Invoke() != true)
         {
             var started = Stopwatch.GetTimestamp();
+            window.KeepMinimumSize();
             HandleShortcuts();
             RequestTimedScreenshot();
             if (DesktopWindow.HasFocus != host.HasFocus)
@@ -128,8 +140,17 @@ public sealed class DesktopLoop
         }
         if (DesktopWindow.ScreenshotShortcutPressed)
         {
-            screenshotPath = Screenshots.NextPath(paths.ScreenshotFolder, DateTime.Now);
-            screenshotIsTimed = false;
+            // The folder is found anew at every press: it may have gone since the last one.
+            if (Screenshots.ChooseFolder(paths.ScreenshotFolders, out var problem) is { } folder)
+            {
+                screenshotPath = Screenshots.NextPath(folder, DateTime.Now);
+                screenshotIsTimed = false;
+            }
+            else
+            {
+                host.Log.Error($"Screenshot not taken: no screenshot folder can be made ({problem})");
+                Note?.Show(ScreenshotFailedNote);
+            }
         }
     }
 
@@ -147,7 +168,7 @@ public sealed class DesktopLoop
         var path = screenshotPath;
         screenshotPath = null;
         var started = Stopwatch.GetTimestamp();
-        var saved = renderer.Render(host, viewport, path);
+        var problem = renderer.Render(host, viewport, path);
         renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (!levelShown && GameBoardManager.HasInstance)
         {
@@ -157,24 +178,25 @@ public sealed class DesktopLoop
         {
             return;
         }
-        if (saved)
+        if (problem is null)
         {
             host.Log.Message($"Screenshot saved to {path}");
         }
         else
         {
-            host.Log.Error($"Screenshot could not be saved to {path}");
+            host.Log.Error($"Screenshot could not be saved to {path}: {problem}");
+            Note?.Show(ScreenshotFailedNote);
         }
         if (screenshotIsTimed)
         {
             timedScreenshotTaken = true;
-            if (saved)
+            if (problem is null)
             {
                 Console.Out.WriteLine(path);
             }
             else
             {
-                Console.Error.WriteLine($"Orebound could not save the screenshot to {path}.");
+                Console.Error.WriteLine($"Orebound could not save the screenshot to {path}: {problem}.");
                 exitCode = 1;
             }
         }

@@ -20,8 +20,11 @@ public sealed class DesktopRenderer : IDisposable
 
     public void AddPass(IScreenPass pass) => passes.Add(pass);
 
-    /// <summary>Draws and shows the frame; with a path, the finished frame is also saved there before it is shown.</summary>
-    public bool Render(GameHost host, Viewport viewport, string? screenshotPath = null)
+    /// <summary>
+    /// Draws and shows the frame; with a path, the finished frame is also saved there before it is shown. Null
+    /// unless a screenshot was asked for and could not be saved: then why not.
+    /// </summary>
+    public string? Render(GameHost host, Viewport viewport, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
         if (!world.Draw(host, viewport))
@@ -32,9 +35,9 @@ public sealed class DesktopRenderer : IDisposable
         {
             pass.Draw(host, viewport);
         }
-        var saved = screenshotPath is not null && Window.Screenshots.Capture(screenshotPath);
+        var problem = screenshotPath is null ? null : Window.Screenshots.Capture(screenshotPath);
         Raylib.EndDrawing();
-        return saved;
+        return problem;
     }
 
     public void Dispose() => world.Dispose();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Logging;
+using Orebound.Platform.Storage;
 
 namespace Orebound.Desktop.Services;
 
@@ -17,10 +18,6 @@ public sealed class JsonLinesAnalyticsSink(string path, GameLog? log = null, Tim
 
     public string Path { get; } = path;
 
-    /// <summary>The file in the user's data directory (XDG_DATA_HOME on Linux).</summary>
-    public static string DefaultPath =>
-        System.IO.Path.Combine(Orebound.Platform.Storage.UserDirectories.ForCurrentUser().DataDirectory, FileName);
-
     public void Send(AnalyticsEvent analyticsEvent)
     {
         var line = JsonSerializer.Serialize(new AnalyticsLine(time.GetUtcNow(), analyticsEvent), AnalyticsJsonContext.Default.AnalyticsLine);
@@ -30,6 +27,11 @@ public sealed class JsonLinesAnalyticsSink(string path, GameLog? log = null, Tim
             {
                 Directory.CreateDirectory(folder);
             }
+            // Appending to a FIFO would wait for a reader for ever, and to a device without end.
+            if (RegularFile.WhyNotWritable(Path) is { } problem)
+            {
+                throw new IOException(problem);
+            }
             File.AppendAllText(Path, line + "\n");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -37,7 +39,7 @@ public sealed class JsonLinesAnalyticsSink(string path, GameLog? log = null, Tim
             if (!failed)
             {
                 failed = true;
-                log?.Error($"Analytics could not be written to {Path}: {ex.Message}");
+                log?.Error($"Analytics could not be written to {Path}: {ex.Message}; no analytics are kept until it can be.");
             }
         }
     }

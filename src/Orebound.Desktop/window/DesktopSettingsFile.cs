@@ -1,24 +1,33 @@
 using System.Text.Json;
 using Orebound.Platform.Logging;
+using Orebound.Platform.Storage;
 
 namespace Orebound.Desktop.Window;
 
 /// <summary>Reads and writes the window's settings file; a missing or damaged file means the defaults.</summary>
 public sealed class DesktopSettingsFile(string path, GameLog log)
 {
+    /// <summary>The file holds one choice; anything much larger is not this program's.</summary>
+    public const long MaxBytes = 64 * 1024;
+
     public string FilePath { get; } = path;
 
     public DesktopSettings Load()
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
+            return new DesktopSettings();
+        }
+        if (!RegularFile.TryReadAllBytes(FilePath, MaxBytes, out var bytes, out var fault))
+        {
+            log.Error($"Desktop settings in {FilePath} could not be read ({fault}); using the defaults.");
             return new DesktopSettings();
         }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(FilePath), DesktopSettingsJson.Default.DesktopSettings) ?? new DesktopSettings();
+            return JsonSerializer.Deserialize(RegularFile.SkipByteOrderMark(bytes), DesktopSettingsJson.Default.DesktopSettings) ?? new DesktopSettings();
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException ex)
         {
             log.Error($"Desktop settings in {FilePath} could not be read ({ex.Message}); using the defaults.");
             return new DesktopSettings();
@@ -31,6 +40,10 @@ public sealed class DesktopSettingsFile(string path, GameLog log)
         var temp = FilePath + ".tmp";
         try
         {
+            if (RegularFile.WhyNotWritable(FilePath) is { } problem)
+            {
+                throw new IOException(problem);
+            }
             File.WriteAllText(temp, JsonSerializer.Serialize(settings, DesktopSettingsJson.Default.DesktopSettings));
             File.Move(temp, FilePath, overwrite: true);
         }

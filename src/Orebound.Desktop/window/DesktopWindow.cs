@@ -10,6 +10,10 @@ public sealed class DesktopWindow : IDisposable
     public const int DefaultHeight = 960;
     public const string Title = "Orebound";
 
+    /// <summary>The smallest window the game's screens stay readable in: half the default size.</summary>
+    public const int MinWidth = DefaultWidth / 2;
+    public const int MinHeight = DefaultHeight / 2;
+
     private readonly bool uncapped;
     private int appliedFrameRate = -1;
 
@@ -43,7 +47,8 @@ public sealed class DesktopWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
-    public static bool HasFocus => Raylib.IsWindowFocused();
+    /// <summary>True while the window is in front and not minimised.</summary>
+    public static bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     public static bool FullscreenShortcutPressed =>
         Raylib.IsKeyPressed(KeyboardKey.F11)
@@ -62,20 +67,70 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        InitWindowAway();
         if (!Raylib.IsWindowReady())
         {
             return null;
         }
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         var window = new DesktopWindow(uncapped);
         if (fullscreen)
         {
             window.ToggleFullscreen();
         }
         return window;
+    }
+
+    /// <summary>
+    /// Grows the window back to the smallest readable size after a resize below it: some window managers ignore
+    /// the size hint. Call once a frame.
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        if (IsFullscreen || !Raylib.IsWindowResized() || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width < MinWidth || height < MinHeight)
+        {
+            Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        }
+    }
+
+    /// <summary>
+    /// The graphics library has an F12 capture of its own built in, which writes "screenshot000.png" into the folder
+    /// that is current when the window opens, over earlier ones. The window opens from an empty folder that is
+    /// removed at once, so that copy has nowhere to go; the program's own folder is current again right after.
+    /// </summary>
+    private static void InitWindowAway()
+    {
+        var started = Environment.CurrentDirectory;
+        DirectoryInfo? away = null;
+        try
+        {
+            away = Directory.CreateTempSubdirectory("orebound-window-");
+            Environment.CurrentDirectory = away.FullName;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Without a temporary folder the library's copy lands where the program started; the game still runs.
+        }
+        try
+        {
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        }
+        finally
+        {
+            if (away is not null)
+            {
+                Environment.CurrentDirectory = started;
+                away.Delete();
+            }
+        }
     }
 
     /// <summary>Switches between the window and a borderless window covering the monitor, which keeps the desktop's video mode.</summary>

@@ -1,15 +1,56 @@
+using System.Runtime.InteropServices;
+
 namespace Orebound.Desktop.Window;
 
-/// <summary>Tells before the window opens whether there is a screen to open it on.</summary>
-public static class DisplayCheck
+/// <summary>
+/// Tells before the window opens whether there is a screen to open it on. The window library gives up without
+/// saying so when the display cannot be reached, and the graphics library then carries on into a crash, so on
+/// Linux the display is asked directly first.
+/// </summary>
+public static unsafe class DisplayCheck
 {
-    /// <summary>Null when a display is there, else the one line to tell the player. Only Linux can be asked beforehand.</summary>
-    public static string? MissingDisplay(Func<string, string?> environment, bool isLinux)
+    private const string X11Library = "libX11.so.6";
+
+    /// <summary>Null when a display is there, else the one line to tell the player.</summary>
+    public static string? MissingDisplay(Func<string, string?> environment, bool isLinux) => MissingDisplay(environment, isLinux, CanConnect);
+
+    /// <param name="connect">Tries the display named by DISPLAY; null when it answered, else the line to tell the player.</param>
+    public static string? MissingDisplay(Func<string, string?> environment, bool isLinux, Func<string, string?> connect)
     {
-        if (!isLinux || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+        if (!isLinux)
         {
             return null;
         }
-        return "Orebound needs a display to open its window, but neither DISPLAY nor WAYLAND_DISPLAY is set.";
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            // The window library here speaks X11 only; a Wayland desktop provides it through Xwayland, which sets DISPLAY.
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "Orebound needs a display to open its window, but neither DISPLAY nor WAYLAND_DISPLAY is set."
+                : "Orebound needs an X11 display (DISPLAY, which Xwayland provides on a Wayland desktop); only WAYLAND_DISPLAY is set.";
+        }
+        return connect(display);
+    }
+
+    /// <summary>Connects to the X display and lets go again; null when that worked, else the line to tell the player.</summary>
+    private static string? CanConnect(string display)
+    {
+        if (!NativeLibrary.TryLoad(X11Library, out var library))
+        {
+            return $"Orebound cannot open its window on the display '{display}': the X11 library ({X11Library}) is not installed.";
+        }
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+        {
+            return $"Orebound cannot open its window on the display '{display}': {X11Library} has no XOpenDisplay.";
+        }
+        // A null name means the DISPLAY variable, exactly as the window library will read it. The library stays
+        // loaded: the window library loads it again in a moment.
+        var connection = ((delegate* unmanaged[Cdecl]<byte*, nint>)open)(null);
+        if (connection == 0)
+        {
+            return $"Orebound cannot open its window: the display '{display}' (DISPLAY) cannot be reached.";
+        }
+        ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        return null;
     }
 }

@@ -17,6 +17,7 @@ internal sealed class SoakWatch
     private readonly List<MineableTile> pileBefore = [];
     private readonly HashSet<int> minedBefore = [];
     private float cashBefore;
+    private float coinsBefore;
     private int attemptsBefore;
     private int errorsSeen;
     private Sale? pendingSale;
@@ -89,9 +90,11 @@ internal sealed class SoakWatch
         minedBefore.Clear();
         minedBefore.UnionWith(game.MinedCells);
         pileBefore.Clear();
+        coinsBefore = 0f;
         if (ResourcePileController.Instance is { } pile)
         {
             pileBefore.AddRange(pile.AllTiles);
+            coinsBefore = pile.HeldCoinCash;
         }
     }
 
@@ -118,7 +121,7 @@ internal sealed class SoakWatch
         }
     }
 
-    /// <summary>The attempt ended in this frame: the pile it left was paid in at once, item by item.</summary>
+    /// <summary>The attempt ended in this frame: the coins it mined and the pile it left were paid in at once.</summary>
     private void CheckSale(GameReading after)
     {
         var worth = 0f;
@@ -126,10 +129,11 @@ internal sealed class SoakWatch
         {
             worth += item.GetValue();
         }
-        var expected = cashBefore + worth;
+        // The coins are paid first, then the pile, each a single increment, as the game adds them.
+        var expected = cashBefore + coinsBefore + worth;
         if (!after.Cash.Equals(expected))
         {
-            Report($"the sale took the cash from {cashBefore} to {after.Cash}; the pile was worth {worth}");
+            Report($"the sale took the cash from {cashBefore} to {after.Cash}; the coins held were worth {coinsBefore}, the pile {worth}");
         }
         var sold = pileBefore.Select(item => item.WorldIndex).ToList();
         if (sold.Distinct().Count() != sold.Count || sold.Any(minedBefore.Contains))

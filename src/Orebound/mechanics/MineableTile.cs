@@ -74,7 +74,16 @@ public class MineableTile : GameBoardTile
             coin.Transform.SetParent(null, worldPositionStays: true);
             coin.ExplodeThis();
             coin.SceneObject.Destroy();
-            CurrencyManager.Instance?.IncrementCash(GetValue(), "Coin");
+            // The coin's cash waits with the pile: it is paid when the cell is recorded as mined, so an attempt
+            // ended by a quit pays nothing and the coin is still there at the next start.
+            if (ResourcePileController.Instance is { } holder)
+            {
+                holder.HoldCoinCash(GetValue());
+            }
+            else
+            {
+                CurrencyManager.Instance?.IncrementCash(GetValue(), ResourcePileController.CoinItemId);
+            }
         }
         if (ResourcePileController.Instance is { } pile && CreatePileCopy() is { } copy)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orebound.Flow.Economy;
+using Orebound.Flow.Settings;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -76,13 +77,18 @@ public sealed class UpgradeButton : Component
         }
         if (LevelText is not null)
         {
-            LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl {0}", level + 1);
+            LevelText.Text = FormatLevel(level, AssociatedUpgrade?.IsMaxLevel() ?? false);
         }
         for (var i = 0; i < LevelImages.Length; i++)
         {
             LevelImages[i].SceneObject.SetActive(i == level);
         }
     }
+
+    /// <summary>The level the upgrade stands at and, until the last, the level a purchase brings: "LEVEL 2 → 3".</summary>
+    public static string FormatLevel(int level, bool maxLevel) => maxLevel
+        ? string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level + 1)
+        : string.Format(CultureInfo.InvariantCulture, "LEVEL {0} → {1}", level + 1, level + 2);
 
     public void Refresh() => SetCanAffordStatus(canAfford && !isMaxLevel);
 
@@ -117,7 +123,10 @@ public sealed class UpgradeButton : Component
             return;
         }
         (wallet ?? CurrencyManager.Instance)?.IncrementCash(-cost, AssociatedUpgrade.Name);
-        Anim?.SetTrigger("Upgrade");
+        if (!WorldGameSettingsHandler.IsReducedMotion)
+        {
+            Anim?.SetTrigger("Upgrade");
+        }
     }
 
     /// <summary>A rewarded advertisement gives one level without payment.</summary>

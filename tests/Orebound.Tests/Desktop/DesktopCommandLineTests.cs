@@ -57,17 +57,46 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Reset_progress_with_yes_deletes_the_store_and_its_backup_but_not_the_window_settings()
+    public void Reset_progress_with_yes_deletes_every_file_it_owns_and_names_each()
     {
-        File.WriteAllText(paths.PreferencesFile, "{}");
-        File.WriteAllText(paths.PreferencesFile + ".bak", "{}");
-        File.WriteAllText(paths.SettingsFile, "{}");
+        string[] owned = [paths.PreferencesFile, paths.PreferencesFile + ".bak", paths.PreferencesFile + ".damaged-20260101-000000", paths.SettingsFile];
+        foreach (var file in owned)
+        {
+            File.WriteAllText(file, "{}");
+        }
 
         Assert.Equal(0, Invoke("--reset-progress", "--yes"));
 
-        Assert.False(File.Exists(paths.PreferencesFile));
-        Assert.False(File.Exists(paths.PreferencesFile + ".bak"));
-        Assert.True(File.Exists(paths.SettingsFile));
+        foreach (var file in owned)
+        {
+            Assert.False(File.Exists(file), file);
+            Assert.Contains("Deleted " + file, output.ToString());
+        }
+        Assert.Contains("Kept the log", output.ToString());
+    }
+
+    [Fact]
+    public void Reset_progress_deletes_the_window_choice_when_it_is_all_that_is_stored()
+    {
+        File.WriteAllText(paths.SettingsFile, "{\"Fullscreen\":true}");
+
+        Assert.Equal(0, Invoke("--reset-progress", "--yes"));
+
+        Assert.False(File.Exists(paths.SettingsFile));
+        Assert.DoesNotContain("no saved progress", output.ToString());
+    }
+
+    [Fact]
+    public void Reset_progress_refuses_and_says_why_when_the_lock_file_cannot_be_used()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        Directory.CreateDirectory(paths.LockFile);
+
+        Assert.Equal(1, Invoke("--reset-progress", "--yes"));
+
+        Assert.True(File.Exists(paths.PreferencesFile));
+        Assert.Contains("cannot tell whether it is running", error.ToString());
+        Assert.DoesNotContain("Orebound is running", error.ToString());
     }
 
     [Fact]
@@ -75,7 +104,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     {
         File.WriteAllText(paths.PreferencesFile, "{}");
         using var running = new SingleInstanceLock(paths.LockFile);
-        Assert.True(running.TryAcquire());
+        Assert.Equal(LockOutcome.Acquired, running.TryAcquire());
 
         Assert.Equal(1, Invoke("--reset-progress", "--yes"));
 

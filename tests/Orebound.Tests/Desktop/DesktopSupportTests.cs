@@ -10,13 +10,15 @@ public sealed class DesktopSupportTests
     [InlineData(true, null, null, false)]
     [InlineData(true, "", "", false)]
     [InlineData(true, ":0", null, true)]
-    [InlineData(true, null, "wayland-0", true)]
+    [InlineData(true, ":77", null, false)]
+    [InlineData(true, null, "wayland-0", false)]
     [InlineData(false, null, null, true)]
-    public void A_display_is_missing_only_on_linux_without_x11_or_wayland(bool isLinux, string? display, string? wayland, bool hasDisplay)
+    public void A_display_is_missing_on_linux_without_an_x11_display_that_answers(bool isLinux, string? display, string? wayland, bool hasDisplay)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        var message = DisplayCheck.MissingDisplay(name => environment.GetValueOrDefault(name), isLinux);
+        var message = DisplayCheck.MissingDisplay(name => environment.GetValueOrDefault(name), isLinux,
+            name => name == ":0" ? null : $"the display '{name}' cannot be reached");
 
         Assert.Equal(hasDisplay, message is null);
         Assert.DoesNotContain('\n', message ?? "");

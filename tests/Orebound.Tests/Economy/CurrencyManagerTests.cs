@@ -88,22 +88,52 @@ public sealed class CurrencyManagerTests
     }
 
     [Fact]
-    public void A_run_of_cash_increments_is_stored_once_half_a_second_of_game_time_after_the_last()
+    public void A_short_run_of_cash_increments_is_stored_once_half_a_second_after_the_last()
     {
         var wallet = new Wallet();
-        for (var i = 0; i < 10; i++)
+        wallet.Step(8);
+        wallet.Store.FloatWrites.Clear();
+        wallet.Manager.IncrementCash(1f, "Coin");
+        wallet.Step(2);
+        wallet.Manager.IncrementCash(1f, "Coin");
+
+        wallet.Step(7);
+        Assert.Equal(0, wallet.Store.WritesOf("Cash"));
+        wallet.Step(1);
+        Assert.Equal([("Cash", 2f), ("TotalCash", 2f)], wallet.Store.FloatWrites);
+        wallet.Step(30);
+        Assert.Equal(1, wallet.Store.WritesOf("Cash"));
+    }
+
+    [Fact]
+    public void Increments_that_never_stop_are_still_stored_every_three_quarters_of_a_second()
+    {
+        var wallet = new Wallet();
+        wallet.Step(8);
+        wallet.Store.FloatWrites.Clear();
+        for (var i = 0; i < 24; i++)
         {
             wallet.Manager.IncrementCash(1f, "Coin");
             wallet.Step(2);
         }
-        Assert.Equal(0, wallet.Store.WritesOf("Cash"));
 
-        wallet.Step(5);
-        Assert.Equal(0, wallet.Store.WritesOf("Cash"));
+        // 3 s of increments an eighth of a second apart: a write every 12 frames, the wait never running out.
+        Assert.Equal(4, wallet.Store.WritesOf("Cash"));
+    }
+
+    [Fact]
+    public void The_wait_runs_in_real_time_while_the_game_is_paused()
+    {
+        var wallet = new Wallet();
+        wallet.Step(8);
+        wallet.Store.FloatWrites.Clear();
+        wallet.Host.Clock.TimeScale = 0f;
+        wallet.Manager.IncrementCash(7f, "Coin");
+
+        wallet.Step(7);
+        Assert.Empty(wallet.Store.FloatWrites);
         wallet.Step(1);
-        Assert.Equal([("Cash", 10f), ("TotalCash", 10f)], wallet.Store.FloatWrites.Where(w => w.Key != "Gem"));
-        wallet.Step(30);
-        Assert.Equal(1, wallet.Store.WritesOf("Cash"));
+        Assert.Equal([("Cash", 7f), ("TotalCash", 7f)], wallet.Store.FloatWrites);
     }
 
     [Theory]
@@ -137,14 +167,12 @@ public sealed class CurrencyManagerTests
     [InlineData("disabled")]
     [InlineData("object deactivated")]
     [InlineData("object destroyed")]
-    public void Leaving_stores_the_dirty_amounts_even_while_game_time_stands_still(string leaving)
+    public void Leaving_stores_the_dirty_amounts_at_once(string leaving)
     {
         var wallet = new Wallet();
         wallet.Step(8);
         wallet.Store.FloatWrites.Clear();
-        wallet.Host.Clock.TimeScale = 0f;
         wallet.Manager.IncrementCash(7f, "Coin");
-        wallet.Step(200);
         Assert.Empty(wallet.Store.FloatWrites);
 
         switch (leaving)

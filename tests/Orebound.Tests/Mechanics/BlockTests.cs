@@ -11,7 +11,7 @@ namespace Orebound.Tests.Mechanics;
 public sealed class BlockTests
 {
     [Fact]
-    public void A_block_with_a_coin_pays_its_value_at_once_and_again_through_the_pile_and_leaves_its_cell_empty()
+    public void A_block_with_a_coin_holds_its_coin_cash_with_the_pile_and_pays_it_and_the_block_at_the_payout()
     {
         var level = SlideTests.Column(["N", "0", "N"]);
         var pile = level.Host.CreateObject("Pile").AddComponent<ResourcePileController>();
@@ -24,11 +24,16 @@ public sealed class BlockTests
         level.Slide(Key.DownArrow);
 
         Assert.Equal(17.5f, block.GetValue());
-        Assert.Equal(cashBefore + 17.5f, level.Wallet.Cash);
+        Assert.Equal(cashBefore, level.Wallet.Cash);
         Assert.Equal(17.5f, pile.CurrentValue);
+        Assert.Equal(17.5f, pile.HeldCoinCash);
         Assert.True(coin.IsDestroyed);
         Assert.True(block.IsDestroyed);
         Assert.Equal(0, level.CellOf(level.Hammer));
+
+        pile.StartSequence(() => pile.ClearPile(instant: true));
+        Assert.Equal(cashBefore + 35f, level.Wallet.Cash);
+        Assert.Equal(0f, pile.HeldCoinCash);
     }
 
     [Fact]

@@ -63,16 +63,40 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var store = Open();
         store.Tick(100.0);
         store.SetFloat("Cash", 1f);
-        store.Tick(100.5);
+        store.Tick(100.2);
         store.SetFloat("Cash", 2f);
         store.Tick(101.0);
-        store.Tick(101.49);
+        store.Tick(101.19);
         Assert.False(File.Exists(PrefsPath));
 
-        store.Tick(101.5);
+        store.Tick(101.2);
         Assert.True(File.Exists(PrefsPath));
         Assert.False(store.HasPendingChanges);
         Assert.Equal(2f, Open().GetFloat("Cash"));
+    }
+
+    [Fact]
+    public void Changes_that_keep_coming_are_still_written_within_the_ceiling()
+    {
+        // 25 toggles 0.6 s apart, at 60 frames a second: each restarts the one-second wait, none may outwait the ceiling.
+        var store = Open();
+        var pendingSince = 0.0;
+        for (var frame = 0; frame < 60 * 16; frame++)
+        {
+            var now = frame / 60.0;
+            if (frame % 36 == 0 && frame / 36 < 25)
+            {
+                if (!store.HasPendingChanges)
+                {
+                    pendingSince = now;
+                }
+                store.SetInt("Toggle", frame / 36 + 1);
+            }
+            store.Tick(now);
+            Assert.False(store.HasPendingChanges && now - pendingSince > FilePreferenceStore.MaxPendingSeconds + 1 / 60.0,
+                $"a change from {pendingSince:0.00} s was still unwritten at {now:0.00} s");
+        }
+        Assert.Equal(25, Open().GetInt("Toggle"));
     }
 
     [Fact]

@@ -15,13 +15,13 @@ public sealed class SingleInstanceLockTests : IDisposable
         using var first = new SingleInstanceLock(path);
         using var second = new SingleInstanceLock(path);
 
-        Assert.True(first.TryAcquire());
-        Assert.False(second.TryAcquire());
+        Assert.Equal(LockOutcome.Acquired, first.TryAcquire());
+        Assert.Equal(LockOutcome.HeldByAnother, second.TryAcquire());
         Assert.False(second.IsHeld);
 
         first.Dispose();
 
-        Assert.True(second.TryAcquire());
+        Assert.Equal(LockOutcome.Acquired, second.TryAcquire());
     }
 
     [Fact]
@@ -32,7 +32,35 @@ public sealed class SingleInstanceLockTests : IDisposable
         File.WriteAllText(path, "99999\nleft over by a process that died\n");
         using var instance = new SingleInstanceLock(path);
 
-        Assert.True(instance.TryAcquire());
+        Assert.Equal(LockOutcome.Acquired, instance.TryAcquire());
         Assert.True(instance.IsHeld);
+    }
+
+    /// <summary>A lock file that cannot be opened is a storage problem with its reason, never "another copy".</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    [InlineData("file-as-parent")]
+    public void A_lock_file_that_cannot_be_opened_is_a_failure_with_a_reason(string obstacle)
+    {
+        var path = folder.File("config", SingleInstanceLock.DefaultFileName);
+        switch (obstacle)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "fifo":
+                Directory.CreateDirectory(folder.File("config"));
+                SpecialFiles.MakeFifo(path);
+                break;
+            default:
+                File.WriteAllText(folder.File("config"), "a file where the folder should be");
+                break;
+        }
+        using var instance = new SingleInstanceLock(path);
+
+        Assert.Equal(LockOutcome.Failed, instance.TryAcquire());
+        Assert.NotEmpty(instance.FailureReason);
+        Assert.False(instance.IsHeld);
     }
 }

@@ -4,7 +4,9 @@ namespace Orebound.Flow.Economy;
 
 /// <summary>
 /// The player's wallet: cash, gems and the total earned cash. Every change is announced at once and
-/// written to the preference store a little later, so a run of changes costs one write.
+/// written to the preference store a little later, so a run of changes costs one write. The wait runs in real
+/// time, so a paused game still saves, and a run of changes that never ends is written at least every
+/// <see cref="MaxUnsavedSeconds"/>.
 /// </summary>
 public sealed class CurrencyManager : SingletonComponent<CurrencyManager>
 {
@@ -12,10 +14,14 @@ public sealed class CurrencyManager : SingletonComponent<CurrencyManager>
     public const string TotalCashKey = "TotalCash";
     public const string GemKey = "Gem";
 
+    /// <summary>Real seconds an amount may stay unwritten however many changes follow it.</summary>
+    public const float MaxUnsavedSeconds = 0.75f;
+
     private const float CashSaveDelay = 0.5f;
     private const float GemSaveDelay = 0.25f;
 
     private float playerPrefSaveTimer;
+    private float unsavedSeconds;
     private bool cashChanged;
     private bool gemChanged;
 
@@ -58,18 +64,30 @@ public sealed class CurrencyManager : SingletonComponent<CurrencyManager>
 
     protected internal override void Update()
     {
-        if (playerPrefSaveTimer <= 0f)
+        if (!cashChanged && !gemChanged)
         {
             return;
         }
-        playerPrefSaveTimer -= Host.Clock.DeltaTime;
-        if (playerPrefSaveTimer > 0f)
+        var elapsed = Host.Clock.UnscaledDeltaTime;
+        playerPrefSaveTimer -= elapsed;
+        unsavedSeconds += elapsed;
+        if (playerPrefSaveTimer <= 0f || unsavedSeconds >= MaxUnsavedSeconds)
         {
-            return;
+            SavePending();
         }
+    }
+
+    /// <summary>
+    /// Hands the changed amounts to the preference store now, so that whatever the store writes next holds them:
+    /// a payout and the record of what it paid for are saved together.
+    /// </summary>
+    public void SavePending()
+    {
         WriteDirtyAmounts();
         cashChanged = false;
         gemChanged = false;
+        playerPrefSaveTimer = 0f;
+        unsavedSeconds = 0f;
     }
 
     protected internal override void OnDisable() => WriteDirtyAmounts();

@@ -9,17 +9,21 @@ namespace Orebound.Mechanics.Pile;
 /// <summary>
 /// The stacks of mined blocks beside the board. The pile keeps their value, so the player can be told
 /// whether cash and pile together would buy the next hammer level, and cashes them in when a new attempt
-/// begins: the value is paid at once and the items are then sold one by one with a short show.
+/// begins: the value is paid at once and the items are then sold one by one with a short show. The cash of coins
+/// mined in the attempt waits here too and is paid with the pile, in the same save as the record of the mined
+/// cells, so that no block and no coin is ever paid twice.
 /// </summary>
 public sealed class ResourcePileController : SingletonComponent<ResourcePileController>
 {
     public const string PayoutItemId = "Payout";
+    public const string CoinItemId = "Coin";
     private const float GrowSeconds = 0.25f;
 
     private readonly List<MineableTile> allTiles = [];
     private readonly Action<GameManager.GameState> gameStateHandler;
     private readonly Action<int> levelHandler;
     private float currentValue;
+    private float heldCoinCash;
     private GameManager? subscribedManager;
     private ScriptableUpgrade? subscribedUpgrade;
 
@@ -48,6 +52,9 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
     /// <summary>Total value of the items now in the pile.</summary>
     public float CurrentValue => currentValue;
 
+    /// <summary>Cash of the coins mined in this attempt, paid when the pile is cashed in.</summary>
+    public float HeldCoinCash => heldCoinCash;
+
     /// <summary>The pile's items in the order they arrived.</summary>
     public IReadOnlyList<MineableTile> AllTiles => allTiles;
 
@@ -72,6 +79,16 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
         }
     }
 
+    /// <summary>Keeps a mined coin's cash until the pile is cashed in; it counts towards the upgrade notification already.</summary>
+    public void HoldCoinCash(float value)
+    {
+        heldCoinCash += value;
+        if (HammerUpgrade is { } upgrade)
+        {
+            SetUpgradeNotification(CanAfford(upgrade));
+        }
+    }
+
     /// <summary>A purchase may have reached the last level, which hides the notification whatever the cash.</summary>
     public void OnHammerLevelChanged(int level)
     {
@@ -83,7 +100,7 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
 
     public void GameStateChanged(GameManager.GameState state)
     {
-        if (state == GameManager.GameState.PreGame && allTiles.Count > 0)
+        if (state == GameManager.GameState.PreGame && (allTiles.Count > 0 || heldCoinCash != 0f))
         {
             var instant = Door?.IsOpen ?? false;
             StartSequence(() => ClearPile(instant));
@@ -91,8 +108,9 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
     }
 
     /// <summary>
-    /// Pays the pile's value into the wallet at once; unless instant, the items then leave the pile and are
-    /// sold. An instant clear leaves them in the pile, detached, where they stand.
+    /// Pays the held coins and the pile's value into the wallet at once and, unless instant, records the items'
+    /// cells in the same save; the items then leave the pile and are sold. An instant clear (the level is about to
+    /// be completed, which forgets its cells) leaves them in the pile, detached, where they stand.
     /// </summary>
     public async Task ClearPile(bool instant)
     {
@@ -103,7 +121,14 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
             total += item.GetValue();
         }
         currentValue = 0f;
-        CurrencyManager.Instance?.IncrementCash(total, PayoutItemId);
+        var wallet = CurrencyManager.Instance;
+        if (heldCoinCash != 0f)
+        {
+            wallet?.IncrementCash(heldCoinCash, CoinItemId);
+            heldCoinCash = 0f;
+        }
+        wallet?.IncrementCash(total, PayoutItemId);
+        wallet?.SavePending();
         if (instant)
         {
             return;
@@ -145,7 +170,7 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
     }
 
     private bool CanAfford(ScriptableUpgrade upgrade) =>
-        (CurrencyManager.Instance?.Cash ?? 0f) + currentValue >= upgrade.GetCurrentCost();
+        (CurrencyManager.Instance?.Cash ?? 0f) + currentValue + heldCoinCash >= upgrade.GetCurrentCost();
 
     private void SetUpgradeNotification(bool status)
     {

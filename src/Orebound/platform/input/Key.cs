@@ -10,6 +10,13 @@ public enum Key
     Escape,
     Space,
     Enter,
+    R,
+    W,
+    A,
+    S,
+    D,
+    Q,
+    E,
 
     /// <summary>Asks for a hint.</summary>
     H,

@@ -2,7 +2,8 @@ namespace Orebound.Platform.Logging;
 
 /// <summary>
 /// The game's log: messages and errors, kept in memory (the newest few thousand, for tests and the
-/// soak bot) and handed to every attached sink, such as the desktop log file.
+/// soak bot) and handed to every attached sink, such as the desktop log file. Native libraries may log from
+/// their own threads, so writing is serialised.
 /// </summary>
 public sealed class GameLog
 {
@@ -17,6 +18,8 @@ public sealed class GameLog
     public void Message(string text) => Write(new LogEntry(LogLevel.Message, text));
 
     public void Error(string text) => Write(new LogEntry(LogLevel.Error, text));
+
+    public void Debug(string text) => Write(new LogEntry(LogLevel.Debug, text));
 
     public void AddSink(Action<LogEntry> sink) => sinks.Add(sink);
 
@@ -46,6 +49,14 @@ public sealed class GameLog
     }
 
     private void Write(LogEntry entry)
+    {
+        lock (entries)
+        {
+            WriteLocked(entry);
+        }
+    }
+
+    private void WriteLocked(LogEntry entry)
     {
         if (entry.Level == LogLevel.Error)
         {

@@ -2,6 +2,8 @@ namespace Orebound.Platform.Logging;
 
 public enum LogLevel
 {
+    /// <summary>Detail for whoever reads the log file, such as the graphics and sound libraries' own chatter.</summary>
+    Debug,
     Message,
     Error,
 }

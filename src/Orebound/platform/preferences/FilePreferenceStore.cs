@@ -1,39 +1,58 @@
 using System.Text.Json;
 using Orebound.Platform.Logging;
+using Orebound.Platform.Storage;
 
 namespace Orebound.Platform.Preferences;
 
 /// <summary>
 /// The desktop preference store: one JSON file, replaced atomically, with the previous good file kept as
-/// "&lt;name&gt;.bak". Changes are written about a second after the last one (driven by <see cref="Tick"/>)
-/// and on <see cref="Flush"/>, which the owner calls at quit.
+/// "&lt;name&gt;.bak". Changes are written about a second after the last one (driven by <see cref="Tick"/>),
+/// never later than <see cref="MaxPendingSeconds"/> after the first unwritten one, and on <see cref="Flush"/>,
+/// which the owner calls at quit. A link to the file is followed: the file it points to is the one replaced.
 /// </summary>
 public sealed partial class FilePreferenceStore : IPreferenceStore
 {
     /// <summary>Real seconds without a change before the pending changes are written.</summary>
     public const double SaveDelaySeconds = 1.0;
 
+    /// <summary>Real seconds a change may wait at most, however many follow it.</summary>
+    public const double MaxPendingSeconds = 1.25;
+
     /// <summary>Real seconds between attempts while saving keeps failing.</summary>
     public const double RetryIntervalSeconds = 5.0;
 
     private readonly string backupPath;
     private readonly string tempPath;
+    private readonly string backupTempPath;
     private readonly GameLog log;
+    private readonly SingleInstanceLock? writeLock;
     private readonly MemoryPreferenceStore values;
-    private bool mainFileIsGood;
+    // What the main file holds now, as far as this store knows: it becomes the backup at the next save.
+    private byte[]? mainFileBytes;
     private bool dirty;
     private double now;
     private double lastChangeAt;
+    private double firstPendingAt;
     private double retryAt = double.NegativeInfinity;
 
-    public FilePreferenceStore(string path, GameLog log)
+    /// <param name="writeLock">When given, the file is written only while this lock is held; it is retried at every save.</param>
+    public FilePreferenceStore(string path, GameLog log, SingleInstanceLock? writeLock = null)
     {
-        FilePath = Path.GetFullPath(path);
+        FilePath = RegularFile.FollowLinks(path);
         backupPath = FilePath + ".bak";
         tempPath = FilePath + ".tmp";
+        backupTempPath = backupPath + ".tmp";
         this.log = log;
+        this.writeLock = writeLock;
         values = Load();
-        if (dirty)
+        values.RepairedFromBackup += OnRepairedFromBackup;
+        if (writeLock is not null && writeLock.TryAcquire() != LockOutcome.Acquired)
+        {
+            // Nothing may be written until the lock is ours; the retries below keep asking for it.
+            dirty = true;
+            Fail(LockProblem(writeLock));
+        }
+        else if (dirty)
         {
             Save();
         }
@@ -94,7 +113,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public void Tick(double realTimeSeconds)
     {
         now = realTimeSeconds;
-        if (dirty && now - lastChangeAt >= SaveDelaySeconds && now >= retryAt)
+        if (dirty && now >= retryAt && (now - lastChangeAt >= SaveDelaySeconds || now - firstPendingAt >= MaxPendingSeconds))
         {
             Save();
         }
@@ -111,25 +130,37 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private void MarkChanged()
     {
         // The latest tick is the closest real time known for a change made between ticks.
+        if (!dirty)
+        {
+            firstPendingAt = now;
+        }
         dirty = true;
         lastChangeAt = now;
+    }
+
+    /// <summary>
+    /// A value read from the main file was unusable and the backup's was taken: the main file must not become
+    /// the backup, and the repair is written soon.
+    /// </summary>
+    private void OnRepairedFromBackup()
+    {
+        mainFileBytes = null;
+        MarkChanged();
     }
 
     private void Save()
     {
         try
         {
+            if (writeLock is not null && writeLock.TryAcquire() != LockOutcome.Acquired)
+            {
+                throw new IOException(LockProblem(writeLock));
+            }
             Write();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            retryAt = now + RetryIntervalSeconds;
-            if (!LastSaveFailed)
-            {
-                LastSaveFailed = true;
-                log.Error($"Could not save preferences to '{FilePath}': {ex.Message} They are kept in memory and saving is retried.");
-                SaveFailed?.Invoke();
-            }
+            Fail($"Could not save preferences to '{FilePath}': {ex.Message} They are kept in memory and saving is retried.");
             return;
         }
         dirty = false;
@@ -141,22 +172,50 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         }
     }
 
+    private void Fail(string message)
+    {
+        retryAt = now + RetryIntervalSeconds;
+        if (!LastSaveFailed)
+        {
+            LastSaveFailed = true;
+            log.Error(message);
+            SaveFailed?.Invoke();
+        }
+    }
+
+    private static string LockProblem(SingleInstanceLock instanceLock) => instanceLock.IsHeld ? ""
+        : instanceLock.FailureReason.Length == 0
+            ? $"Another copy of Orebound holds '{instanceLock.FilePath}'; this one does not save until it closes."
+            : $"The lock file '{instanceLock.FilePath}' cannot be used ({instanceLock.FailureReason}): progress is kept in memory and saving is retried.";
+
+    /// <summary>
+    /// New file first, then the old main file as a new backup, each written whole beside its target and renamed
+    /// into place: a process killed at any moment leaves a whole main file and a whole backup.
+    /// </summary>
     private void Write()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        if (RegularFile.WhyNotWritable(FilePath) is { } problem)
+        {
+            throw new IOException($"'{FilePath}' cannot be replaced: {problem}.");
+        }
         var file = new PreferenceFile { Version = PreferenceFile.CurrentVersion, Values = values.Snapshot() };
         var bytes = JsonSerializer.SerializeToUtf8Bytes(file, PreferenceJsonContext.Default.PreferenceFile);
-        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        WriteWhole(tempPath, bytes);
+        if (mainFileBytes is { } previous)
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        if (mainFileIsGood && File.Exists(FilePath))
-        {
-            File.Copy(FilePath, backupPath, overwrite: true);
+            WriteWhole(backupTempPath, previous);
+            File.Move(backupTempPath, backupPath, overwrite: true);
         }
         // The rename is atomic: a reader sees the old file or the new one, never a mix.
         File.Move(tempPath, FilePath, overwrite: true);
-        mainFileIsGood = true;
+        mainFileBytes = bytes;
+    }
+
+    private static void WriteWhole(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 }

@@ -5,24 +5,31 @@ namespace Orebound.Platform.Preferences;
 
 /// <summary>
 /// A preference store that lives in memory only: for tests, bots and a second running copy of the game.
-/// A key read as another type than it holds gives the default, with one error in the log until it is written again.
+/// A key read as another type than it holds gives the default, with one error in the log until it is written again;
+/// a store loaded beside a backup takes the backup's value instead when that one is of the type read (and finite).
 /// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> entries;
     private readonly GameLog? log;
     private readonly HashSet<string> misreadKeys = [];
+    private readonly IReadOnlyDictionary<string, PreferenceValue>? backup;
 
     public MemoryPreferenceStore(GameLog? log = null)
         : this([], log)
     {
     }
 
-    internal MemoryPreferenceStore(Dictionary<string, PreferenceValue> entries, GameLog? log)
+    internal MemoryPreferenceStore(Dictionary<string, PreferenceValue> entries, GameLog? log,
+        IReadOnlyDictionary<string, PreferenceValue>? backup = null)
     {
         this.entries = entries;
         this.log = log;
+        this.backup = backup;
     }
+
+    /// <summary>Raised when a value that could not be used was replaced by the backup's.</summary>
+    internal event Action? RepairedFromBackup;
 
     public IReadOnlyDictionary<string, PreferenceValue> Entries => entries;
 
@@ -90,6 +97,16 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         {
             return false;
         }
+        var usable = value.Kind == kind && (kind != PreferenceKind.Float || float.IsFinite(value.FloatValue));
+        if (!usable && backup is not null && backup.TryGetValue(key, out var saved) && saved.Kind == kind
+            && (kind != PreferenceKind.Float || float.IsFinite(saved.FloatValue)))
+        {
+            log?.Error($"Preference \"{key}\" holds {Describe(value)} where {Describe(kind)} is read; using the backup's value");
+            entries[key] = saved;
+            value = saved;
+            RepairedFromBackup?.Invoke();
+            return true;
+        }
         if (value.Kind == kind)
         {
             return true;
@@ -100,6 +117,11 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         }
         return false;
     }
+
+    private static string Describe(PreferenceValue value) =>
+        value.Kind == PreferenceKind.Float && !float.IsFinite(value.FloatValue)
+            ? string.Create(CultureInfo.InvariantCulture, $"the float {value.FloatValue}")
+            : Describe(value.Kind);
 
     private static string Describe(PreferenceKind kind) => kind switch
     {

@@ -2,7 +2,8 @@ namespace Orebound.Platform.Storage;
 
 /// <summary>
 /// The game's folders in the user's home: config (settings and saves), data, and state (logs). Each is an
-/// "orebound" folder under the platform's own location and is created the first time it is asked for.
+/// "orebound" folder under the platform's own location and is created, when it can be, the first time it is asked
+/// for. A folder that cannot be created is still handed out: whoever writes there finds out and falls back.
 /// </summary>
 public sealed class UserDirectories
 {
@@ -55,9 +56,23 @@ public sealed class UserDirectories
         return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "state");
     }
 
+    /// <summary>Creates the folder; says why not when it cannot be (read-only parent, a file in its place).</summary>
+    public static string? TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+
     private static string Ensure(string folder)
     {
-        Directory.CreateDirectory(folder);
+        TryCreate(folder);
         return folder;
     }
 }

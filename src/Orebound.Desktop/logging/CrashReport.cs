@@ -1,0 +1,48 @@
+using Orebound.Platform.Logging;
+
+namespace Orebound.Desktop.Logging;
+
+/// <summary>
+/// Writes an error the program did not expect to the log in full and to the terminal as one readable line, so
+/// that someone who started the game from a menu finds the reason in the log and a terminal gets no bare stack trace.
+/// Watches other threads too while it lives.
+/// </summary>
+public sealed class CrashReport : IDisposable
+{
+    private readonly GameLog log;
+    private readonly string? logPath;
+
+    private CrashReport(GameLog log, string? logPath)
+    {
+        this.log = log;
+        this.logPath = logPath;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+    }
+
+    public static CrashReport Watch(GameLog log, string? logPath) => new(log, logPath);
+
+    /// <summary>The one line for the terminal: what went wrong and where the details are.</summary>
+    public static string OneLine(Exception ex, string? logPath)
+    {
+        var inner = ex is AggregateException { InnerExceptions.Count: 1 } aggregate ? aggregate.InnerExceptions[0] : ex;
+        var message = inner.Message.ReplaceLineEndings(" ").Trim();
+        var details = logPath is null ? "no log could be written" : $"details in {logPath}";
+        return $"Orebound stopped on an unexpected error: {inner.GetType().Name}: {message} ({details}).";
+    }
+
+    public void Report(Exception ex)
+    {
+        log.Error($"Unexpected error: {ex}");
+        Console.Error.WriteLine(OneLine(ex, logPath));
+    }
+
+    public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+
+    private void OnUnhandled(object sender, UnhandledExceptionEventArgs args)
+    {
+        if (args.ExceptionObject is Exception ex)
+        {
+            Report(ex);
+        }
+    }
+}

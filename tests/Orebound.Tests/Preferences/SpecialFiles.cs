@@ -1,0 +1,17 @@
+using System.Diagnostics;
+
+namespace Orebound.Tests.Preferences;
+
+/// <summary>Files of the kinds the game must refuse to read or write: FIFOs and links to devices.</summary>
+internal static class SpecialFiles
+{
+    public static void MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start(new ProcessStartInfo("mkfifo", [path]) { UseShellExecute = false })!;
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    /// <summary>A link to /dev/zero: a file that never ends.</summary>
+    public static void LinkToEndlessDevice(string path) => File.CreateSymbolicLink(path, "/dev/zero");
+}
