@@ -40,6 +40,7 @@ public sealed class RaylibInput : IInput
         [PadButton.DPadRight] = GamepadButton.LeftFaceRight,
         [PadButton.FaceDown] = GamepadButton.RightFaceDown,
         [PadButton.FaceRight] = GamepadButton.RightFaceRight,
+        [PadButton.FaceUp] = GamepadButton.RightFaceUp,
         [PadButton.Start] = GamepadButton.MiddleRight,
         [PadButton.LeftShoulder] = GamepadButton.LeftTrigger1,
         [PadButton.RightShoulder] = GamepadButton.RightTrigger1,

@@ -47,6 +47,7 @@ internal static partial class IconPainter
             case var pad when pad.StartsWith(UiSprites.PadPrefix, StringComparison.Ordinal):
                 PadCross(pen, pad[UiSprites.PadPrefix.Length..], shade(Outline), shade(Ink), shade(Gold));
                 break;
+            case UiSprites.Hint: Bulb(pen, shade(Gold), shade(GoldDark), shade(Ink)); break;
             case UiSprites.ArrowUp: Pointer(pen, (x, y) => (x, y), shade(Gold), shade(Outline)); break;
             case UiSprites.ArrowRight: Pointer(pen, (x, y) => (1 - y, x), shade(Gold), shade(Outline)); break;
             case UiSprites.ArrowDown: Pointer(pen, (x, y) => (1 - x, 1 - y), shade(Gold), shade(Outline)); break;
@@ -126,6 +127,19 @@ internal static partial class IconPainter
     }
 
     /// <summary>A bold arrow with a dark rim, drawn pointing up and turned by <paramref name="turn"/>.</summary>
+    /// <summary>A lit bulb: the glass with its glint and filament, the neck, and the screw base in two bands.</summary>
+    private static void Bulb(Pen pen, Color glass, Color dark, Color ink)
+    {
+        pen.Circle(0.5f, 0.4f, 0.3f, glass);
+        pen.Polygon([0.33f, 0.56f, 0.67f, 0.56f, 0.61f, 0.72f, 0.39f, 0.72f], glass);
+        pen.Line(0.42f, 0.62f, 0.46f, 0.42f, 0.035f, dark);
+        pen.Line(0.58f, 0.62f, 0.54f, 0.42f, 0.035f, dark);
+        pen.Line(0.46f, 0.42f, 0.54f, 0.42f, 0.035f, dark);
+        pen.Ring(0.5f, 0.4f, 0.19f, 0.24f, 200, 255, ink);
+        pen.Rect(0.37f, 0.74f, 0.26f, 0.07f, ink, 0.5f);
+        pen.Rect(0.39f, 0.83f, 0.22f, 0.07f, ink, 0.5f);
+    }
+
     private static void Pointer(Pen pen, Func<float, float, (float X, float Y)> turn, Color body, Color rim)
     {
         void Shape(float grow, Color colour)

@@ -15,4 +15,6 @@ public enum ControlAction
     Menu,
     BuyHammerUpgrade,
     BuyHealthUpgrade,
+    /// <summary>H or the pad's Y: asks for the slide worth making.</summary>
+    Hint,
 }

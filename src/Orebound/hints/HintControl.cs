@@ -2,7 +2,6 @@ using Orebound.Board;
 using Orebound.Bots;
 using Orebound.Content.Boot;
 using Orebound.Flow.State;
-using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
@@ -10,13 +9,12 @@ using Orebound.Platform.Ui;
 namespace Orebound.Hints;
 
 /// <summary>
-/// The hint: H or the hint button asks, and once the board is at rest the look-ahead runs on worker threads
+/// The hint: the hint button (or its key H, or the pad's Y) asks, and once the board is at rest the look-ahead runs on worker threads
 /// from the attempt's save and slides; the arrow over the hammer shows the slide worth making, or the notice
 /// says nothing is left to gain and points at the give-up button. The frame only starts the look-ahead and
 /// picks up its answer; a slide made meanwhile makes the answer stale and it is dropped. Every hint asked for
 /// on a level is counted.
 /// </summary>
-/// <remarks>No gamepad button asks yet: the input offers keys, mouse and touch only.</remarks>
 public sealed class HintControl : Component
 {
     private readonly List<GameBoardManager.SlideDirection> played = [];
@@ -60,10 +58,6 @@ public sealed class HintControl : Component
     protected internal override void Update()
     {
         Listen();
-        if (Host.Input.GetKeyDown(Key.H))
-        {
-            Ask();
-        }
         if (planning is { IsCompleted: true } done)
         {
             planning = null;

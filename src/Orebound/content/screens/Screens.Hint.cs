@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Controls;
 using Orebound.Hints;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -10,26 +11,32 @@ public static partial class Screens
     /// <summary>The text of the hint when no slide gains anything, naming the give-up button and its key.</summary>
     public const string NothingToGainText = "Nothing left to gain here\nSell & retry (R)";
 
+    private static readonly Vector2 HintButtonSize = new(120, 120);
+
     /// <summary>
-    /// The hint: its button under the settings button, the arrow beside the hammer (over the health bar, which
-    /// an upward arrow would otherwise hide under), and the notice when nothing is left to gain.
+    /// The hint: its button under the settings button with its key (H, or Y on a pad), the arrow beside the
+    /// hammer (over the health bar, which an upward arrow would otherwise hide under), and the notice when
+    /// nothing is left to gain.
     /// </summary>
     private static HintControl Hint(Transform parent)
     {
         var canvas = UiKit.Canvas(parent, "HintCanvas", ScreenLayers.Hint);
         var hint = canvas.SceneObject.AddComponent<HintControl>();
-        var size = new Vector2(130, 130);
-        var button = UiKit.Button(canvas.Transform, "HintButton", ScreenPalette.Button, new Vector2(110, -285), size, UiKit.TopLeft);
-        UiKit.Text(button.Transform, "Mark", "?", 72, new Vector2(0, 8), size);
-        UiKit.Text(button.Transform, "Key", "H", 26, new Vector2(0, -45), new Vector2(130, 34)).Color = ScreenPalette.TextDim;
+        var button = UiKit.Button(canvas.Transform, "HintButton", ScreenPalette.Button, new Vector2(110, -320), HintButtonSize, UiKit.TopLeft);
+        UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, new Vector2(0, 6), new Vector2(92, 92), sprite: UiSprites.Hint);
+        MenuKit.Shortcut(button.SceneObject, ControlAction.Hint, "H", "Y", MenuKit.PadY, Vector2.Zero, UiKit.Bottom, badgeHeight: 46);
         button.Clicked += hint.Ask;
-        var thinking = UiKit.Text(canvas.Transform, "Thinking", "thinking…", 32, new Vector2(110, -380), new Vector2(220, 40), UiKit.TopLeft);
+        var thinking = UiKit.Text(canvas.Transform, "Thinking", "thinking…", 32, new Vector2(110, -415), new Vector2(220, 40), UiKit.TopLeft);
         thinking.Color = ScreenPalette.TextDim;
         thinking.SceneObject.SetActive(false);
         hint.ThinkingMark = thinking.SceneObject;
 
-        var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(110, 110), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
-        arrow.Icon = UiKit.Image(arrow.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(110, 110), sprite: UiSprites.ArrowDown);
+        // The arrow stands on a dark disc with a gold rim, so it reads on light ore and on the dark shaft alike.
+        var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(120, 120), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
+        var rim = UiKit.Image(arrow.Transform, "Rim", ScreenPalette.Money, Vector2.Zero, new Vector2(136, 136), cornerRadius: 68);
+        UiKit.Image(rim.Transform, "Disc", ScreenPalette.PanelSolid.WithAlpha(0.9f), Vector2.Zero, new Vector2(124, 124), cornerRadius: 62);
+        arrow.Icon = UiKit.Image(rim.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(104, 104), sprite: UiSprites.ArrowDown);
+        arrow.Face = rim.SceneObject;
         arrow.SceneObject.SetActive(false);
         hint.Arrow = arrow;
 

@@ -35,6 +35,9 @@ public static class UiSprites
     public const string ArrowLeft = "arrow-left";
     public const string ArrowRight = "arrow-right";
 
+    /// <summary>The hint button's light bulb.</summary>
+    public const string Hint = "hint";
+
     /// <summary>The styles a resource's icon is drawn in, tinted by its colour.</summary>
     public static readonly IReadOnlyList<string> ResourceStyles = ["pebble", "lump", "nugget", "ingot", "gem", "shard"];
 
