@@ -129,6 +129,7 @@ public static class DesktopGame
             var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
             {
                 StepFrame = pacing is null ? null : pacing.Step,
+                FollowsWindowFocus = pacing is null,
                 FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
                 Note = note,
                 StopRequested = () => signals.QuitRequested,

@@ -57,6 +57,11 @@ public sealed class DesktopLoop
     /// <summary>Runs after every frame: the sound device's streams and the camera's shake follow the game here.</summary>
     public Action? AfterFrame { get; init; }
 
+    /// <summary>
+    /// True when the game hears the window go to the background and come back; a replay brings its own.
+    /// </summary>
+    public bool FollowsWindowFocus { get; init; } = true;
+
     /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
     public Action<double>? StepFrame { get; init; }
 
@@ -83,7 +88,7 @@ public sealed class DesktopLoop
             window.KeepMinimumSize();
             HandleShortcuts();
             RequestTimedScreenshot();
-            if (DesktopWindow.HasFocus != host.HasFocus)
+            if (FollowsWindowFocus && DesktopWindow.HasFocus != host.HasFocus)
             {
                 host.SetFocus(DesktopWindow.HasFocus);
             }

@@ -28,8 +28,9 @@ public sealed record Replay(
         ?? typeof(Replay).Assembly.GetName().Version?.ToString()
         ?? "unknown";
 
-    /// <summary>True when the player did something in it: a key, the mouse's button, a touch or an action.</summary>
-    public bool HasInput => Frames.Any(f => f.KeysDown != 0 || f.MouseButtons != 0 || f.TouchCount > 0 || f.Action != ReplayAction.None);
+    /// <summary>True when the player did something in it: a key, the mouse's button, a touch, the pad or an action.</summary>
+    public bool HasInput => Frames.Any(f => f.KeysDown != 0 || f.MouseButtons != 0 || f.TouchCount > 0 || f.PadDown != 0
+        || f.Stick != System.Numerics.Vector2.Zero || f.Action != ReplayAction.None);
 
     /// <summary>A copy of the save the attempt started from, for a game to replay it on.</summary>
     public MemoryPreferenceStore SaveCopy() => PreferenceCopy.Of(Save);

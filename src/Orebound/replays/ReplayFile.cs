@@ -8,13 +8,14 @@ namespace Orebound.Replays;
 
 /// <summary>
 /// The replay file: the text "OREBOUND REPLAY", the format's version and the game's version in the clear, then
-/// the recording compressed (gzip, whose checksum catches damage). A frame is a byte of flags and only what
+/// the recording compressed (gzip, whose checksum catches damage). A frame is two bytes of flags and only what
 /// changed since the frame before, so an attempt of a minute takes a few KB.
 /// </summary>
 public static class ReplayFile
 {
     public const string Extension = ".orreplay";
-    public const int FormatVersion = 1;
+    /// <summary>2 added the pad, its stick and the window's focus to every frame.</summary>
+    public const int FormatVersion = 2;
 
     /// <summary>Frames a file may hold: an hour at 240 frames a second; more means the file is damaged.</summary>
     public const int MaxFrames = 240 * 3600;
@@ -22,7 +23,7 @@ public static class ReplayFile
     private static readonly byte[] Magic = Encoding.ASCII.GetBytes("OREBOUND REPLAY\n");
 
     [Flags]
-    private enum Changed : byte
+    private enum Changed : ushort
     {
         None = 0,
         Seconds = 1,
@@ -33,7 +34,12 @@ public static class ReplayFile
         Touch = 32,
         Screen = 64,
         Action = 128,
+        Pad = 256,
+        Stick = 512,
+        Focus = 1024,
     }
+
+    private const Changed Known = (Changed)2047;
 
     /// <summary>Writes the replay through a file beside the target, so a crash never leaves half a replay.</summary>
     public static void Write(string path, Replay replay)
@@ -201,7 +207,10 @@ public static class ReplayFile
         changed |= frame.TouchCount != previous.TouchCount || frame.Touch != previous.Touch ? Changed.Touch : 0;
         changed |= frame.ScreenWidth != previous.ScreenWidth || frame.ScreenHeight != previous.ScreenHeight || frame.IsMobile != previous.IsMobile ? Changed.Screen : 0;
         changed |= frame.Action != ReplayAction.None ? Changed.Action : 0;
-        body.Write((byte)changed);
+        changed |= frame.PadDown != previous.PadDown || frame.PadHeld != previous.PadHeld || frame.PadConnected != previous.PadConnected ? Changed.Pad : 0;
+        changed |= frame.Stick != previous.Stick ? Changed.Stick : 0;
+        changed |= frame.Unfocused != previous.Unfocused ? Changed.Focus : 0;
+        body.Write((ushort)changed);
         if (changed.HasFlag(Changed.Seconds))
         {
             body.Write(single);
@@ -242,11 +251,30 @@ public static class ReplayFile
         {
             body.Write((byte)frame.Action);
         }
+        if (changed.HasFlag(Changed.Pad))
+        {
+            body.Write(frame.PadDown);
+            body.Write(frame.PadHeld);
+            body.Write(frame.PadConnected);
+        }
+        if (changed.HasFlag(Changed.Stick))
+        {
+            body.Write(frame.Stick.X);
+            body.Write(frame.Stick.Y);
+        }
+        if (changed.HasFlag(Changed.Focus))
+        {
+            body.Write(frame.Unfocused);
+        }
     }
 
     private static ReplayFrame ReadFrame(BinaryReader body, ReplayFrame previous)
     {
-        var changed = (Changed)body.ReadByte();
+        var changed = (Changed)body.ReadUInt16();
+        if ((changed & ~Known) != 0)
+        {
+            throw new Damage($"a frame is marked with changes this format does not have ({(ushort)changed:x4})");
+        }
         var frame = previous with { Wheel = 0f, Action = ReplayAction.None };
         if (changed.HasFlag(Changed.Seconds))
         {
@@ -282,6 +310,18 @@ public static class ReplayFile
         {
             var action = (ReplayAction)body.ReadByte();
             frame = frame with { Action = Enum.IsDefined(action) ? action : throw new Damage($"a frame holds the unknown action {(byte)action}") };
+        }
+        if (changed.HasFlag(Changed.Pad))
+        {
+            frame = frame with { PadDown = body.ReadUInt16(), PadHeld = body.ReadUInt16(), PadConnected = body.ReadBoolean() };
+        }
+        if (changed.HasFlag(Changed.Stick))
+        {
+            frame = frame with { Stick = new Vector2(body.ReadSingle(), body.ReadSingle()) };
+        }
+        if (changed.HasFlag(Changed.Focus))
+        {
+            frame = frame with { Unfocused = body.ReadBoolean() };
         }
         if (!double.IsFinite(frame.Seconds) || frame.Seconds < 0)
         {

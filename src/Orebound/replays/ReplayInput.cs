@@ -38,6 +38,14 @@ public sealed class ReplayInput(ReplayFrame first) : IInput
 
     public bool GetKey(Key key) => frame.IsKeyHeld(key);
 
+    public bool IsPadConnected => frame.PadConnected;
+
+    public bool GetPadButtonDown(PadButton button) => frame.IsPadButtonDown(button);
+
+    public bool GetPadButton(PadButton button) => frame.IsPadButtonHeld(button);
+
+    public Vector2 LeftStick => frame.Stick;
+
     public void BeginFrame(int frameNumber)
     {
     }

@@ -68,6 +68,8 @@ public sealed class ReplayPlayback
         }
         var frame = replay.Frames[Played];
         input.Play(frame);
+        // The window went to the background and came back where it did in the recording, pausing the game as it did.
+        Host.SetFocus(!frame.Unfocused);
         if (frame.Action == ReplayAction.GiveUp)
         {
             Host.MakeCurrent();

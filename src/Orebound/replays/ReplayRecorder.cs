@@ -107,7 +107,7 @@ public sealed class ReplayRecorder
 
     private void Keep()
     {
-        frames.Add(ReplayFrame.Capture(host.Input, host.Clock.LastStepSeconds, pendingAction));
+        frames.Add(ReplayFrame.Capture(host.Input, host.Clock.LastStepSeconds, pendingAction, host.HasFocus));
         pendingAction = ReplayAction.None;
     }
 

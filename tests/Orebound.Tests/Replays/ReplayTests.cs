@@ -1,4 +1,7 @@
+using System.Numerics;
 using System.Text;
+using Orebound.Flow.State;
+using Orebound.Platform.Input;
 using Orebound.Bots;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
@@ -38,6 +41,36 @@ public sealed class ReplayTests
         {
             AssertReplaysExactly(replay, ShippedSetup.Game);
         }
+    }
+
+    [Fact]
+    public void An_attempt_on_the_pad_with_the_window_in_the_background_for_a_while_replays_exactly()
+    {
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 2);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        var game = new HeadlessGame(ShippedSetup.Game, save);
+        var recorder = game.Recorder = new ReplayRecorder(game.Host, _ => { }, seed: 5);
+        Assert.True(game.WaitUntilReady(600));
+        game.Step();
+        Assert.True(recorder.IsRecording);
+
+        game.Input.PressPadButton(PadButton.DPadDown);
+        Assert.True(game.WaitUntilReady(900));
+        game.Input.SetStick(new Vector2(-0.9f, 0.2f));
+        game.Step(3);
+        game.Input.SetStick(Vector2.Zero);
+        Assert.True(game.WaitUntilReady(900));
+        // The next slide is barely under way when the window goes to the background, and the game holds it there.
+        game.Input.PressPadButton(PadButton.DPadRight);
+        game.Step(2);
+        game.Host.SetFocus(false);
+        game.Step(240);
+        var replay = Reread(recorder.Stop()!);
+
+        AssertReplaysExactly(replay, ShippedSetup.Game);
+        var heedless = replay with { Frames = [.. replay.Frames.Select(f => f with { Unfocused = false })] };
+        Assert.False(ReplayCheck.Run(heedless, ShippedSetup.Game).Matches, "the background pause made no difference to the end");
     }
 
     [Fact]
