@@ -151,6 +151,7 @@ public static class DesktopGame
             // whatever ended the run, what the game has not written yet is written now.
             recorder?.Stop("the game was closed");
             preferences.Flush();
+            pacing?.Dispose();
         }
     }
 
