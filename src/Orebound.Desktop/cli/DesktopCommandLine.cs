@@ -28,6 +28,10 @@ public sealed class DesktopCommandLine
         HelpName = "LEVEL",
         Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
+    private readonly Option<bool> hints = new("--hints")
+    {
+        Description = "With --frame-stats: ask for a hint half-way between every two moves of the play.",
+    };
     private readonly Option<string?> replay = new("--replay")
     {
         HelpName = "FILE",
@@ -69,7 +73,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, replay, check, screenshotAfter,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, replay, check, screenshotAfter,
         };
         foreach (var option in Root.Options)
         {
@@ -119,7 +123,8 @@ public sealed class DesktopCommandLine
             recording = read;
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
-        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level), recording));
+        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level), recording,
+            result.GetValue(hints)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
@@ -191,6 +196,10 @@ public sealed class DesktopCommandLine
         if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
         {
             result.AddError("--level only chooses where --frame-stats starts.");
+        }
+        if (result.GetValue(hints) && result.GetValue(frameStats) is null)
+        {
+            result.AddError("--hints only asks for hints in the --frame-stats play.");
         }
         if (result.GetValue(check) && result.GetValue(replay) is null)
         {

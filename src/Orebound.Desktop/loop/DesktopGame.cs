@@ -85,7 +85,7 @@ public static class DesktopGame
 
         var input = new RaylibInput();
         var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
-        IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) : input;
+        IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) { AsksForHints = options.FrameStatsHints } : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
         if (readOnly is not null)
         {

@@ -1,3 +1,4 @@
+using Orebound.Board;
 using Orebound.Mechanics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
@@ -7,17 +8,12 @@ namespace Orebound.Hints;
 /// <summary>The hammer of the attempt under way, whether it waits over the board or stands in it.</summary>
 internal static class LiveHammer
 {
-    /// <summary>The newest hammer not on its way out; a new one is only made once the last has gone.</summary>
+    /// <summary>
+    /// The newest hammer not on its way out; a new one is only made once the last has gone. Asked every frame
+    /// by the hint and the replay recorder, so it reads the board's own list rather than walking the scene.
+    /// </summary>
     public static HammerTile? Find(GameHost host)
     {
-        HammerTile? found = null;
-        foreach (var hammer in host.Scenes.FindObjectsOfType<HammerTile>())
-        {
-            if (!hammer.SceneObject.IsDestroyPending)
-            {
-                found = hammer;
-            }
-        }
-        return found;
+        return host.StoredSingleton(typeof(GameBoardManager)) is GameBoardManager board && board.IsPresent() ? board.NewestLiveHammer() : null;
     }
 }
