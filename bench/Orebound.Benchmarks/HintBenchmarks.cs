@@ -9,7 +9,8 @@ namespace Orebound.Benchmarks;
 
 /// <summary>
 /// The hint's look-ahead on the largest level, off the main thread as the game runs it: from the hammer's
-/// drop, and from two slides into the attempt, where every fork replays the attempt before its candidate.
+/// drop, from two slides into the attempt, where every fork replays the attempt before its candidate, and
+/// three slides in, where no next slide gains and every second slide after every first one is forecast.
 /// </summary>
 [MemoryDiagnoser]
 public class HintBenchmarks
@@ -30,6 +31,10 @@ public class HintBenchmarks
 
     [Benchmark]
     public HintAdvice AfterTheDrop() => planner.Plan(start, [GameBoardManager.SlideDirection.Down], visited);
+
+    [Benchmark]
+    public HintAdvice TwoSlideSearch() =>
+        planner.Plan(start, [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right], visited);
 
     [Benchmark]
     public HintAdvice TwoSlidesIn() =>

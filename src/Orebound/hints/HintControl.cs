@@ -17,6 +17,12 @@ namespace Orebound.Hints;
 /// </summary>
 public sealed class HintControl : Component
 {
+    /// <summary>The text of the hint when no slide gains anything, naming the give-up button and its key.</summary>
+    public const string NothingToGainText = "Nothing left to gain here\nSell & retry (R)";
+
+    /// <summary>The text of the hint when not even the drop gains anything: only an upgrade can.</summary>
+    public const string DropGainsNothingText = "The drop gains nothing yet\nBuy an upgrade first";
+
     private readonly List<GameBoardManager.SlideDirection> played = [];
     private readonly HashSet<int> visited = [];
     private GameBoardManager? listenedBoard;
@@ -32,6 +38,11 @@ public sealed class HintControl : Component
 
     /// <summary>"Nothing left to gain" and the pointer at the give-up button.</summary>
     public SceneObject? NothingNotice { get; set; }
+
+    public TextLabel? NothingText { get; set; }
+
+    /// <summary>The hand at the give-up button; before the drop there is nothing to give up and it stays away.</summary>
+    public SceneObject? GiveUpPointer { get; set; }
 
     /// <summary>Shown while the look-ahead runs.</summary>
     public SceneObject? ThinkingMark { get; set; }
@@ -117,6 +128,12 @@ public sealed class HintControl : Component
         }
         else
         {
+            var beforeTheDrop = GameManager.Instance?.CurrentGameState == GameManager.GameState.PreGame;
+            if (NothingText is not null)
+            {
+                NothingText.Text = beforeTheDrop ? DropGainsNothingText : NothingToGainText;
+            }
+            GiveUpPointer?.SetActive(!beforeTheDrop);
             NothingNotice?.SetActive(true);
         }
     }

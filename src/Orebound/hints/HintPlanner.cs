@@ -15,7 +15,10 @@ public sealed class HintPlanner(GameSetup setup, int seed = 1)
     private static readonly GameBoardManager.SlideDirection[] AllDirections =
         [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up];
 
-    private readonly SlidePlanner planner = new(setup, new VerifierLimits { ParallelForks = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) }, seed);
+    /// <summary>Forks at once: every core but the one the game's frames need, up to the 16 of a two-slide search.</summary>
+    public static int ParallelForks { get; } = Math.Clamp(Environment.ProcessorCount - 1, 1, 16);
+
+    private readonly SlidePlanner planner = new(setup, new VerifierLimits { ParallelForks = ParallelForks }, seed);
 
     /// <summary>Frames the look-ahead games have run so far.</summary>
     public long ForkFrames => planner.ForkFrames;
@@ -30,15 +33,20 @@ public sealed class HintPlanner(GameSetup setup, int seed = 1)
         {
             return new HintAdvice(SlideChoice.Best(forecasts, visited, _ => 0)?.Direction);
         }
+        // Every second slide after every first one is forecast in one batch, so the forks all run at once.
+        var firsts = forecasts.Where(f => f.Taken && !f.AttemptEnded && f.Cell >= 0 && !visited.Contains(f.Cell)).Select(f => f.Direction).ToList();
+        var lines = firsts.SelectMany(first => AllDirections.Select(second =>
+            ((IReadOnlyList<GameBoardManager.SlideDirection>)[.. played, first], second))).ToList();
+        var further = planner.ForecastEach(attemptStart, lines);
         GameBoardManager.SlideDirection? best = null;
         var bestScore = 0f;
-        foreach (var first in forecasts.Where(f => f.Taken && !f.AttemptEnded && f.Cell >= 0 && !visited.Contains(f.Cell)))
+        for (var i = 0; i < firsts.Count; i++)
         {
-            var further = planner.ForecastAll(attemptStart, [.. played, first.Direction], AllDirections);
-            var score = further.Where(SlideChoice.Gains).Select(SlideChoice.Score).DefaultIfEmpty(0f).Max();
+            var score = further.Skip(i * AllDirections.Length).Take(AllDirections.Length)
+                .Where(SlideChoice.Gains).Select(SlideChoice.Score).DefaultIfEmpty(0f).Max();
             if (score > bestScore)
             {
-                best = first.Direction;
+                best = firsts[i];
                 bestScore = score;
             }
         }

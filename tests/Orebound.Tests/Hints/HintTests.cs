@@ -32,6 +32,11 @@ public sealed class HintTests
         Assert.Equal(new HintAdvice(expected), hint.Shown);
         Assert.Equal(expected is not null, hint.Arrow!.IsShown);
         Assert.Equal(expected is null, hint.NothingNotice!.ActiveSelf);
+        if (expected is null)
+        {
+            Assert.Equal(HintControl.NothingToGainText, hint.NothingText!.Text);
+            Assert.True(hint.GiveUpPointer!.ActiveSelf);
+        }
         if (expected is { } slide)
         {
             Assert.Equal(slide, hint.Arrow.Direction);
@@ -54,6 +59,23 @@ public sealed class HintTests
         AskAndWait(game);
         Assert.Equal(2, HintLedger.UsedOn(game.Preferences, 1));
         Assert.Equal(0, HintLedger.UsedOn(game.Preferences, 0));
+    }
+
+    [Fact]
+    public void Where_the_drop_itself_gains_nothing_the_hint_says_to_buy_an_upgrade_and_points_at_no_give_up()
+    {
+        // "Buried": stone under the shaft, which the first hammer cannot break.
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 4);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        var game = new HeadlessGame(Orebound.Tests.Bots.ShippedSetup.Game, save);
+        Assert.True(game.WaitUntilReady(600));
+
+        var hint = AskAndWait(game);
+
+        Assert.Equal(new HintAdvice(null), hint.Shown);
+        Assert.Equal(HintControl.DropGainsNothingText, hint.NothingText!.Text);
+        Assert.False(hint.GiveUpPointer!.ActiveSelf);
     }
 
     [Fact]

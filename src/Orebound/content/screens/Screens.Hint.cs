@@ -8,9 +8,6 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    /// <summary>The text of the hint when no slide gains anything, naming the give-up button and its key.</summary>
-    public const string NothingToGainText = "Nothing left to gain here\nSell & retry (R)";
-
     private static readonly Vector2 HintButtonSize = new(120, 120);
 
     /// <summary>
@@ -43,8 +40,9 @@ public static partial class Screens
         var notice = UiKit.Element(canvas.Transform, "NothingToGain", Vector2.Zero, Vector2.Zero);
         notice.StretchToParent();
         var panel = UiKit.Image(notice.Transform, "Panel", ScreenPalette.Panel, new Vector2(-420, -300), new Vector2(560, 150), UiKit.TopRight, cornerRadius: 40);
-        UiKit.Text(panel.Transform, "Text", NothingToGainText, 40, Vector2.Zero, new Vector2(540, 140)).Color = ScreenPalette.Text;
-        UiKit.Image(notice.Transform, "Pointer", ScreenPalette.Icon, new Vector2(-110, -250), new Vector2(110, 110), UiKit.TopRight, sprite: UiSprites.Hand);
+        hint.NothingText = UiKit.Text(panel.Transform, "Text", HintControl.NothingToGainText, 40, Vector2.Zero, new Vector2(540, 140));
+        hint.NothingText.Color = ScreenPalette.Text;
+        hint.GiveUpPointer = UiKit.Image(notice.Transform, "Pointer", ScreenPalette.Icon, new Vector2(-110, -250), new Vector2(110, 110), UiKit.TopRight, sprite: UiSprites.Hand).SceneObject;
         notice.SceneObject.SetActive(false);
         hint.NothingNotice = notice.SceneObject;
         return hint;
