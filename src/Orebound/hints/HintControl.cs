@@ -30,6 +30,8 @@ public sealed class HintControl : Component
     private HintPlanner? planner;
     private Task<HintAdvice>? planning;
     private int slidesWhenAsked;
+    private long askedAt;
+    private long plannedFrom;
     private bool asked;
     private bool restPending = true;
 
@@ -61,6 +63,7 @@ public sealed class HintControl : Component
             return;
         }
         HintLedger.Add(Host.Preferences, GameManager.LevelOnCurrent);
+        askedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         asked = true;
         Hide();
         ThinkingMark?.SetActive(true);
@@ -105,6 +108,7 @@ public sealed class HintControl : Component
         HashSet<int> cells = pregame ? [] : [.. visited];
         var look = planner;
         slidesWhenAsked = played.Count;
+        plannedFrom = System.Diagnostics.Stopwatch.GetTimestamp();
         planning = Task.Run(() => look.Plan(start, slides, cells));
         ThinkingMark?.SetActive(true);
     }
@@ -122,6 +126,11 @@ public sealed class HintControl : Component
             return;
         }
         Shown = done.Result;
+        // How long the player waited, and how much of it the look-ahead took once the board had come to rest.
+        var waited = System.Diagnostics.Stopwatch.GetElapsedTime(askedAt).TotalMilliseconds;
+        var looked = System.Diagnostics.Stopwatch.GetElapsedTime(plannedFrom).TotalMilliseconds;
+        Host.Log.Message(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Hint after {waited:F0} ms ({looked:F0} ms of look-ahead): {done.Result.Slide?.ToString() ?? "nothing left to gain"}"));
         if (done.Result.Slide is { } slide)
         {
             Arrow?.PointAt(slide);
