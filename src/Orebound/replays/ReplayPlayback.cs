@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Bots;
+using Orebound.Flow.Economy;
 using Orebound.Flow.Scenes;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
@@ -103,6 +104,25 @@ public sealed class ReplayPlayback
         }
     }
 
+    /// <summary>
+    /// Booting the level tops the wallet up to the level's baseline where the recorded game, which entered the
+    /// level earlier in its session, had already had its top-up and spent some of it: the wallet is put back
+    /// at the amounts the recording started from.
+    /// </summary>
+    private void RestoreWallet()
+    {
+        Host.MakeCurrent();
+        if (CurrencyManager.Instance is not { } wallet
+            || !replay.Save.TryGetValue(CurrencyManager.CashKey, out var cash) || !replay.Save.TryGetValue(CurrencyManager.TotalCashKey, out var total))
+        {
+            return;
+        }
+        if (wallet.Cash != cash.FloatValue || wallet.TotalEarnedCash != total.FloatValue)
+        {
+            wallet.RestoreAmounts(cash.FloatValue, total.FloatValue);
+        }
+    }
+
     private void StepToStart()
     {
         if (++framesBefore > MaxFramesToStart)
@@ -117,6 +137,7 @@ public sealed class ReplayPlayback
         {
             Started = true;
             Host.Random.Reseed(replay.Seed);
+            RestoreWallet();
         }
     }
 }

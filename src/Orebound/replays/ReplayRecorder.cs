@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Bots;
+using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
 
@@ -97,6 +98,8 @@ public sealed class ReplayRecorder
         still = 0;
         seed = seeds.Next();
         host.Random.Reseed(seed);
+        // The wallet hands the store its amounts a little later than it changes them; the copy must hold them now.
+        CurrencyManager.Instance?.SavePending();
         save = new(host.Preferences.Entries);
         level = ReadInt(GameManager.LevelOnCurrentKey);
         attemptsAtStart = ReadInt(GameManager.TotalLevelsPlayedKey);

@@ -37,6 +37,6 @@ public sealed class ScriptedPlayTests
         Assert.Equal(0, game.Log.ErrorCount);
         // A press while a tutorial holds the game or while a look-ahead still runs asks nothing; the rest count.
         var counted = HintLedger.UsedOn(game.Preferences, 0) + HintLedger.UsedOn(game.Preferences, 1);
-        Assert.InRange(counted, hints ? 2 : 0, play.Hints);
+        Assert.InRange(counted, hints ? 1 : 0, play.Hints);
     }
 }

@@ -29,11 +29,13 @@ public sealed class ReplayTests
         Assert.Contains(recorded, r => r.End.Level == r.Level && r.End.Cash > 0 && r.End.MinedCells.Length > 0 && r.Complete);
     }
 
-    [Fact]
-    public void Random_play_with_pauses_drags_restarts_and_slides_on_the_move_replays_exactly()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Random_play_with_pauses_drags_restarts_and_slides_on_the_move_replays_exactly(int seed)
     {
         var recorded = new List<Replay>();
-        var report = SoakRun.Run(ShippedSetup.Game, 12_000, seed: 3, recorded.Add);
+        var report = SoakRun.Run(ShippedSetup.Game, 12_000, seed, recorded.Add);
         Assert.True(report.Passed, report.ToText());
 
         Assert.True(recorded.Count >= 5, $"{recorded.Count} recordings");
