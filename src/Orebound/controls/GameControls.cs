@@ -27,6 +27,7 @@ public sealed class GameControls
         (Key.Escape, ControlAction.Menu),
         (Key.Q, ControlAction.BuyHammerUpgrade), (Key.E, ControlAction.BuyHealthUpgrade),
         (Key.H, ControlAction.Hint),
+        (Key.R, ControlAction.GiveUp),
     ];
 
     private static readonly (PadButton Button, ControlAction Action)[] PadBindings =
@@ -36,7 +37,8 @@ public sealed class GameControls
         (PadButton.FaceDown, ControlAction.Confirm), (PadButton.FaceRight, ControlAction.Back),
         (PadButton.Start, ControlAction.Menu),
         (PadButton.LeftShoulder, ControlAction.BuyHammerUpgrade), (PadButton.RightShoulder, ControlAction.BuyHealthUpgrade),
-        (PadButton.FaceUp, ControlAction.Hint),
+        (PadButton.FaceLeft, ControlAction.Hint),
+        (PadButton.FaceUp, ControlAction.GiveUp),
     ];
 
     private readonly GameHost host;

@@ -9,7 +9,7 @@ using Orebound.Platform.Ui;
 namespace Orebound.Hints;
 
 /// <summary>
-/// The hint: the hint button (or its key H, or the pad's Y) asks, and once the board is at rest the look-ahead runs on worker threads
+/// The hint: the hint button (or its key H, or the pad's X) asks, and once the board is at rest the look-ahead runs on worker threads
 /// from the attempt's save and slides; the arrow over the hammer shows the slide worth making, or the notice
 /// says nothing is left to gain and points at the give-up button. The frame only starts the look-ahead and
 /// picks up its answer; a slide made meanwhile makes the answer stale and it is dropped. Every hint asked for

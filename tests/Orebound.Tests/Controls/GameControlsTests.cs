@@ -32,6 +32,7 @@ public sealed class GameControlsTests
     [InlineData(Key.Q, BuyHammerUpgrade)]
     [InlineData(Key.E, BuyHealthUpgrade)]
     [InlineData(Key.H, Hint)]
+    [InlineData(Key.R, GiveUp)]
     public void Each_key_asks_for_its_action(Key key, ControlAction action)
     {
         input.PressKey(key);
@@ -51,7 +52,8 @@ public sealed class GameControlsTests
     [InlineData(PadButton.Start, Menu)]
     [InlineData(PadButton.LeftShoulder, BuyHammerUpgrade)]
     [InlineData(PadButton.RightShoulder, BuyHealthUpgrade)]
-    [InlineData(PadButton.FaceUp, Hint)]
+    [InlineData(PadButton.FaceLeft, Hint)]
+    [InlineData(PadButton.FaceUp, GiveUp)]
     public void Each_pad_button_asks_for_its_action(PadButton button, ControlAction action)
     {
         input.PressPadButton(button);

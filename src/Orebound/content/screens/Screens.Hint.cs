@@ -11,7 +11,7 @@ public static partial class Screens
     private static readonly Vector2 HintButtonSize = new(120, 120);
 
     /// <summary>
-    /// The hint: its button under the settings button with its key (H, or Y on a pad), the arrow beside the
+    /// The hint: its button under the settings button with its key (H, or X on a pad), the arrow beside the
     /// hammer (over the health bar, which an upward arrow would otherwise hide under), and the notice when
     /// nothing is left to gain.
     /// </summary>
@@ -21,7 +21,7 @@ public static partial class Screens
         var hint = canvas.SceneObject.AddComponent<HintControl>();
         var button = UiKit.Button(canvas.Transform, "HintButton", ScreenPalette.Button, new Vector2(110, -320), HintButtonSize, UiKit.TopLeft);
         UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, new Vector2(0, 6), new Vector2(92, 92), sprite: UiSprites.Hint);
-        MenuKit.Shortcut(button.SceneObject, ControlAction.Hint, "H", "Y", MenuKit.PadY, Vector2.Zero, UiKit.Bottom, badgeHeight: 46);
+        MenuKit.Shortcut(button.SceneObject, ControlAction.Hint, "H", "X", MenuKit.PadX, Vector2.Zero, UiKit.Bottom, badgeHeight: 46);
         button.Clicked += hint.Ask;
         var thinking = UiKit.Text(canvas.Transform, "Thinking", "thinking…", 32, new Vector2(110, -415), new Vector2(220, 40), UiKit.TopLeft);
         thinking.Color = ScreenPalette.TextDim;
