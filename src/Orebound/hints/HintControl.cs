@@ -5,6 +5,7 @@ using Orebound.Flow.State;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Hints;
 
@@ -17,11 +18,13 @@ namespace Orebound.Hints;
 /// </summary>
 public sealed class HintControl : Component
 {
-    /// <summary>The text of the hint when no slide gains anything, naming the give-up button and its key.</summary>
-    public const string NothingToGainText = "Nothing left to gain here\nSell & retry (R)";
+    /// <summary>The hint when no slide gains anything; its second line names the give-up button's key or pad button.</summary>
+    public const string NothingToGainText = "Nothing left to gain here";
+    public const string GiveUpWay = "Give up: ";
 
-    /// <summary>The text of the hint when not even the drop gains anything: only an upgrade can.</summary>
-    public const string DropGainsNothingText = "The drop gains nothing yet\nBuy an upgrade first";
+    /// <summary>The hint when not even the drop gains anything: only an upgrade can.</summary>
+    public const string DropGainsNothingText = "The drop gains nothing yet";
+    public const string UpgradeFirst = "Buy an upgrade first";
 
     private readonly List<GameBoardManager.SlideDirection> played = [];
     private readonly HashSet<int> visited = [];
@@ -42,6 +45,9 @@ public sealed class HintControl : Component
     public SceneObject? NothingNotice { get; set; }
 
     public TextLabel? NothingText { get; set; }
+
+    /// <summary>The way on under it, in the words of the device in use.</summary>
+    public KeyBadge? NothingWay { get; set; }
 
     /// <summary>The hand at the give-up button; before the drop there is nothing to give up and it stays away.</summary>
     public SceneObject? GiveUpPointer { get; set; }
@@ -141,6 +147,14 @@ public sealed class HintControl : Component
             if (NothingText is not null)
             {
                 NothingText.Text = beforeTheDrop ? DropGainsNothingText : NothingToGainText;
+            }
+            if (beforeTheDrop)
+            {
+                NothingWay?.Reword(UpgradeFirst, UpgradeFirst, UpgradeFirst, UpgradeFirst);
+            }
+            else if (NothingWay is not null)
+            {
+                GiveUpPrompt.Word(NothingWay, GiveUpWay);
             }
             GiveUpPointer?.SetActive(!beforeTheDrop);
             NothingNotice?.SetActive(true);

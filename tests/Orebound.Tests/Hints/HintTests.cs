@@ -36,6 +36,12 @@ public sealed class HintTests
         {
             Assert.Equal(HintControl.NothingToGainText, hint.NothingText!.Text);
             Assert.True(hint.GiveUpPointer!.ActiveSelf);
+            // The way on is worded for the keys the hint was asked with, and for the pad once it is used.
+            game.Step();
+            Assert.Equal("Give up: press R", hint.NothingWay!.Caption!.Text);
+            game.Input.PressPadButton(PadButton.LeftShoulder);
+            game.Step(2);
+            Assert.Equal("Give up: press Y", hint.NothingWay.Caption!.Text);
         }
         if (expected is { } slide)
         {
@@ -75,6 +81,8 @@ public sealed class HintTests
 
         Assert.Equal(new HintAdvice(null), hint.Shown);
         Assert.Equal(HintControl.DropGainsNothingText, hint.NothingText!.Text);
+        game.Step();
+        Assert.Equal(HintControl.UpgradeFirst, hint.NothingWay!.Caption!.Text);
         Assert.False(hint.GiveUpPointer!.ActiveSelf);
     }
 

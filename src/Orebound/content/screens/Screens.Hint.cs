@@ -3,6 +3,7 @@ using Orebound.Controls;
 using Orebound.Hints;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
 
@@ -40,8 +41,13 @@ public static partial class Screens
         var notice = UiKit.Element(canvas.Transform, "NothingToGain", Vector2.Zero, Vector2.Zero);
         notice.StretchToParent();
         var panel = UiKit.Image(notice.Transform, "Panel", ScreenPalette.Panel, new Vector2(-420, -300), new Vector2(560, 150), UiKit.TopRight, cornerRadius: 40);
-        hint.NothingText = UiKit.Text(panel.Transform, "Text", HintControl.NothingToGainText, 40, Vector2.Zero, new Vector2(540, 140));
+        hint.NothingText = UiKit.Text(panel.Transform, "Text", HintControl.NothingToGainText, 40, new Vector2(0, 28), new Vector2(540, 60));
         hint.NothingText.Color = ScreenPalette.Text;
+        var way = UiKit.Text(panel.Transform, "Way", "", 34, new Vector2(0, -32), new Vector2(540, 50));
+        way.Color = ScreenPalette.TextDim;
+        hint.NothingWay = way.SceneObject.AddComponent<KeyBadge>();
+        hint.NothingWay.Caption = way;
+        GiveUpPrompt.Word(hint.NothingWay, HintControl.GiveUpWay);
         hint.GiveUpPointer = UiKit.Image(notice.Transform, "Pointer", ScreenPalette.Icon, new Vector2(-110, -250), new Vector2(110, 110), UiKit.TopRight, sprite: UiSprites.Hand).SceneObject;
         notice.SceneObject.SetActive(false);
         hint.NothingNotice = notice.SceneObject;
