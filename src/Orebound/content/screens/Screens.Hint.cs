@@ -43,7 +43,7 @@ public static partial class Screens
         var panel = UiKit.Image(notice.Transform, "Panel", ScreenPalette.Panel, new Vector2(-420, -300), new Vector2(560, 150), UiKit.TopRight, cornerRadius: 40);
         hint.NothingText = UiKit.Text(panel.Transform, "Text", HintControl.NothingToGainText, 40, new Vector2(0, 28), new Vector2(540, 60));
         hint.NothingText.Color = ScreenPalette.Text;
-        var way = UiKit.Text(panel.Transform, "Way", "", 34, new Vector2(0, -32), new Vector2(540, 50));
+        var way = UiKit.Text(panel.Transform, "NothingWay", "", 34, new Vector2(0, -32), new Vector2(540, 50));
         way.Color = ScreenPalette.TextDim;
         hint.NothingWay = way.SceneObject.AddComponent<KeyBadge>();
         hint.NothingWay.Caption = way;
