@@ -10,16 +10,20 @@ namespace Orebound.Bots;
 /// </summary>
 public static class BotCommands
 {
-    /// <summary>Plays every level from a fresh save and prints the table of levels.</summary>
-    public static int VerifyLevels(TextWriter output, int seed = 1, VerifierLimits? limits = null, string replayFolder = "replays")
+    /// <summary>Plays every level from a fresh save and prints the table of levels; it fails when a level cannot be finished or health is not what limits the attempts.</summary>
+    public static int VerifyLevels(TextWriter output, int seed = 1, VerifierLimits? limits = null, string replayFolder = "replays") =>
+        VerifyLevels(output, ShippedGame.Setup(), seed, limits, replayFolder);
+
+    /// <summary>The same for the levels of any setup; the replay of every failed level is written into the replay folder.</summary>
+    public static int VerifyLevels(TextWriter output, GameSetup setup, int seed = 1, VerifierLimits? limits = null, string replayFolder = "replays")
     {
-        var report = new LevelVerifier(ShippedGame.Setup(), limits, seed).Run();
+        var report = new LevelVerifier(setup, limits, seed).Run();
         output.Write(report.ToTable());
         foreach (var level in report.Levels.Where(l => l.FailedAttempt is not null))
         {
             Write(output, replayFolder, string.Create(CultureInfo.InvariantCulture, $"verify-seed{seed}-level{level.Number:00}"), level.FailedAttempt!);
         }
-        return report.AllPassed ? 0 : 1;
+        return report.Passed ? 0 : 1;
     }
 
     /// <summary>Plays at random for the given frames, checking the game's rules throughout, and prints what it saw.</summary>
