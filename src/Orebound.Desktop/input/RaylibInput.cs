@@ -30,6 +30,7 @@ public sealed class RaylibInput : IInput
         [Key.Q] = KeyboardKey.Q,
         [Key.E] = KeyboardKey.E,
         [Key.Backspace] = KeyboardKey.Backspace,
+        [Key.H] = KeyboardKey.H,
     };
 
     /// <summary>The raylib button behind each of the game's pad buttons.</summary>
@@ -42,6 +43,7 @@ public sealed class RaylibInput : IInput
         [PadButton.FaceDown] = GamepadButton.RightFaceDown,
         [PadButton.FaceRight] = GamepadButton.RightFaceRight,
         [PadButton.FaceUp] = GamepadButton.RightFaceUp,
+        [PadButton.FaceLeft] = GamepadButton.RightFaceLeft,
         [PadButton.Start] = GamepadButton.MiddleRight,
         [PadButton.LeftShoulder] = GamepadButton.LeftTrigger1,
         [PadButton.RightShoulder] = GamepadButton.RightTrigger1,

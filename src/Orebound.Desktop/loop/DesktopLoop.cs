@@ -74,6 +74,14 @@ public sealed class DesktopLoop
     /// <summary>Runs after every frame: the sound device's streams and the camera's shake follow the game here.</summary>
     public Action? AfterFrame { get; init; }
 
+    /// <summary>
+    /// True when the game hears the window go to the background and come back; a replay brings its own.
+    /// </summary>
+    public bool FollowsWindowFocus { get; init; } = true;
+
+    /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
+    public Action<double>? StepFrame { get; init; }
+
     /// <summary>Where short notes for the player are shown, such as a screenshot that could not be saved.</summary>
     public ScreenNote? Note { get; init; }
 
@@ -98,7 +106,7 @@ public sealed class DesktopLoop
             window.KeepMinimumSize();
             HandleShortcuts();
             RequestTimedScreenshot();
-            if (DesktopWindow.HasFocus != stepped.HasFocus)
+            if (FollowsWindowFocus && DesktopWindow.HasFocus != stepped.HasFocus)
             {
                 stepped.SetFocus(DesktopWindow.HasFocus);
             }
@@ -107,7 +115,15 @@ public sealed class DesktopLoop
             input.Viewport = viewport;
             renderMilliseconds = 0;
             var stepStarted = Stopwatch.GetTimestamp();
-            stepped.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+            var seconds = FixedFrameSeconds ?? Raylib.GetFrameTime();
+            if (StepFrame is { } step)
+            {
+                step(seconds);
+            }
+            else
+            {
+                stepped.Step(seconds);
+            }
             var gameWork = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds - renderMilliseconds;
             AfterFrame?.Invoke();
             if (stats is not null && ++frame > WarmupFrames)

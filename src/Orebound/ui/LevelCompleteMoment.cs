@@ -2,6 +2,7 @@ using System.Globalization;
 using Orebound.Board;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
+using Orebound.Hints;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
@@ -15,7 +16,8 @@ using Orebound.Services.Haptics;
 namespace Orebound.Ui;
 
 /// <summary>
-/// The held beat when a level is cleared: as the door opens a banner names the level and what it earned,
+/// The held beat when a level is cleared: as the door opens a banner names the level, what it earned and how
+/// many hints it took,
 /// the last pile is sold before the player's eyes with the amount rolling up as its items land, and only
 /// then does the hammer's flight end in the next level. After the last level, once, it is the ending; a level
 /// played apart from the main game is only cleared.
@@ -51,6 +53,9 @@ public sealed class LevelCompleteMoment : Component
 
     public TextLabel? EndingText { get; set; }
 
+    /// <summary>"cleared with no hints", or with how many.</summary>
+    public TextLabel? HintsText { get; set; }
+
     /// <summary>The fanfare, played as the banner comes up.</summary>
     public AudioSourceWrapper? Fanfare { get; set; }
 
@@ -70,6 +75,13 @@ public sealed class LevelCompleteMoment : Component
 
     public static string FormatTitle(int levelNumber) =>
         string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COMPLETE", levelNumber);
+
+    public static string FormatHints(int hints) => hints switch
+    {
+        0 => "cleared with no hints",
+        1 => "cleared with 1 hint",
+        _ => string.Format(CultureInfo.InvariantCulture, "cleared with {0} hints", hints),
+    };
 
     protected internal override void Start()
     {
@@ -109,6 +121,10 @@ public sealed class LevelCompleteMoment : Component
         if (NameText is not null)
         {
             NameText.Text = LevelName;
+        }
+        if (HintsText is not null)
+        {
+            HintsText.Text = FormatHints(HintLedger.UsedOn(Host.Preferences, levelIndex));
         }
         EndingText?.SceneObject.SetActive(IsEnding);
         Anim?.SetBool("Active", true);

@@ -30,6 +30,7 @@ public static class GameBoot
     private static GameContent Register(GameContent content)
     {
         var host = content.Host;
+        host.SetService(new GameOrigin(content.Data, content.Sounds));
         var levels = LevelScenes.Register(content);
         InitializationScene.Register(host, new InitializationSettings(
             levels,

@@ -18,4 +18,7 @@ public enum Key
     Q,
     E,
     Backspace,
+
+    /// <summary>Asks for a hint.</summary>
+    H,
 }
