@@ -15,6 +15,9 @@ namespace Orebound.Board;
 public sealed partial class GameBoardManager : SingletonComponent<GameBoardManager>
 {
     public const string MinedIndicesKey = "MinedIndices";
+
+    /// <summary>Set once the level's cash top-up has been weighed, so a restart never pays it again.</summary>
+    public const string TopUpCheckedKey = "TopUpChecked";
     private const char Separator = '|';
     private const int ReloadDelayMilliseconds = 50;
 
@@ -147,13 +150,16 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
     protected internal override void Start()
     {
         SpawnHammerBlock();
-        if (CurrencyManager.Instance is { } wallet)
+        // The total moves with spending too, so a top-up weighed at every start would refill a wallet spent
+        // down and restarted: it is weighed once per visit of the level.
+        if (CurrencyManager.Instance is { } wallet && Host.Preferences.GetInt(TopUpCheckedKey, 0) == 0)
         {
             var shortfall = BaselineEarningsRequired - wallet.TotalEarnedCash;
             if (shortfall > 0f)
             {
                 wallet.IncrementCash(shortfall, "");
             }
+            Host.Preferences.SetInt(TopUpCheckedKey, 1);
         }
         skipIndices = ReadMinedIndices();
         if (GameBoardLayout is { } layout)

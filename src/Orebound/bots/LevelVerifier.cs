@@ -60,9 +60,10 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         game.Quit();
         var save = game.Preferences;
         save.SetInt(GameManager.LevelOnCurrentKey, level + 1);
-        save.DeleteKey(CollectableKey.KeysKey);
-        save.DeleteKey(ExitDoor.KeysLastKey);
-        save.DeleteKey(GameBoardManager.MinedIndicesKey);
+        foreach (var key in GameManager.LevelProgressKeys)
+        {
+            save.DeleteKey(key);
+        }
         return Recording(new HeadlessGame(setup, save, seed, limits.SlideInput));
     }
 
