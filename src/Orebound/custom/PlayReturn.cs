@@ -23,7 +23,8 @@ public sealed class PlayReturn : Component
         var root = host.CreateObject("Play Return");
         host.Scenes.DontDestroyOnLoad(root);
         var canvas = UiKit.Canvas(root.Transform, "PlayReturnCanvas", ScreenLayers.Constant + 5);
-        var back = UiKit.Button(canvas.Transform, "Levels", ScreenPalette.Button, new Vector2(140, -288), new Vector2(210, 76), UiKit.TopLeft);
+        // Top right under the band: the hint button holds the top left.
+        var back = UiKit.Button(canvas.Transform, "Levels", ScreenPalette.Button, new Vector2(-140, -288), new Vector2(210, 76), UiKit.TopRight);
         UiKit.Text(back.Transform, "Label", "< LEVELS", 36, Vector2.Zero, new Vector2(200, 64));
         back.Clicked += player.Leave;
         PauseMenu.AddToEvery(host, PauseEntry, player.Leave);
