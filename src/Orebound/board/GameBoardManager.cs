@@ -141,7 +141,7 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
                 wallet.IncrementCash(shortfall, "");
             }
         }
-        skipIndices = ReadMinedIndices();
+        skipIndices = GameBoardLayout is { } checkedAgainst ? ReadUsableMinedIndices(checkedAgainst.GameBoardString) : ReadMinedIndices();
         if (GameBoardLayout is { } layout)
         {
             encrustIndices = layout.AllEncrustedIndices;

@@ -67,7 +67,7 @@ public sealed class HealthBarController : Component
     {
         if (LevelText is not null)
         {
-            LevelText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv. {0}", level + 1);
+            LevelText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv. {0}", LevelNumber.Shown(level));
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class UpgradeButton : Component
         }
         if (LevelText is not null)
         {
-            LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl {0}", level + 1);
+            LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl {0}", LevelNumber.Shown(AssociatedUpgrade is { } upgrade ? Math.Min(level, upgrade.MaxLevel) : level));
         }
         for (var i = 0; i < LevelImages.Length; i++)
         {
