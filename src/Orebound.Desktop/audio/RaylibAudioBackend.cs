@@ -56,7 +56,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         FreeFinishedOneShots();
         var alias = Raylib.LoadSoundAlias(Upload(clip));
         Raylib.SetSoundPitch(alias, source.Pitch);
-        Raylib.SetSoundVolume(alias, source.Mute ? 0f : source.Volume * volumeScale);
+        Raylib.SetSoundVolume(alias, source.OutputVolume * volumeScale);
         Raylib.PlaySound(alias);
         oneShots.Add(new OneShot(source, alias));
     }
@@ -122,7 +122,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static void Apply(AudioSource source, SourceVoice voice)
     {
-        var volume = source.Mute ? 0f : source.Volume;
+        var volume = source.OutputVolume;
         if (voice.Alias is { } alias)
         {
             Raylib.SetSoundPitch(alias, source.Pitch);

@@ -21,12 +21,39 @@ public sealed class RaylibInput : IInput
         [Key.Escape] = KeyboardKey.Escape,
         [Key.Space] = KeyboardKey.Space,
         [Key.Enter] = KeyboardKey.Enter,
+        [Key.R] = KeyboardKey.R,
+        [Key.W] = KeyboardKey.W,
+        [Key.A] = KeyboardKey.A,
+        [Key.S] = KeyboardKey.S,
+        [Key.D] = KeyboardKey.D,
+        [Key.Q] = KeyboardKey.Q,
+        [Key.E] = KeyboardKey.E,
     };
 
+    /// <summary>The raylib button behind each of the game's pad buttons.</summary>
+    public static readonly IReadOnlyDictionary<PadButton, GamepadButton> PadMap = new Dictionary<PadButton, GamepadButton>
+    {
+        [PadButton.DPadUp] = GamepadButton.LeftFaceUp,
+        [PadButton.DPadDown] = GamepadButton.LeftFaceDown,
+        [PadButton.DPadLeft] = GamepadButton.LeftFaceLeft,
+        [PadButton.DPadRight] = GamepadButton.LeftFaceRight,
+        [PadButton.FaceDown] = GamepadButton.RightFaceDown,
+        [PadButton.FaceRight] = GamepadButton.RightFaceRight,
+        [PadButton.Start] = GamepadButton.MiddleRight,
+        [PadButton.LeftShoulder] = GamepadButton.LeftTrigger1,
+        [PadButton.RightShoulder] = GamepadButton.RightTrigger1,
+    };
+
+    /// <summary>raylib numbers the pads from 0; the first one plugged in plays.</summary>
+    private const int MostPads = 4;
+
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
 
     private readonly bool[] keyDown = new bool[Keys.Length];
     private readonly bool[] keyHeld = new bool[Keys.Length];
+    private readonly bool[] padDown = new bool[PadButtons.Length];
+    private readonly bool[] padHeld = new bool[PadButtons.Length];
     private bool mouseDown;
     private bool mouseHeld;
     private bool mouseUp;
@@ -42,6 +69,10 @@ public sealed class RaylibInput : IInput
     public Vector2 MousePosition { get; private set; }
 
     public float MouseWheel { get; private set; }
+
+    public bool IsPadConnected { get; private set; }
+
+    public Vector2 LeftStick { get; private set; }
 
     public int ScreenWidth => Viewport.Width;
 
@@ -59,6 +90,10 @@ public sealed class RaylibInput : IInput
 
     public bool GetKey(Key key) => keyHeld[(int)key];
 
+    public bool GetPadButtonDown(PadButton button) => padDown[(int)button];
+
+    public bool GetPadButton(PadButton button) => padHeld[(int)button];
+
     public void BeginFrame(int frame)
     {
         foreach (var key in Keys)
@@ -73,6 +108,31 @@ public sealed class RaylibInput : IInput
         MousePosition = Viewport.WindowToScreen(Raylib.GetMousePosition());
         MouseWheel = Raylib.GetMouseWheelMove();
         ReadTouch();
+        ReadPad();
+    }
+
+    /// <summary>Reads the first pad plugged in, looked for again every frame so that plugging in or out just works.</summary>
+    private void ReadPad()
+    {
+        var pad = -1;
+        for (var i = 0; i < MostPads && pad < 0; i++)
+        {
+            if (Raylib.IsGamepadAvailable(i))
+            {
+                pad = i;
+            }
+        }
+        IsPadConnected = pad >= 0;
+        foreach (var button in PadButtons)
+        {
+            var raylibButton = PadMap[button];
+            padDown[(int)button] = IsPadConnected && Raylib.IsGamepadButtonPressed(pad, raylibButton);
+            padHeld[(int)button] = IsPadConnected && Raylib.IsGamepadButtonDown(pad, raylibButton);
+        }
+        // raylib's stick y grows downwards; the game's screen y grows upwards.
+        LeftStick = IsPadConnected
+            ? new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))
+            : Vector2.Zero;
     }
 
     /// <summary>Follows the first finger through its phases; its last frame is reported as Ended.</summary>

@@ -66,7 +66,8 @@ public static class DesktopGame
         using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
         var measured = options.FrameStatsFrames is not null;
-        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log);
+        ReadOnlySave? readOnly = null;
+        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
@@ -81,6 +82,10 @@ public static class DesktopGame
         var input = new RaylibInput();
         IInput played = measured ? new ScriptedPlay(input) : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
+        if (readOnly is not null)
+        {
+            host.SetService(readOnly);
+        }
         using var renderer = new DesktopRenderer();
         if (!renderer.IsLit)
         {
@@ -91,7 +96,7 @@ public static class DesktopGame
         var note = new ScreenNote();
         renderer.AddPass(note);
         using var audio = DesktopAudio.Open(host);
-        var shake = new CameraShakeHaptics(host.Clock);
+        var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
         host.SetService<IAnalyticsSink>(measured
             ? new MemoryAnalyticsSink()
@@ -125,16 +130,18 @@ public static class DesktopGame
     }
 
     /// <summary>
-    /// The saved progress. When another copy of the game holds the lock, this copy plays from memory and saves
-    /// nothing; when the lock file cannot be used at all, that is a storage problem: the progress is read, and
-    /// saving is retried (with the notice on screen) until the lock can be taken.
+    /// The saved progress. When another copy of the game holds the lock, this copy shows that copy's progress,
+    /// plays on it in memory and saves nothing; when the lock file cannot be used at all, that is a storage
+    /// problem: the progress is read, and saving is retried (with the notice on screen) until the lock can be taken.
     /// </summary>
-    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log)
+    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log, out ReadOnlySave? readOnly)
     {
+        readOnly = null;
         if (instance.TryAcquire() == LockOutcome.HeldByAnother)
         {
-            log.Message("Another copy of Orebound is running: this one plays from memory and will not save progress.");
-            return new MemoryPreferenceStore(log);
+            log.Message("Another copy of Orebound is running: this one shows its progress, plays from memory and will not save.");
+            readOnly = new ReadOnlySave(paths.PreferencesFile);
+            return FilePreferenceStore.ReadCopy(paths.PreferencesFile, log);
         }
         return new FilePreferenceStore(paths.PreferencesFile, log, instance);
     }

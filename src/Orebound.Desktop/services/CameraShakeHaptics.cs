@@ -7,9 +7,10 @@ namespace Orebound.Desktop.Services;
 /// <summary>
 /// Haptics for a machine that cannot vibrate: each request shakes the camera briefly, scaled by the preset's
 /// strength. A selection is barely visible, a heavy impact clearly felt. The renderer adds
-/// <see cref="Offset"/> to the camera's position every frame.
+/// <see cref="Offset"/> to the camera's position every frame. While the player asks for reduced motion the
+/// camera stays still.
 /// </summary>
-public sealed class CameraShakeHaptics(GameClock clock) : IHapticsDevice
+public sealed class CameraShakeHaptics(GameClock clock, MotionPreference? motion = null) : IHapticsDevice
 {
     /// <summary>World units of the strongest shake, a heavy impact or a full-strength clip.</summary>
     public const float HeavyStrength = 0.14f;
@@ -75,6 +76,10 @@ public sealed class CameraShakeHaptics(GameClock clock) : IHapticsDevice
 
     private void Start(float strength, float duration)
     {
+        if (motion?.Reduced == true)
+        {
+            return;
+        }
         if (shakes.Count == MostShakes)
         {
             shakes.RemoveAt(0);

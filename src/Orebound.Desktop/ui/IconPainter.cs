@@ -43,6 +43,10 @@ internal static partial class IconPainter
             case UiSprites.Reload: Reload(pen, shade(Ink)); break;
             case UiSprites.Hand: Hand(pen, shade(Ink), shade(Outline)); break;
             case UiSprites.Close: Cross(pen, shade(Ink)); break;
+            case UiSprites.Pause: PauseBars(pen, shade(Ink)); break;
+            case var pad when pad.StartsWith(UiSprites.PadPrefix, StringComparison.Ordinal):
+                PadCross(pen, pad[UiSprites.PadPrefix.Length..], shade(Outline), shade(Ink), shade(Gold));
+                break;
             default: Resource(pen, name, own ?? GameColor.FromHex("#b0b0b0"), shade); break;
         }
     }
@@ -143,6 +147,28 @@ internal static partial class IconPainter
     {
         pen.Line(0.14f, 0.86f, 0.86f, 0.14f, 0.1f, new Color((byte)40, (byte)40, (byte)48, ink.A));
         pen.Line(0.14f, 0.86f, 0.86f, 0.14f, 0.06f, ink);
+    }
+
+    private static void PauseBars(Pen pen, Color ink)
+    {
+        pen.Rect(0.26f, 0.2f, 0.16f, 0.6f, ink, 0.4f);
+        pen.Rect(0.58f, 0.2f, 0.16f, 0.6f, ink, 0.4f);
+    }
+
+    /// <summary>The pad's cross from above, the arm of the named way lit.</summary>
+    private static void PadCross(Pen pen, string way, Color rim, Color body, Color lit)
+    {
+        pen.Rect(0.33f, 0.02f, 0.34f, 0.96f, rim, 0.3f);
+        pen.Rect(0.02f, 0.33f, 0.96f, 0.34f, rim, 0.3f);
+        pen.Rect(0.37f, 0.06f, 0.26f, 0.88f, body, 0.3f);
+        pen.Rect(0.06f, 0.37f, 0.88f, 0.26f, body, 0.3f);
+        switch (way)
+        {
+            case "up": pen.Rect(0.37f, 0.06f, 0.26f, 0.3f, lit, 0.3f); break;
+            case "down": pen.Rect(0.37f, 0.64f, 0.26f, 0.3f, lit, 0.3f); break;
+            case "left": pen.Rect(0.06f, 0.37f, 0.3f, 0.26f, lit, 0.3f); break;
+            case "right": pen.Rect(0.64f, 0.37f, 0.3f, 0.26f, lit, 0.3f); break;
+        }
     }
 
     private static void Cross(Pen pen, Color ink)

@@ -33,7 +33,7 @@ internal sealed class UiFont : IDisposable
             log($"Interface font {FileName} not found; using the built-in font.");
             return new UiFont(Raylib.GetFontDefault(), false);
         }
-        var codepoints = Enumerable.Range(32, 95).Concat([0xA0, 0xB7, 0xD7, 0x2014, 0x2026]).ToArray();
+        var codepoints = Enumerable.Range(32, 95).Concat([0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193]).ToArray();
         var font = Raylib.LoadFontFromMemory(".otf", File.ReadAllBytes(path), AtlasSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {

@@ -47,7 +47,8 @@ public sealed class DesktopWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
-    public static bool HasFocus => Raylib.IsWindowFocused();
+    /// <summary>True while the window is in front and not minimised.</summary>
+    public static bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     public static bool FullscreenShortcutPressed =>
         Raylib.IsKeyPressed(KeyboardKey.F11)

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Orebound.Controls;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
-using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Services.Audio;
 
@@ -16,6 +16,7 @@ public sealed partial class GameBoardManager
     private readonly List<int> line = [];
     private bool hasStarted;
     private float lastSlideTime;
+    private (SlideDirection Direction, bool DoPlaySound)? bufferedSlide;
 
     public AudioSourceWrapper? SlideSoundWrapper { get; set; }
 
@@ -30,13 +31,28 @@ public sealed partial class GameBoardManager
         _ => -Vector3.UnitY,
     };
 
+    /// <summary>The slide asked for while something moved, which starts once everything stands still.</summary>
+    public SlideDirection? BufferedSlide => bufferedSlide?.Direction;
+
     /// <summary>
-    /// Slides the board one way, unless something moves, the board has no blocks, the attempt has not
-    /// started and this is not Down, the door is open, or a start hold is set.
+    /// Slides the board one way, unless the game is paused, the board has no blocks, the attempt has not
+    /// started and this is not Down, the door is open, or a start hold is set. A slide asked for while
+    /// something moves is kept (only the newest) and tried again the moment everything stands still; one
+    /// asked for while the game is paused is dropped, and takes a kept one with it.
     /// </summary>
     public void TryShiftTiles(SlideDirection direction, bool doPlaySound)
     {
-        if (AreAnyTilesMoving() || allMineableTiles.Count == 0 || (!hasStarted && direction != SlideDirection.Down)
+        if (GameManager.Instance is { IsPaused: true })
+        {
+            bufferedSlide = null;
+            return;
+        }
+        if (AreAnyTilesMoving())
+        {
+            bufferedSlide = (direction, doPlaySound);
+            return;
+        }
+        if (allMineableTiles.Count == 0 || (!hasStarted && direction != SlideDirection.Down)
             || ExitDoor is { IsOpen: true } || gameplayHoldList.Count > 0)
         {
             return;
@@ -197,26 +213,34 @@ public sealed partial class GameBoardManager
 
     public void RemoveGameplayStartPause(object o) => gameplayHoldList.Remove(o);
 
+    /// <summary>Slides asked for by a key, the d-pad or the stick, and the kept slide once everything stands still.</summary>
     protected internal override void Update()
     {
-        var input = Host.Input;
-        if (input.GetKeyDown(Key.UpArrow))
+        // While a panel pauses the game, the arrows move through its entries and stay unread here.
+        if (GameManager.Instance is { IsPaused: true })
         {
-            TryShiftTiles(SlideDirection.Up, true);
+            bufferedSlide = null;
+            return;
         }
-        if (input.GetKeyDown(Key.DownArrow))
+        if (GameControls.For(Host).ConsumeSlide() is { } action)
         {
-            TryShiftTiles(SlideDirection.Down, true);
+            TryShiftTiles(action switch
+            {
+                ControlAction.SlideUp => SlideDirection.Up,
+                ControlAction.SlideRight => SlideDirection.Right,
+                ControlAction.SlideLeft => SlideDirection.Left,
+                _ => SlideDirection.Down,
+            }, true);
         }
-        if (input.GetKeyDown(Key.RightArrow))
+        if (bufferedSlide is { } kept && !AreAnyTilesMoving())
         {
-            TryShiftTiles(SlideDirection.Right, true);
-        }
-        if (input.GetKeyDown(Key.LeftArrow))
-        {
-            TryShiftTiles(SlideDirection.Left, true);
+            bufferedSlide = null;
+            TryShiftTiles(kept.Direction, kept.DoPlaySound);
         }
     }
+
+    /// <summary>A new attempt starts with nothing kept from the last one.</summary>
+    private void ForgetBufferedSlide() => bufferedSlide = null;
 
     private void ShiftRows(bool fromLastColumn, SlideDirection direction)
     {

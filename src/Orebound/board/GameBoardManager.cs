@@ -177,6 +177,7 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
 
     private void GameStateChanged(GameManager.GameState state)
     {
+        ForgetBufferedSlide();
         if (state == GameManager.GameState.PreGame)
         {
             ReloadLevel("");

@@ -10,6 +10,8 @@ namespace Orebound.Bots;
 
 public sealed partial class HeadlessGame
 {
+    private const string SettingsButtonName = "SettingsButton";
+
     private IEnumerable<UpgradeButton> UpgradeButtons
     {
         get
@@ -154,30 +156,16 @@ public sealed partial class HeadlessGame
         }
     }
 
-    /// <summary>
-    /// The buttons that may open the panel (those of the settings' canvas outside the panel, the reload
-    /// button aside) or close it (those on the panel).
-    /// </summary>
+    /// <summary>The buttons that may open the panel (the settings button) or close it (those on the panel).</summary>
     private List<Button> SettingsButtons(SettingsToggle settings, bool open)
     {
-        var panel = settings.SceneObject;
-        var reload = Host.Scenes.FindObjectOfType<ConstantCanvas>()?.ReloadAnimator?.SceneObject;
-        var area = open ? panel : panel.Transform.Parent?.SceneObject ?? panel;
         var buttons = new List<Button>();
-        area.GetComponentsInChildren(buttons, includeInactive: false);
-        return [.. buttons.Where(b => open || (!IsWithin(b.SceneObject, panel) && (reload is null || !IsWithin(b.SceneObject, reload))))];
-    }
-
-    private static bool IsWithin(SceneObject item, SceneObject root)
-    {
-        for (var at = item.Transform; at is not null; at = at.Parent)
+        if (open)
         {
-            if (at.SceneObject == root)
-            {
-                return true;
-            }
+            settings.SceneObject.GetComponentsInChildren(buttons, includeInactive: false);
+            return buttons;
         }
-        return false;
+        return [.. Host.Scenes.FindObjectsOfType<Button>().Where(b => b.Name == SettingsButtonName)];
     }
 
     private static Button? ButtonOf(SceneObject holder) =>

@@ -22,12 +22,9 @@ public sealed partial class GameContent
         door.InsideTransform = look.Inside;
     }
 
-    private static void BuildPileStack(SceneObject root)
-    {
-        PileLooks.Stack(root);
+    private static void BuildPileStack(SceneObject root) =>
         // The items go on a child of their own so that the first one sits at the stack's origin.
         root.Host.CreateObject(PileItems, root.Transform);
-    }
 
     private static void BuildMoneyText(SceneObject root)
     {

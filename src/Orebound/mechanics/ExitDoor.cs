@@ -27,17 +27,21 @@ public sealed class ExitDoor : Component
 
     public Animator? MainAnim { get; set; }
 
+    /// <summary>How many keys open the door: one indicator each.</summary>
+    public int KeysNeeded => KeyAnims.Length;
+
     /// <summary>Opens the door when enough keys are stored and lights their indicators; what the previous check saw does not animate again.</summary>
     public void CheckKeys()
     {
         var stored = Host.Preferences.GetString(CollectableKey.KeysKey, "");
         var keys = CollectableKey.ReadKeys(stored).Length;
         var last = CollectableKey.ReadKeys(Host.Preferences.GetString(KeysLastKey, "")).Length;
-        var needed = KeyAnims.Length;
+        var needed = KeysNeeded;
         if (keys >= needed)
         {
             MainAnim?.SetBool(ActiveName, true);
             IsOpen = true;
+            ClosePreGame();
             if (last >= needed)
             {
                 MainAnim?.Play(ActiveName, 0, 1f);
@@ -80,8 +84,15 @@ public sealed class ExitDoor : Component
         }
     }
 
-    /// <summary>The pre-game screen goes for the rest of the level, then the waiting hammer is told.</summary>
+    /// <summary>The waiting hammer is told, and goes in.</summary>
     private void OnOpen()
+    {
+        ClosePreGame();
+        OnDoorOpen?.Invoke();
+    }
+
+    /// <summary>The pre-game screen goes for the rest of the level, as soon as the door starts to open: nothing of it shows during the flight.</summary>
+    private static void ClosePreGame()
     {
         if (UICanvasManager.Instance is { } screens)
         {
@@ -91,6 +102,5 @@ public sealed class ExitDoor : Component
                 preGame.CanActivate = false;
             }
         }
-        OnDoorOpen?.Invoke();
     }
 }

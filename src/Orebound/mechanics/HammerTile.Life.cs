@@ -168,6 +168,11 @@ public sealed partial class HammerTile
         IsShaking = true;
         await WaitRealMilliseconds(DoorShakeMilliseconds);
         await Host.Tweens.Move(Transform, inside, DoorFlightSeconds).SetEase(Ease.InExpo);
+        // The next level waits for the level-complete moment to have had its beat.
+        if (Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is { } moment)
+        {
+            await moment.Finished;
+        }
         GameManager.Instance?.IncrementLevel();
     }
 

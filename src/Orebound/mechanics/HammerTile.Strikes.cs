@@ -50,6 +50,7 @@ public sealed partial class HammerTile
         }
         if (health <= 0f)
         {
+            EndedBy = StopHitItem is LavaTile ? HammerEnd.Lava : HammerEnd.OutOfHealth;
             KillThis();
         }
         base.OnStop(false);

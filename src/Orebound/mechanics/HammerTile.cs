@@ -47,6 +47,9 @@ public sealed partial class HammerTile : GameBoardTile
 
     public bool EnteringDoor { get; set; }
 
+    /// <summary>What ended this hammer's attempt, once it has died.</summary>
+    public HammerEnd EndedBy { get; private set; }
+
     public ExitDoor? ExitDoor { get; set; }
 
     /// <summary>Plays each struck tile's own break sound.</summary>
@@ -161,6 +164,7 @@ public sealed partial class HammerTile : GameBoardTile
         CurrentModel?.SetFloat(DangerProperty, health / maxHealth <= DangerShare ? 1f : 0f);
         if (allowKill && health <= 0f)
         {
+            EndedBy = HammerEnd.GaveUp;
             KillThis();
         }
     }

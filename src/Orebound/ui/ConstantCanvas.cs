@@ -47,6 +47,9 @@ public sealed class ConstantCanvas : Component
 
     public SceneObject? ReturnTutorialObject { get; set; }
 
+    /// <summary>The give-up button's prompt: its key and the stuck notice.</summary>
+    public GiveUpPrompt? GiveUpPrompt { get; set; }
+
     public void RefreshHapticToggle() => Refresh(HapticToggle, HapticOnImage, HapticOffImage, WorldGameSettingsHandler.IsHapticEnabled);
 
     public void RefreshVolumeToggle() => Refresh(VolumeToggle, VolumeOnImage, VolumeOffImage, WorldGameSettingsHandler.IsSFXEnabled);

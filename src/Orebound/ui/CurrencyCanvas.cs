@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
+using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
@@ -20,6 +21,8 @@ public sealed class CurrencyCanvas : UICanvasElement
     private readonly List<Coin> allCurrentlyExistingCoins = [];
     private CurrencyManager? wallet;
     private GameManager? game;
+    private ResourceSellManager? seller;
+    private float unlanded;
 
     public enum CurrencyType
     {
@@ -49,13 +52,17 @@ public sealed class CurrencyCanvas : UICanvasElement
 
     public IReadOnlyList<Coin> AllCurrentlyExistingCoins => allCurrentlyExistingCoins.AsReadOnly();
 
+    /// <summary>Shows the cash, less what a sale running now has still to land: the counter rolls up as the items arrive.</summary>
     public void UpdateCash(float value)
     {
         if (CashText is not null)
         {
-            CashText.Text = MoneyConverter.ReturnIdleMoneyString(value, 2, "", false);
+            CashText.Text = MoneyConverter.ReturnIdleMoneyString(Math.Max(0f, value - unlanded), 2, "", false);
         }
     }
+
+    /// <summary>The cash the counter shows now.</summary>
+    public float ShownCash => Math.Max(0f, (wallet?.Cash ?? 0f) - unlanded);
 
     public void UpdateGem(float value)
     {
@@ -173,6 +180,11 @@ public sealed class CurrencyCanvas : UICanvasElement
         {
             game.OnGameStateChanged += GameStateChanged;
         }
+        seller = ResourcePileController.Instance?.SellManager;
+        if (seller is not null)
+        {
+            seller.ItemLanded += SaleLanded;
+        }
         UpdateCash(wallet?.Cash ?? 0f);
         UpdateGem(wallet?.Gem ?? 0f);
     }
@@ -188,6 +200,16 @@ public sealed class CurrencyCanvas : UICanvasElement
         {
             game.OnGameStateChanged -= GameStateChanged;
         }
+        if (seller is not null)
+        {
+            seller.ItemLanded -= SaleLanded;
+        }
+    }
+
+    private void SaleLanded(float stillToLand)
+    {
+        unlanded = stillToLand;
+        UpdateCash(wallet?.Cash ?? 0f);
     }
 
     private void SetPlusMarks(bool shown)

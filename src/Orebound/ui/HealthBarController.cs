@@ -1,23 +1,20 @@
-using System.Numerics;
 using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
-using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 
 namespace Orebound.Ui;
 
 /// <summary>
-/// The hammer's health over its head: the front fill drops at once on a hit and the trailing fill follows
-/// after a short pause; on healing both grow together after the pause.
+/// The hammer's health in the bar at the top of the screen, where it never covers the board or the door:
+/// the front fill drops at once on a hit and the trailing fill follows after a short pause; on healing both
+/// grow together after the pause.
 /// </summary>
 public sealed class HealthBarController : Component
 {
-    public const float HeadHeight = 0.81f;
     public const float TrailDelay = 0.2f;
 
     private HammerTile? hammer;
-    private Camera? cam;
     private float lastHitTimer;
     private float targetHealthFill;
     private float currentHealthFill;
@@ -32,11 +29,14 @@ public sealed class HealthBarController : Component
     /// <summary>Animator with the boolean "Healing".</summary>
     public Animator? Anim { get; set; }
 
+    /// <summary>The hammer whose health the bar shows.</summary>
+    public HammerTile? TrackedHammer => hammer;
+
     public float TargetHealthFill => targetHealthFill;
 
     public float CurrentHealthFill => currentHealthFill;
 
-    /// <summary>Follows the hammer, unless another one that still exists is tracked already.</summary>
+    /// <summary>Shows this hammer's health, unless another one that still exists is tracked already.</summary>
     public void TrackHammer(HammerTile hammerTile)
     {
         if (hammer.IsPresent())
@@ -67,9 +67,13 @@ public sealed class HealthBarController : Component
     {
         if (LevelText is not null)
         {
-            LevelText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv. {0}", LevelNumber.Shown(level));
+            LevelText.Text = FormatLevel(level);
         }
     }
+
+    /// <summary>The hammer's level as the bar names it, from its 0-based mine index.</summary>
+    public static string FormatLevel(int mineIndex) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "HAMMER LEVEL {0}", LevelNumber.Shown(mineIndex));
 
     public void HealthChanged(float health)
     {
@@ -85,15 +89,8 @@ public sealed class HealthBarController : Component
         lastHitTimer = Host.Clock.Time;
     }
 
-    protected internal override void Awake() => cam = Host.Renderers.MainCamera;
-
     protected internal override void LateUpdate()
     {
-        if (hammer.IsPresent() && (cam ??= Host.Renderers.MainCamera) is { } camera)
-        {
-            var screen = UiSystem.For(Host).WorldToScreenPoint(hammer!.Transform.Position + Vector3.UnitY * HeadHeight, camera);
-            Transform.Position = new Vector3(screen.X, screen.Y, 0f);
-        }
         if (currentHealthFill == targetHealthFill || Host.Clock.Time <= lastHitTimer + TrailDelay)
         {
             return;

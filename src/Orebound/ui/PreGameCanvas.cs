@@ -21,6 +21,9 @@ public sealed class PreGameCanvas : UICanvasElement
 
     public SceneObject? GeneralTutorialObject { get; set; }
 
+    /// <summary>Says why the slides are refused while the start is held for the first hammer upgrade.</summary>
+    public SceneObject? HoldHintObject { get; set; }
+
     public ScriptableUpgrade? HammerUpgrade { get; set; }
 
     public SceneObject? UpgradeButton { get; set; }
@@ -44,6 +47,7 @@ public sealed class PreGameCanvas : UICanvasElement
         }
         SetGeneralTutorialActivationStatus(false);
         UpgradeHandObject?.SetActive(true);
+        HoldHintObject?.SetActive(true);
         HammerUpgrade.OnLevelChanged += EndTutorial;
         listenedUpgrade = HammerUpgrade;
         heldBoard = GameBoardManager.Instance;
@@ -66,6 +70,7 @@ public sealed class PreGameCanvas : UICanvasElement
     {
         SetGeneralTutorialActivationStatus(true);
         UpgradeHandObject?.SetActive(false);
+        HoldHintObject?.SetActive(false);
         StopListening();
         (heldBoard ?? GameBoardManager.Instance)?.RemoveGameplayStartPause(this);
         heldBoard = null;

@@ -5,13 +5,25 @@ using Orebound.Platform.Ui;
 
 namespace Orebound.Ui;
 
-/// <summary>Opens and closes the settings panel; the game is paused while the panel is open.</summary>
+/// <summary>
+/// Opens and closes the settings panel; the game is paused while the panel is open, and the panel is modal:
+/// nothing under it takes a click or a key, and Escape (or the pad's B) closes it.
+/// </summary>
 public sealed class SettingsToggle : Component
 {
+    public const string LinkFailedMessage = "Couldn't open your browser.\nThe page is at {0}";
+
     private bool isEnabled;
+    private ModalPanel? listenedModal;
 
     /// <summary>Animator of the settings panel, with the boolean "Active".</summary>
     public Animator? Anim { get; set; }
+
+    /// <summary>The panel's modality: its pointer blocker and its keyboard focus.</summary>
+    public ModalPanel? Modal { get; set; }
+
+    /// <summary>The line on the panel that tells the player a legal page could not be opened.</summary>
+    public TextLabel? LinkStatus { get; set; }
 
     public string TermsOfServiceAddress { get; set; } = "";
 
@@ -23,6 +35,15 @@ public sealed class SettingsToggle : Component
     {
         isEnabled = !isEnabled;
         Anim?.SetBool("Active", isEnabled);
+        LinkStatus?.SceneObject.SetActive(false);
+        if (isEnabled)
+        {
+            Modal?.Open();
+        }
+        else
+        {
+            Modal?.Close();
+        }
         if (GameManager.Instance is { } game)
         {
             if (isEnabled)
@@ -40,9 +61,39 @@ public sealed class SettingsToggle : Component
 
     public void OpenPrivacyPolicy() => Open(PrivacyPolicyAddress);
 
+    protected internal override void Start()
+    {
+        listenedModal = Modal;
+        if (listenedModal is not null)
+        {
+            listenedModal.BackRequested += CloseFromBack;
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (listenedModal is not null)
+        {
+            listenedModal.BackRequested -= CloseFromBack;
+        }
+    }
+
+    private void CloseFromBack()
+    {
+        if (isEnabled)
+        {
+            ToggleSettings();
+        }
+    }
+
     private void Open(string address)
     {
         var browser = Host.GetService<IWebBrowser>() ?? new SystemWebBrowser(Host.Log);
-        browser.Open(address);
+        var opened = browser.Open(address);
+        if (LinkStatus is not null)
+        {
+            LinkStatus.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LinkFailedMessage, address);
+            LinkStatus.SceneObject.SetActive(!opened);
+        }
     }
 }

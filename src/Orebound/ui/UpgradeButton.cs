@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orebound.Flow.Economy;
+using Orebound.Flow.Settings;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -76,12 +77,23 @@ public sealed class UpgradeButton : Component
         }
         if (LevelText is not null)
         {
-            LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl {0}", LevelNumber.Shown(AssociatedUpgrade is { } upgrade ? Math.Min(level, upgrade.MaxLevel) : level));
+            LevelText.Text = AssociatedUpgrade is { } upgrade
+                ? FormatLevel(Math.Min(level, upgrade.MaxLevel), upgrade.IsMaxLevel())
+                : FormatLevel(level, false);
         }
         for (var i = 0; i < LevelImages.Length; i++)
         {
             LevelImages[i].SceneObject.SetActive(i == level);
         }
+    }
+
+    /// <summary>The level the upgrade stands at and, until the last, the level a purchase brings: "LEVEL 2 → 3".</summary>
+    public static string FormatLevel(int level, bool maxLevel)
+    {
+        var shown = LevelNumber.Shown(level);
+        return maxLevel || shown == int.MaxValue
+            ? string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", shown)
+            : string.Format(CultureInfo.InvariantCulture, "LEVEL {0} → {1}", shown, shown + 1);
     }
 
     public void Refresh() => SetCanAffordStatus(canAfford && !isMaxLevel);
@@ -117,7 +129,10 @@ public sealed class UpgradeButton : Component
             return;
         }
         (wallet ?? CurrencyManager.Instance)?.IncrementCash(-cost, AssociatedUpgrade.Name);
-        Anim?.SetTrigger("Upgrade");
+        if (!WorldGameSettingsHandler.IsReducedMotion)
+        {
+            Anim?.SetTrigger("Upgrade");
+        }
     }
 
     /// <summary>A rewarded advertisement gives one level without payment.</summary>

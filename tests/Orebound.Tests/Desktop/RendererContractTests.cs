@@ -15,8 +15,11 @@ public sealed class RendererContractTests
         Assert.All(Enum.GetValues<Shape>(), shape => Assert.True(ShapeMeshes.Generators.ContainsKey(shape), $"{shape} has no mesh"));
 
     [Fact]
-    public void Every_key_has_a_raylib_key() =>
+    public void Every_key_and_pad_button_has_a_raylib_counterpart()
+    {
         Assert.All(Enum.GetValues<Key>(), key => Assert.True(RaylibInput.KeyMap.ContainsKey(key), $"{key} has no raylib key"));
+        Assert.All(Enum.GetValues<PadButton>(), button => Assert.True(RaylibInput.PadMap.ContainsKey(button), $"{button} has no raylib button"));
+    }
 
     [Fact]
     public void A_placement_crosses_over_with_z_mirrored_and_x_kept()

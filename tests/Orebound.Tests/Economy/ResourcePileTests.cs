@@ -96,8 +96,9 @@ public sealed class ResourcePileTests
             CultureInfo.CurrentCulture = previous;
         }
 
+        // Items landing close together share one label that rolls up to the sale's value.
         var texts = world.MoneyTexts();
-        Assert.Equal(["+7.5", "+12.5", "+10"], texts.Select(t => t.Text));
+        Assert.Equal(["+30"], texts.Select(t => t.Text));
         var seller = world.Seller.SellTargetTransform!.Position;
         Assert.All(texts, t => Assert.True(
             MathF.Abs(t.Position.Y - seller.Y - 1f) < 1e-4f && new Vector2(t.Position.X - seller.X, t.Position.Z - seller.Z).Length() <= 0.5f + 1e-4f,

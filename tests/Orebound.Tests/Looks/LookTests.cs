@@ -31,7 +31,7 @@ public sealed class LookTests
         ["pooled coin"] = o => CoinLooks.Pooled(o),
         ["hammer"] = o => HammerLooks.Build(o),
         ["door"] = o => DoorLooks.Build(o, 3),
-        ["pile stack"] = PileLooks.Stack,
+        ["heap tray"] = o => PileLooks.Tray(o, 2f),
         ["seller"] = o => SellerLooks.Build(o),
         ["backdrop"] = o => BackdropLooks.Build(o, 5, 7),
     };

@@ -85,11 +85,11 @@ public sealed class UpgradeButtonTests
     public void After_a_purchase_the_labels_show_the_next_level_and_its_price_against_the_lower_cash()
     {
         Build(100f, 0);
-        Assert.Equal(("Lvl 1", "<sprite=0>60"), (button.LevelText!.Text, button.CostText!.Text));
+        Assert.Equal(("LEVEL 1 → 2", "<sprite=0>60"), (button.LevelText!.Text, button.CostText!.Text));
 
         button.OnButtonPressed();
 
-        Assert.Equal(("Lvl 2", "<sprite=0>150"), (button.LevelText.Text, button.CostText.Text));
+        Assert.Equal(("LEVEL 2 → 3", "<sprite=0>150"), (button.LevelText.Text, button.CostText.Text));
         Assert.False(button.CanAfford);
         Assert.Equal([false, true], button.LevelImages.Select(i => i.SceneObject.ActiveSelf));
     }

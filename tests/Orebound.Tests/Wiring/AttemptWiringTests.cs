@@ -33,7 +33,7 @@ public sealed class AttemptWiringTests
     {
         // The hammer drops into the middle column, mines the block to its left, then slides to the right edge.
         var (level, ui, sink) = Play(3, 3, "0|N|N|N|N|N|N|N|N", start: 7);
-        Assert.Equal("Lv. 1", ui.Constant.HealthBar!.LevelText!.Text);
+        Assert.Equal("HAMMER LEVEL 1", ui.Constant.HealthBar!.LevelText!.Text);
         Assert.Equal(new Dictionary<string, bool>
         {
             ["PreGameCanvas"] = true, ["InGameCanvas"] = false, ["SuccessGameCanvas"] = false, ["FailGameCanvas"] = false,

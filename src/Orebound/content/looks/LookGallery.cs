@@ -116,13 +116,14 @@ public static class LookGallery
     {
         var door = DoorLooks.Build(Place(host, "Door", At(0.5f, 9.6f)), 3);
         director.AddDoor(door);
-        var stack = Place(host, "Stack", At(2.5f, 9.3f));
-        PileLooks.Stack(stack);
+        var heap = Place(host, "Heap", At(2.5f, 9.3f));
+        PileLooks.Tray(heap, 1f);
         for (var i = 0; i < 2; i++)
         {
             var (style, colour, accent) = Palette.SampleBlocks[i * 2];
-            var item = host.CreateObject("Item", stack.Transform);
-            item.Transform.LocalPosition = new Vector3(0, i * LookMetrics.CellSize, 0);
+            var item = host.CreateObject("Item", heap.Transform);
+            item.Transform.LocalScale = Vector3.One * 0.3f;
+            item.Transform.LocalPosition = new Vector3(0, i * LookMetrics.CellSize * 0.22f, 0);
             BlockLooks.Block(item, new BlockLook { Style = style, Colour = Hex(colour), Accent = Hex(accent) }, i * 2, aura: false);
         }
         var seller = Place(host, "Seller", At(4.5f, 9.4f));

@@ -5,17 +5,20 @@ using static Orebound.Content.Looks.LookMetrics;
 
 namespace Orebound.Content.Looks;
 
-/// <summary>A stack of the resource pile: a wooden pallet under the stack's origin, where the first item sits.</summary>
+/// <summary>The heap's tray: a low wooden sledge under the pile's first items, as wide as the heap.</summary>
 public static class PileLooks
 {
-    public static void Stack(SceneObject stack)
+    /// <summary>Builds the tray under an object that stands where the heap's first items lie.</summary>
+    public static void Tray(SceneObject heap, float width)
     {
-        var pallet = LookParts.Group(stack.Transform, "Pallet", new Vector3(0, -HalfTile - 0.07f, 0));
-        LookParts.Add(pallet, "Deck", Shape.Cube, Palette.Wood, Vector3.Zero, new Vector3(TileSize + 0.14f, 0.06f, TileSize + 0.14f));
-        for (var i = -1; i <= 1; i++)
+        const float itemHalf = HalfTile * 0.3f;
+        var tray = LookParts.Group(heap.Transform, "Tray", new Vector3(0, -itemHalf - 0.05f, 0));
+        LookParts.Add(tray, "Deck", Shape.Cube, Palette.Wood, Vector3.Zero, new Vector3(width + 0.3f, 0.07f, 0.7f));
+        LookParts.Add(tray, "Lip", Shape.Cube, Palette.WoodDark, new Vector3(0, 0.06f, -0.36f), new Vector3(width + 0.34f, 0.12f, 0.04f));
+        foreach (var side in new[] { -1f, 1f })
         {
-            LookParts.Add(pallet, "Slat", Shape.Cube, Palette.WoodDark, new Vector3(i * 0.42f, -0.07f, 0), new Vector3(0.14f, 0.08f, TileSize + 0.14f));
-            LookParts.Add(pallet, "Seam", Shape.Cube, Palette.WoodDark, new Vector3(i * 0.36f, 0.035f, -HalfTile - 0.06f), new Vector3(0.02f, 0.01f, 0.03f));
+            LookParts.Add(tray, "End", Shape.Cube, Palette.WoodDark, new Vector3(side * (width / 2f + 0.15f), 0.08f, 0), new Vector3(0.07f, 0.2f, 0.74f));
+            LookParts.Add(tray, "Runner", Shape.Cube, Palette.WoodDark, new Vector3(side * width * 0.3f, -0.07f, 0), new Vector3(0.16f, 0.08f, 0.72f));
         }
     }
 }

@@ -5,22 +5,18 @@ using Orebound.Platform.Objects;
 namespace Orebound.Content.Scenes;
 
 /// <summary>
-/// Keeps a virtual camera on its framing of the board while letting it lean a little after the target it
-/// follows: the camera stands at its home position moved by a share of the target's distance from the
-/// board's centre.
+/// Holds a virtual camera on its framing of the board whatever target the rig gives it to follow: the board
+/// is the screen, so the view must not drift after the hammer and cut the board's edges off.
 /// </summary>
 public sealed class BoardFraming : Component
 {
     private VirtualCamera? virtualCamera;
 
-    /// <summary>Where the camera stands with the target at the board's centre.</summary>
+    /// <summary>Where the camera stands.</summary>
     public Vector3 Home { get; set; }
 
-    /// <summary>The point the camera looks at with the target at the board's centre.</summary>
+    /// <summary>The point the camera looks at.</summary>
     public Vector3 Focus { get; set; }
-
-    /// <summary>Share of the target's offset from the focus the camera follows (0 holds it still).</summary>
-    public float Lean { get; set; }
 
     protected internal override void Awake() => virtualCamera = GetComponent<VirtualCamera>();
 
@@ -31,9 +27,8 @@ public sealed class BoardFraming : Component
             return;
         }
         var target = virtualCamera.Follow.IsPresent() ? virtualCamera.Follow!.Position : Focus;
-        var lean = new Vector3(target.X - Focus.X, target.Y - Focus.Y, 0f) * Lean;
-        virtualCamera.FollowOffset = Home + lean - target;
-        virtualCamera.LookAtOffset = Focus + lean - (virtualCamera.LookAt.IsPresent() ? virtualCamera.LookAt!.Position : target);
-        Transform.Position = Home + lean;
+        virtualCamera.FollowOffset = Home - target;
+        virtualCamera.LookAtOffset = Focus - (virtualCamera.LookAt.IsPresent() ? virtualCamera.LookAt!.Position : target);
+        Transform.Position = Home;
     }
 }

@@ -7,21 +7,26 @@ namespace Orebound.Content.Scenes;
 
 /// <summary>
 /// Where a level's pieces stand around its board: the door over the top edge beside the start column, the
-/// pile's stacks and the seller under the bottom edge, and the rectangle the cameras must show.
+/// heap of mined blocks and the seller's cart under the bottom edge, and the rectangles the cameras show.
 /// </summary>
 public sealed class LevelFrame
 {
-    /// <summary>World size of a pile stack and its items, against a board cell.</summary>
-    public const float PileScale = 0.4f;
+    /// <summary>World size of a heap item against a board cell.</summary>
+    public const float PileScale = 0.3f;
 
-    /// <summary>How far below the board's bottom edge the stacks stand; they grow up towards the board.</summary>
-    public const float PileDepth = 3.4f;
+    /// <summary>Height of one item on a heap stack, in the stack's own units: the blocks sink into each other like a heap.</summary>
+    public const float PileStep = 0.72f;
+
+    /// <summary>How far below the board's bottom edge the heap's first items lie; it grows up towards the board.</summary>
+    public const float PileDepth = 2.3f;
 
     public const float SellerScale = 0.7f;
 
     private const float DoorLift = 0.95f;
     private const float DoorTop = 2.35f;
     private const float SellerWidth = 2.2f;
+    private const float StackSpacing = 0.34f;
+    private const float BoardMargin = 0.12f;
 
     public LevelFrame(LevelDefinition level)
     {
@@ -32,12 +37,19 @@ public sealed class LevelFrame
         // The door stands one column in from the start column, so the waiting hammer is beside it, not inside it.
         var doorColumn = startColumn < level.GridX / 2f ? startColumn + 1 : startColumn - 1;
         DoorPosition = new Vector3(grid.GetWorldPositionForGridXY(doorColumn, 0).X, HalfHeight + DoorLift, 0f);
-        var stacks = Math.Max(3, level.GridX - 3);
-        var left = -HalfWidth + 0.4f;
-        var right = HalfWidth - SellerWidth;
-        var step = stacks > 1 ? (right - left) / (stacks - 1) : 0f;
-        StackPositions = [.. Enumerable.Range(0, stacks).Select(i => new Vector3(left + i * step, -HalfHeight - PileDepth, -0.3f))];
-        SellerPosition = new Vector3(HalfWidth - SellerWidth / 2f + 0.3f, -HalfHeight - 2.1f, -0.3f);
+        SellerPosition = new Vector3(HalfWidth - SellerWidth / 2f + 0.3f, -HalfHeight - 1.55f, -0.3f);
+        var heapLeft = -HalfWidth + 0.3f;
+        var heapRight = HalfWidth - SellerWidth - 0.1f;
+        // An odd number of stacks, so the heap has a middle to rise from.
+        var stacks = Math.Max(3, (int)((heapRight - heapLeft) / StackSpacing) | 1);
+        var middle = (heapLeft + heapRight) / 2f;
+        HeapCentre = new Vector3(middle, -HalfHeight - PileDepth, -0.3f);
+        HeapWidth = stacks * StackSpacing;
+        StackPositions = [.. Enumerable.Range(0, stacks).Select(i => HeapCentre with { X = middle + (i - stacks / 2) * StackSpacing })];
+        StackOrder = HeapOrder(stacks);
+        BoardMin = new Vector2(-HalfWidth - BoardMargin, -HalfHeight - BoardMargin);
+        BoardMax = new Vector2(HalfWidth + BoardMargin, HalfHeight + BoardMargin);
+        DoorTopY = HalfHeight + DoorTop;
         ContentMin = new Vector2(-HalfWidth - 0.2f, -HalfHeight - PileDepth - LookMetrics.CellSize * PileScale);
         ContentMax = new Vector2(HalfWidth + 0.2f, HalfHeight + DoorTop);
     }
@@ -48,15 +60,50 @@ public sealed class LevelFrame
 
     public Vector3 DoorPosition { get; }
 
+    /// <summary>The heap's stacks from left to right.</summary>
     public IReadOnlyList<Vector3> StackPositions { get; }
+
+    /// <summary>
+    /// The stacks in the order items go on them, by index into <see cref="StackPositions"/>: the middle comes
+    /// up most often and the edges least, so the pile grows as a mound from its middle outwards.
+    /// </summary>
+    public IReadOnlyList<int> StackOrder { get; }
+
+    /// <summary>The middle of the heap's foot.</summary>
+    public Vector3 HeapCentre { get; }
+
+    public float HeapWidth { get; }
 
     public Vector3 SellerPosition { get; }
 
-    /// <summary>The lower left corner of what the cameras show: the board, the door over it and the pile under it.</summary>
+    /// <summary>The board with a hair of margin: what the view in play shows.</summary>
+    public Vector2 BoardMin { get; }
+
+    public Vector2 BoardMax { get; }
+
+    /// <summary>The height of the door's top: the view in play takes the door in where the board is wide enough to leave room for it.</summary>
+    public float DoorTopY { get; }
+
+    /// <summary>The lower left corner of what the pre-game view shows: the board, the door over it and the pile under it.</summary>
     public Vector2 ContentMin { get; }
 
     public Vector2 ContentMax { get; }
 
     /// <summary>The middle of the board, door and pile together.</summary>
     public Vector3 Focus => new((ContentMin.X + ContentMax.X) / 2f, (ContentMin.Y + ContentMax.Y) / 2f, 0f);
+
+    /// <summary>Passes over ever narrower spans around the middle, the narrowest first: 2, 1 2 3, 0 1 2 3 4.</summary>
+    private static int[] HeapOrder(int stacks)
+    {
+        var middle = stacks / 2;
+        var order = new List<int>();
+        for (var reach = 0; reach <= middle; reach++)
+        {
+            for (var i = middle - reach; i <= middle + reach; i++)
+            {
+                order.Add(i);
+            }
+        }
+        return [.. order];
+    }
 }

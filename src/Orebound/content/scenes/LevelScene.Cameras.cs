@@ -10,29 +10,23 @@ public static partial class LevelScene
 {
     public const float FieldOfView = 40f;
 
-    /// <summary>The pre-game view stands this much further back than the view in play.</summary>
-    private const float PreGameDistance = 1.12f;
-
-    /// <summary>Share of the hammer's way from the middle that the in-game view leans after it.</summary>
-    private const float InGameLean = 0.15f;
-
     private const float BlendSeconds = 0.8f;
 
     /// <summary>The rig: the pre-game and the in-game virtual cameras, then the main camera with the brain that blends between them.</summary>
     private static void BuildCameras(GameContent content, LevelFrame frame)
     {
-        // The in-game view leans after the hammer, so it leaves room for that lean on every side.
-        var lean = new Vector2(frame.HalfWidth, frame.HalfHeight) * InGameLean;
-        var inGame = CameraFraming.Frame(frame.ContentMin - lean, frame.ContentMax + lean, FieldOfView);
-        var preGame = CameraFraming.Frame(frame.ContentMin, frame.ContentMax, FieldOfView);
-        preGame = preGame with { Z = preGame.Z * PreGameDistance };
+        // In play the view holds the board still and whole, with the door over it where the board is wide
+        // enough to leave room; before the first slide it also takes in the heap.
+        var (playMin, playMax) = PlayFraming(frame);
+        var inGame = CameraFraming.Frame(playMin, playMax, FieldOfView, CameraFraming.InGame);
+        var preGame = CameraFraming.Frame(frame.ContentMin, frame.ContentMax, FieldOfView, CameraFraming.PreGame);
         Place(content, "CameraRig", root =>
         {
             var control = root.AddComponent<CameraControl>();
             control.AllDetails =
             [
-                Row(VirtualCamera(root, "PreGameCamera", preGame, frame, 0f, enabled: true), CameraControl.CameraType.PreGame),
-                Row(VirtualCamera(root, "InGameCamera", inGame, frame, InGameLean, enabled: false), CameraControl.CameraType.Ingame),
+                Row(VirtualCamera(root, "PreGameCamera", preGame, frame, enabled: true), CameraControl.CameraType.PreGame),
+                Row(VirtualCamera(root, "InGameCamera", inGame, frame, enabled: false), CameraControl.CameraType.Ingame),
             ];
             var main = root.Host.CreateObject("Main Camera", root.Transform);
             main.Tag = Camera.MainCameraTag;
@@ -42,7 +36,16 @@ public static partial class LevelScene
         });
     }
 
-    private static VirtualCamera VirtualCamera(SceneObject rig, string name, Vector3 home, LevelFrame frame, float lean, bool enabled)
+    /// <summary>The rectangle the view in play shows: the board, and the door too when the board still fills the view with it.</summary>
+    public static (Vector2 Min, Vector2 Max) PlayFraming(LevelFrame frame)
+    {
+        var withDoor = frame.BoardMax with { Y = frame.DoorTopY };
+        var board = new Vector2(frame.HalfWidth, frame.HalfHeight) * 2f;
+        var fill = CameraFraming.Fill(board, withDoor - frame.BoardMin, CameraFraming.InGame);
+        return fill >= CameraFraming.MinimumPlayFill ? (frame.BoardMin, withDoor) : (frame.BoardMin, frame.BoardMax);
+    }
+
+    private static VirtualCamera VirtualCamera(SceneObject rig, string name, Vector3 home, LevelFrame frame, bool enabled)
     {
         var view = rig.Host.CreateObject(name, rig.Transform);
         view.Transform.Position = home;
@@ -52,7 +55,6 @@ public static partial class LevelScene
         var framing = view.AddComponent<BoardFraming>();
         framing.Home = home;
         framing.Focus = frame.Focus with { Y = home.Y };
-        framing.Lean = lean;
         return camera;
     }
 

@@ -13,16 +13,18 @@ public static partial class LevelScene
     private const float SaleSoundPitchStep = 0.04f;
     private const float SaleSoundPitchReturn = 0.6f;
 
-    /// <summary>The pile's stacks under the board and the seller's cart beside them.</summary>
+    /// <summary>The heap of mined blocks under the board, on its tray, and the seller's cart beside it.</summary>
     private static void BuildPile(GameContent content, LevelFrame frame, GameBoardManager board, ExitDoor door)
     {
         var host = content.Host;
-        var stacks = frame.StackPositions.Select(position =>
+        Place(content, "HeapTray", root => PileLooks.Tray(root, frame.HeapWidth), frame.HeapCentre);
+        var columns = frame.StackPositions.Select(position =>
         {
             var stack = host.Instantiate(content.PileStack, position);
             stack.Transform.LocalScale = Vector3.One * LevelFrame.PileScale;
             return stack.Transform.Find(GameContent.PileItems)!;
         }).ToArray();
+        var stacks = frame.StackOrder.Select(i => columns[i]).ToArray();
         var seller = Place(content, "Seller", root =>
         {
             var sale = root.AddComponent<ResourceSellManager>();
@@ -42,6 +44,7 @@ public static partial class LevelScene
         {
             var pile = root.AddComponent<ResourcePileController>();
             pile.PileTransforms = stacks;
+            pile.YOffset = LevelFrame.PileStep;
             pile.SellManager = seller.GetComponent<ResourceSellManager>();
             pile.Door = door;
             pile.HammerUpgrade = content.HammerLevelUpgrade;

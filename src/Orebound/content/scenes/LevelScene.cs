@@ -27,7 +27,11 @@ public static partial class LevelScene
     {
         var host = content.Host;
         var frame = new LevelFrame(level);
-        Place(content, "GameManager", root => root.AddComponent<GameManager>());
+        Place(content, "GameManager", root =>
+        {
+            root.AddComponent<GameManager>();
+            root.AddComponent<BackgroundPause>();
+        });
         Place(content, "CurrencyManager", root => root.AddComponent<CurrencyManager>());
         Place(content, "HapticManager", root => root.AddComponent<HapticManager>());
         Place(content, "ResourceManager", root => root.AddComponent<ResourceManager>().Pools =

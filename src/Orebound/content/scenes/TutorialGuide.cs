@@ -43,13 +43,14 @@ public sealed class TutorialGuide : Component
         var start = grid.GetWorldPositionForGridIndex(board.StartingHammerIndex);
         switch (wanted)
         {
+            // The hand glides beside the hammer's way, never over the hammer itself: down the column under
+            // the waiting hammer, then left along the row above the one it landed in.
             case Step.Drop:
-                var waiting = start + Vector3.UnitY * GameGrid.GridSize;
-                hand.SetWorldSpaceTutorialStatus(waiting, start - Vector3.UnitY * GameGrid.GridSize, null);
+                hand.SetWorldSpaceTutorialStatus(start - Vector3.UnitY * GameGrid.GridSize, start - Vector3.UnitY * (3f * GameGrid.GridSize), null);
                 break;
             case Step.Steer:
-                var row = grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, 0);
-                hand.SetWorldSpaceTutorialStatus(row, grid.GetWorldPositionForGridXY(0, 0), null);
+                var above = Vector3.UnitY * (1.3f * GameGrid.GridSize);
+                hand.SetWorldSpaceTutorialStatus(grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, 0) + above, grid.GetWorldPositionForGridXY(0, 0) + above, null);
                 break;
             default:
                 hand.SetCanvasSpaceTutorialStatus(false);

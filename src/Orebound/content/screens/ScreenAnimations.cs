@@ -23,11 +23,32 @@ public static class ScreenAnimations
         .Bool(Active)
         .Layer("Base", FadingLayer);
 
+    /// <summary>
+    /// A panel over the whole screen shown while "Active": it fades in and out without growing, so its shade
+    /// always covers the screen, and answers from the first frame it is asked to show until it is asked to go.
+    /// </summary>
+    public static AnimatorController Modal { get; } = new AnimatorController("Modal")
+        .Bool(Active)
+        .Layer("Base", layer => FadingLayer(layer, grows: false));
+
     /// <summary>The currency panel: shown while "Active"; "CashHigh" is offered for the counter's raised place.</summary>
     public static AnimatorController Currency { get; } = new AnimatorController("Currency")
         .Bool(Active, true)
         .Bool(CashHigh)
         .Layer("Base", FadingLayer);
+
+    /// <summary>A glow that pulses while "Active" and is gone otherwise.</summary>
+    public static AnimatorController Pulse { get; } = new AnimatorController("Pulse")
+        .Bool(Active)
+        .Layer("Base", layer =>
+        {
+            layer.State("Off", 1f, loop: true)
+                .WithPose((a, _) => Fade(a, 0f, 1f))
+                .To("Pulsing").When(Active, true);
+            layer.State("Pulsing", 0.9f, loop: true)
+                .WithPose((a, t) => Fade(a, 0.35f + 0.65f * MathF.Sin(t * MathF.PI), 1f + 0.05f * MathF.Sin(t * MathF.PI)))
+                .To("Off").When(Active, false);
+        });
 
     /// <summary>The health bar throbs while "Healing".</summary>
     public static AnimatorController HealthBar { get; } = new AnimatorController("HealthBar")
@@ -107,32 +128,41 @@ public static class ScreenAnimations
             layer.FromAnyState("Bought").OnTrigger(Upgrade);
         });
 
-    private static void FadingLayer(AnimatorLayer layer)
+    private static void FadingLayer(AnimatorLayer layer) => FadingLayer(layer, grows: true);
+
+    /// <summary>A growing panel answers once it is half faded in; a modal one (not growing) while it is asked to show.</summary>
+    private static void FadingLayer(AnimatorLayer layer, bool grows)
     {
+        var least = grows ? 0.9f : 1f;
+        bool? showingAnswers = grows ? null : true;
+        bool? hidingAnswers = grows ? null : false;
         layer.State("Hidden", 1f, loop: true)
-            .WithPose((a, _) => Fade(a, 0f, 0.9f))
+            .WithPose((a, _) => Fade(a, 0f, least))
             .To("Showing").When(Active, true);
         var showing = layer.State("Showing", FadeSeconds)
-            .WithPose((a, t) => Fade(a, t, 0.9f + 0.1f * Pop(t)));
+            .WithPose((a, t) => Fade(a, t, least + (1f - least) * Pop(t), showingAnswers));
         showing.To("Hiding").When(Active, false);
         showing.To("Shown").AfterExitTime();
         layer.State("Shown", 1f, loop: true)
             .WithPose((a, _) => Fade(a, 1f, 1f))
             .To("Hiding").When(Active, false);
         var hiding = layer.State("Hiding", FadeSeconds)
-            .WithPose((a, t) => Fade(a, 1f - t, 1f - 0.1f * t));
+            .WithPose((a, t) => Fade(a, 1f - t, 1f - (1f - least) * t, hidingAnswers));
         hiding.To("Showing").When(Active, true);
         hiding.To("Hidden").AfterExitTime();
     }
 
-    /// <summary>Fades the element's canvas group (a faded-out element lets the pointer through) and scales it.</summary>
-    private static void Fade(Animator animator, float alpha, float scale)
+    /// <summary>
+    /// Fades the element's canvas group and scales it; unless told, a faded-out element lets the pointer
+    /// through and its buttons rest.
+    /// </summary>
+    private static void Fade(Animator animator, float alpha, float scale, bool? answers = null)
     {
         if (animator.SceneObject.GetComponent<CanvasGroup>() is { } group)
         {
             group.Alpha = alpha;
-            group.BlocksRaycasts = alpha > 0.5f;
-            group.Interactable = alpha > 0.5f;
+            group.BlocksRaycasts = answers ?? alpha > 0.5f;
+            group.Interactable = answers ?? alpha > 0.5f;
         }
         animator.Transform.LocalScale = Vector3.One * scale;
     }

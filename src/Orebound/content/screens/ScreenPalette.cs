@@ -11,6 +11,8 @@ public static class ScreenPalette
     public static readonly Color Panel = Color.FromHex("#2a211b").WithAlpha(0.86f);
     public static readonly Color PanelSolid = Color.FromHex("#2a211b");
     public static readonly Color Row = Color.FromHex("#3b2f25");
+    /// <summary>The top band in play, dark enough that the door behind it drops away.</summary>
+    public static readonly Color Band = Color.FromHex("#11131a").WithAlpha(0.94f);
     public static readonly Color Shade = Color.FromHex("#0b0d14").WithAlpha(0.7f);
     public static readonly Color Button = Color.FromHex("#4a3a2c");
     public static readonly Color ButtonBright = Color.FromHex("#e0a526");
@@ -20,5 +22,6 @@ public static class ScreenPalette
     public static readonly Color Health = Color.FromHex("#e5484d");
     public static readonly Color HealthTrail = Color.FromHex("#ffb199");
     public static readonly Color HealthBack = Color.FromHex("#1c1512").WithAlpha(0.8f);
+    public static readonly Color Burn = Color.FromHex("#ff7a1a");
     public static readonly Color Notice = Color.FromHex("#e5484d");
 }

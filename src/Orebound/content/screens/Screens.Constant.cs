@@ -1,37 +1,94 @@
 using System.Numerics;
+using Orebound.Content.Data;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private const string PrivacyPolicyAddress = "https://orebound.example/privacy";
-    private const string TermsOfServiceAddress = "https://orebound.example/terms";
-
     private static readonly Vector2 CornerButton = new(150, 150);
+    private static readonly Vector2 GiveUpSize = new(280, 120);
 
-    /// <summary>The always-present layer: settings and their panel, the reload button with the upgrade notice, the health bar and the save notice.</summary>
-    private static ConstantCanvas Constant(Transform parent)
+    /// <summary>
+    /// The always-present layer: the top band with the settings button, the give-up button, the level's title
+    /// and the hammer's health; the settings panel, the upgrade notice and the save notice.
+    /// </summary>
+    private static ConstantCanvas Constant(Transform parent, GameContent content, LevelDefinition level)
     {
         var canvas = UiKit.Canvas(parent, "ConstantCanvas", ScreenLayers.Constant);
         var constant = canvas.SceneObject.AddComponent<ConstantCanvas>();
         constant.HealthBar = HealthBar(canvas.Transform);
+        Title(canvas.Transform, level);
         Settings(canvas.Transform, constant);
-        var reload = UiKit.Button(canvas.Transform, "Reload", ScreenPalette.Button, new Vector2(-110, -110), CornerButton, UiKit.TopRight);
-        UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, CornerButton * 0.6f, sprite: UiSprites.Reload);
+        GiveUp(canvas.Transform, constant);
+        AttemptEnd(canvas.Transform, constant.HealthBar, content);
+        SaveNotice(canvas.Transform);
+        ReadOnlyNotice(canvas.Transform);
+        return constant;
+    }
+
+    /// <summary>The level's number and name at the left of the top band's second row.</summary>
+    private static void Title(Transform canvas, LevelDefinition level)
+    {
+        var label = UiKit.Text(canvas, "LevelTitle", "", 38, new Vector2(300, -212), new Vector2(520, 56), UiKit.TopLeft, UiAlignment.Left);
+        label.Color = ScreenPalette.TextDim;
+        var title = label.SceneObject.AddComponent<LevelTitle>();
+        title.Label = label;
+        title.LevelName = level.Name;
+    }
+
+    /// <summary>
+    /// The give-up button in the top right: it sells the pile and starts a new hammer. It names what it does
+    /// and its key; the stuck prompt makes it pulse. The "!" on its corner and the pointing hand under it tell
+    /// of an upgrade within reach.
+    /// </summary>
+    private static void GiveUp(Transform canvas, ConstantCanvas constant)
+    {
+        var glow = UiKit.Image(canvas, "GiveUpGlow", ScreenPalette.ButtonBright, new Vector2(-175, -110), GiveUpSize + new Vector2(28, 28), UiKit.TopRight, cornerRadius: 44);
+        var reload = UiKit.Button(canvas, "Reload", ScreenPalette.Button, new Vector2(-175, -110), GiveUpSize, UiKit.TopRight);
+        UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, new Vector2(-92, 0), new Vector2(76, 76), sprite: UiSprites.Reload);
+        UiKit.Text(reload.Transform, "Caption", GiveUpPrompt.Caption, 36, new Vector2(30, 14), new Vector2(190, 48));
+        UiKit.Text(reload.Transform, "KeyHint", GiveUpPrompt.KeyHint, 30, new Vector2(30, -28), new Vector2(190, 36)).Color = ScreenPalette.TextDim;
         reload.Clicked += constant.OnReloadButtonPressed;
         constant.ReloadAnimator = UiKit.Animate(reload.SceneObject, ScreenAnimations.Panel);
-        var notice = UiKit.Image(canvas.Transform, "UpgradeNotice", ScreenPalette.Notice, new Vector2(-60, -60), new Vector2(56, 56), UiKit.TopRight, cornerRadius: 28);
+        var notice = UiKit.Image(canvas, "UpgradeNotice", ScreenPalette.Notice, new Vector2(-48, -56), new Vector2(56, 56), UiKit.TopRight, cornerRadius: 28);
         UiKit.Text(notice.Transform, "Mark", "!", 44, Vector2.Zero, new Vector2(56, 56));
         notice.SceneObject.SetActive(false);
         constant.ReturnNotificationObject = notice.SceneObject;
-        var pointer = UiKit.Image(canvas.Transform, "UpgradePointer", ScreenPalette.Icon, new Vector2(-110, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
+        var pointer = UiKit.Image(canvas, "UpgradePointer", ScreenPalette.Icon, new Vector2(-175, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
         pointer.SceneObject.SetActive(false);
         constant.ReturnTutorialObject = pointer.SceneObject;
-        SaveNotice(canvas.Transform);
-        return constant;
+        var prompt = reload.SceneObject.AddComponent<GiveUpPrompt>();
+        prompt.Constant = constant;
+        prompt.Pulse = UiKit.Animate(glow.SceneObject, ScreenAnimations.Pulse);
+        prompt.Notice = StuckNotice(canvas);
+        constant.GiveUpPrompt = prompt;
+    }
+
+    /// <summary>The word that pops up over the board when a hammer dies.</summary>
+    private static void AttemptEnd(Transform canvas, HealthBarController bar, GameContent content)
+    {
+        var back = UiKit.Image(canvas, "AttemptEnd", ScreenPalette.PanelSolid, new Vector2(0, 120), new Vector2(860, 170), cornerRadius: 85);
+        var notice = back.SceneObject.AddComponent<AttemptEndNotice>();
+        notice.HealthBar = bar;
+        notice.Word = UiKit.Text(back.Transform, "Word", "", 84, Vector2.Zero, new Vector2(820, 150));
+        notice.OutOfHealthColour = ScreenPalette.Health;
+        notice.LavaColour = ScreenPalette.Burn;
+        notice.GaveUpColour = ScreenPalette.Money;
+        notice.Anim = UiKit.Animate(back.SceneObject, ScreenAnimations.Popup);
+        notice.OutOfHealthSound = SoundPlayers.Add(back.SceneObject, "OutOfHealthSound", content.Sound(SoundNames.OutOfHealth));
+    }
+
+    /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>
+    private static Platform.Animation.Animator StuckNotice(Transform canvas)
+    {
+        var notice = UiKit.Image(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom, cornerRadius: 40);
+        UiKit.Text(notice.Transform, "Title", "Nothing left in reach", 50, new Vector2(0, 30), new Vector2(900, 64));
+        UiKit.Text(notice.Transform, "Way", "Sell the pile and try again: tap Sell & retry or press R", 32, new Vector2(0, -36), new Vector2(900, 48)).Color = ScreenPalette.TextDim;
+        return UiKit.Animate(notice.SceneObject, ScreenAnimations.Panel);
     }
 
     /// <summary>The small notice at the foot of the screen while the progress cannot be saved.</summary>
@@ -44,51 +101,15 @@ public static partial class Screens
         watch.Notice = notice.SceneObject;
     }
 
-    /// <summary>The settings button in the top left and the panel of four toggles it opens, which pauses the game.</summary>
-    private static void Settings(Transform canvas, ConstantCanvas constant)
-    {
-        var panel = UiKit.Image(canvas, "SettingsPanel", ScreenPalette.Panel, new Vector2(0, 200), new Vector2(820, 520), cornerRadius: 40);
-        panel.RaycastTarget = true;
-        var settings = panel.SceneObject.AddComponent<SettingsToggle>();
-        settings.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel, realTime: true);
-        settings.PrivacyPolicyAddress = PrivacyPolicyAddress;
-        settings.TermsOfServiceAddress = TermsOfServiceAddress;
-        UiKit.Text(panel.Transform, "Title", "SETTINGS", 60, new Vector2(0, 180), new Vector2(700, 80));
-        (constant.HapticToggle, constant.HapticOnImage, constant.HapticOffImage) =
-            UiKit.IconToggle(panel.Transform, "Haptics", UiSprites.Haptics, UiSprites.HapticsOff, new Vector2(-285, 20));
-        (constant.VolumeToggle, constant.VolumeOnImage, constant.VolumeOffImage) =
-            UiKit.IconToggle(panel.Transform, "Sound", UiSprites.Sound, UiSprites.SoundOff, new Vector2(-95, 20));
-        (constant.MusicToggle, constant.MusicOnImage, constant.MusicOffImage) =
-            UiKit.IconToggle(panel.Transform, "Music", UiSprites.Music, UiSprites.MusicOff, new Vector2(95, 20));
-        (constant.MovementToggle, constant.MovementOnImage, constant.MovementOffImage) =
-            UiKit.IconToggle(panel.Transform, "Movement", UiSprites.Movement, UiSprites.MovementOff, new Vector2(285, 20));
-        var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-50, -50), new Vector2(90, 90), UiKit.TopRight, UiSprites.Close);
-        close.Clicked += settings.ToggleSettings;
-        LegalButton(panel.Transform, "Privacy", "Privacy Policy", -190).Clicked += settings.OpenPrivacyPolicy;
-        LegalButton(panel.Transform, "Terms", "Terms of Service", 190).Clicked += settings.OpenTermsOfService;
-        var open = UiKit.Button(canvas, "SettingsButton", ScreenPalette.Button, new Vector2(110, -110), CornerButton, UiKit.TopLeft);
-        UiKit.Image(open.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, CornerButton * 0.6f, sprite: UiSprites.Settings);
-        open.Clicked += settings.ToggleSettings;
-    }
-
-    /// <summary>A quiet text button at the foot of the settings panel that opens a legal page.</summary>
-    private static Button LegalButton(Transform panel, string name, string caption, float x)
-    {
-        var size = new Vector2(350, 80);
-        var button = UiKit.Button(panel, name, ScreenPalette.Button, new Vector2(x, -170), size);
-        UiKit.Text(button.Transform, "Caption", caption, 36, Vector2.Zero, size).Color = ScreenPalette.TextDim;
-        return button;
-    }
-
-    /// <summary>The bar over the hammer: a trailing fill behind the health fill, and the hammer's level.</summary>
+    /// <summary>The hammer's bar at the right of the top band's second row: a trailing fill behind the health fill, and the hammer's level before it.</summary>
     private static HealthBarController HealthBar(Transform canvas)
     {
-        var bar = UiKit.Element(canvas, "HealthBar", new Vector2(0, -4000), new Vector2(200, 34));
+        var bar = UiKit.Element(canvas, "HealthBar", new Vector2(-165, -212), new Vector2(260, 34), UiKit.TopRight);
         var health = bar.SceneObject.AddComponent<HealthBarController>();
-        UiKit.Image(bar.Transform, "Back", ScreenPalette.HealthBack, Vector2.Zero, new Vector2(200, 34), cornerRadius: 12);
+        UiKit.Image(bar.Transform, "Back", ScreenPalette.HealthBack, Vector2.Zero, new Vector2(260, 34), cornerRadius: 12);
         health.DelayFill = Fill(bar.Transform, "Trail", ScreenPalette.HealthTrail);
         health.ForegroundFill = Fill(bar.Transform, "Health", ScreenPalette.Health);
-        health.LevelText = UiKit.Text(bar.Transform, "Level", "Lv. 1", 30, new Vector2(0, 38), new Vector2(200, 40));
+        health.LevelText = UiKit.Text(bar.Transform, "Level", HealthBarController.FormatLevel(0), 28, new Vector2(-260, 0), new Vector2(250, 40), alignment: UiAlignment.Right);
         health.Anim = bar.SceneObject.AddComponent<Platform.Animation.Animator>();
         health.Anim.Controller = ScreenAnimations.HealthBar;
         return health;
@@ -96,7 +117,7 @@ public static partial class Screens
 
     private static Image Fill(Transform bar, string name, Platform.Rendering.Color colour)
     {
-        var fill = UiKit.Image(bar, name, colour, Vector2.Zero, new Vector2(190, 24), cornerRadius: 8);
+        var fill = UiKit.Image(bar, name, colour, Vector2.Zero, new Vector2(250, 24), cornerRadius: 8);
         fill.FillDirection = FillDirection.LeftToRight;
         fill.FillAmount = 1f;
         return fill;

@@ -7,7 +7,17 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private static readonly Vector2 KeySlotSize = new(90, 90);
+    private static readonly Vector2 KeySlotSize = new(64, 64);
+
+    /// <summary>Where the wallet sits in the top band, between the settings button and the key row; the play screen's cash takes the same place.</summary>
+    internal static readonly Vector2 WalletPlace = new(-190, -110);
+
+    internal static readonly Vector2 WalletSize = new(300, 120);
+
+    /// <summary>Where the key row sits, between the wallet and the give-up button; the play screen's key count takes the same place.</summary>
+    internal static readonly Vector2 KeysPlace = new(92, -110);
+
+    internal static readonly Vector2 KeysSize = new(235, 110);
 
     /// <summary>One key slot: its frame, and the key that fills it.</summary>
     public static Template KeySlot { get; } = new("KeySlot", root =>
@@ -40,14 +50,14 @@ public static partial class Screens
     {
         var canvas = UiKit.Canvas(parent, "CurrencyCanvas", ScreenLayers.Currency);
         var currency = canvas.SceneObject.AddComponent<CurrencyCanvas>();
-        var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.Panel, new Vector2(0, -110), new Vector2(420, 120), UiKit.Top, cornerRadius: 60);
+        var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.Panel, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
         currency.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Currency);
-        var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-140, 0), new Vector2(90, 90), sprite: UiSprites.Coin);
+        var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-95, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
         currency.CoinTargetTransform = icon.Transform;
         currency.CashParent = panel.SceneObject;
-        currency.CashText = UiKit.Text(panel.Transform, "Cash", "0", 64, new Vector2(40, 0), new Vector2(280, 100), alignment: UiAlignment.Left);
+        currency.CashText = UiKit.Text(panel.Transform, "Cash", "0", 60, new Vector2(45, 0), new Vector2(190, 100), alignment: UiAlignment.Left);
         currency.CashText.Color = ScreenPalette.Money;
-        var plus = UiKit.Text(panel.Transform, "Plus", "+", 56, new Vector2(175, 0), new Vector2(60, 100));
+        var plus = UiKit.Text(panel.Transform, "Plus", "+", 56, new Vector2(125, 0), new Vector2(50, 100));
         plus.SceneObject.SetActive(false);
         currency.PlusMarks = [plus.SceneObject];
         currency.KeysController = Keys(canvas.Transform);
@@ -56,13 +66,13 @@ public static partial class Screens
 
     private static UIKeysController Keys(Transform canvas)
     {
-        var panel = UiKit.Image(canvas, "KeyPanel", ScreenPalette.Panel, new Vector2(0, -250), new Vector2(420, 110), UiKit.Top, cornerRadius: 55);
+        var panel = UiKit.Image(canvas, "KeyPanel", ScreenPalette.Panel, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
         var keys = panel.SceneObject.AddComponent<UIKeysController>();
         keys.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel);
         var row = UiKit.Fill(panel.Transform, "Slots");
         var layout = row.SceneObject.AddComponent<LayoutGroup>();
         layout.Axis = LayoutAxis.Horizontal;
-        layout.Spacing = 16;
+        layout.Spacing = 12;
         keys.KeyObject = KeySlot;
         keys.KeySpawnTransform = row.Transform;
         return keys;

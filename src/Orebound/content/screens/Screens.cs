@@ -15,7 +15,7 @@ public static partial class Screens
         var ui = content.Host.Instantiate(new Template("UI", root =>
         {
             var manager = root.AddComponent<UICanvasManager>();
-            manager.ConstantCanvas = Constant(root.Transform);
+            manager.ConstantCanvas = Constant(root.Transform, content, level);
             manager.CurrencyCanvas = Currency(root.Transform);
             manager.TutorialCanvas = Tutorial(root.Transform);
             manager.AddCanvas(PreGame(root.Transform, content, level));
@@ -26,6 +26,8 @@ public static partial class Screens
             manager.AddCanvas(success);
             manager.AddCanvas(fail);
             manager.AddCanvas(manager.CurrencyCanvas);
+            LevelComplete(root.Transform, content, level);
+            Pause(root.Transform, root.GetComponentInChildren<SettingsToggle>(includeInactive: true)!);
             SceneObject[] floating = [manager.ConstantCanvas.HealthBar!.SceneObject, manager.TutorialCanvas.HandAnim!.SceneObject];
             success.SceneObject.AddComponent<BoardCover>().Floating = floating;
             fail.SceneObject.AddComponent<BoardCover>().Floating = floating;

@@ -17,5 +17,9 @@ internal sealed class SettingsState
 
     public bool IsMovementEnabled { get; set; }
 
+    public float SoundVolume { get; set; } = 1f;
+
+    public float MusicVolume { get; set; } = 1f;
+
     public string CurrentLanguage { get; set; } = "";
 }

@@ -5,8 +5,9 @@ using Orebound.Services.Haptics;
 namespace Orebound.Flow.Settings;
 
 /// <summary>
-/// The player's four on/off settings, kept in the preference store. A setter stores the value and raises its
-/// event before the flags are reloaded, so listeners must act on the event's argument, not on the flag.
+/// The player's four on/off settings and the two volumes, kept in the preference store. A setter stores the
+/// value and raises its event before the flags are reloaded, so listeners must act on the event's argument,
+/// not on the flag. The stored "MovementEnabled" is the motion switch: off is reduced motion.
 /// </summary>
 public static class WorldGameSettingsHandler
 {
@@ -14,6 +15,8 @@ public static class WorldGameSettingsHandler
     public const string MusicEnabledKey = "MusicEnabled";
     public const string MovementEnabledKey = "MovementEnabled";
     public const string HapticEnabledKey = "HapticEnabled";
+    public const string SoundVolumeKey = "SoundVolume";
+    public const string MusicVolumeKey = "MusicVolume";
 
     public static event Action<bool>? OnMusicEnabledStatusChanged
     {
@@ -41,6 +44,15 @@ public static class WorldGameSettingsHandler
 
     public static bool IsMovementEnabled => State.IsMovementEnabled;
 
+    /// <summary>No camera shake, camera cuts instead of glides, fewer and shorter bursts, no punch on buttons.</summary>
+    public static bool IsReducedMotion => MotionPreference.Of(GameHost.Current).Reduced;
+
+    /// <summary>The sound effects' volume, 0 to 1; the on/off switch comes on top of it.</summary>
+    public static float SoundVolume => State.SoundVolume;
+
+    /// <summary>The music's volume, 0 to 1; the on/off switch comes on top of it.</summary>
+    public static float MusicVolume => State.MusicVolume;
+
     /// <summary>The device's language, as of the last <see cref="Initialize"/>.</summary>
     public static string CurrentLanguage => State.CurrentLanguage;
 
@@ -56,6 +68,12 @@ public static class WorldGameSettingsHandler
         state.IsSFXEnabled = IsOn(store.GetInt(VolumeEnabledKey, 1));
         state.IsMusicEnabled = IsOn(store.GetInt(MusicEnabledKey, 1));
         state.IsMovementEnabled = IsOn(store.GetInt(MovementEnabledKey, 1));
+        state.SoundVolume = Share(store.GetFloat(SoundVolumeKey, 1f));
+        state.MusicVolume = Share(store.GetFloat(MusicVolumeKey, 1f));
+        var mix = AudioMix.Of(host);
+        mix.EffectsVolume = state.SoundVolume;
+        mix.MusicVolume = state.MusicVolume;
+        MotionPreference.Of(host).Reduced = !state.IsMovementEnabled;
         // Both sound settings off mutes everything; with one on, the other's players silence themselves.
         AudioListener.Volume = state.IsMusicEnabled || state.IsSFXEnabled ? 1f : 0f;
         var haptics = IsOn(store.GetInt(HapticEnabledKey, 1));
@@ -69,6 +87,12 @@ public static class WorldGameSettingsHandler
 
     public static void SetMovementActivationStatus(bool status) => Change(MovementEnabledKey, status, State.MovementChanged);
 
+    /// <summary>Stores the sound effects' volume (0 to 1) and applies it.</summary>
+    public static void SetSoundVolume(float volume) => ChangeVolume(SoundVolumeKey, volume);
+
+    /// <summary>Stores the music's volume (0 to 1) and applies it.</summary>
+    public static void SetMusicVolume(float volume) => ChangeVolume(MusicVolumeKey, volume);
+
     /// <summary>Stores the haptics setting; no event follows it.</summary>
     public static void SetHapticActivationStatus(bool status) => Change(HapticEnabledKey, status, null);
 
@@ -79,6 +103,15 @@ public static class WorldGameSettingsHandler
         changed?.Invoke(status);
         Initialize();
     }
+
+    private static void ChangeVolume(string key, float volume)
+    {
+        GameHost.Current.Preferences.SetFloat(key, Share(volume));
+        Initialize();
+    }
+
+    /// <summary>A stored volume kept within 0 to 1; a damaged one (not a number) reads as full.</summary>
+    private static float Share(float stored) => float.IsNaN(stored) ? 1f : Math.Clamp(stored, 0f, 1f);
 
     /// <summary>Only exactly 1 is on; any other stored number reads as off.</summary>
     private static bool IsOn(int stored) => stored == 1;

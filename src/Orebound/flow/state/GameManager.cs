@@ -21,7 +21,8 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     public const string InitialSceneName = "SceneInitialization";
 
     /// <summary>The level progress that goes when a level is completed.</summary>
-    private static readonly string[] LevelProgressKeys = [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey];
+    private static readonly string[] LevelProgressKeys =
+        [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey, LevelCompleteMoment.LevelStartEarningsKey];
 
     private readonly List<object> pauseObjects = [];
 

@@ -27,6 +27,14 @@ public sealed class ResourceSellManager : Component
     private const float JumpHeight = 3f;
     private const float JumpSeconds = 0.5f;
 
+    /// <summary>A value landing this soon after the last one adds to its label instead of raising a new one.</summary>
+    private const float MergeSeconds = 0.5f;
+
+    private SceneObject? mergingLabel;
+    private float mergedAmount;
+    private float lastLandedTime = float.NegativeInfinity;
+    private float unlanded;
+
     /// <summary>The seller; items jump to points around it, at its height.</summary>
     public Transform? SellTargetTransform { get; set; }
 
@@ -39,13 +47,35 @@ public sealed class ResourceSellManager : Component
     /// <summary>The board that records the sold items' cells as mined.</summary>
     public GameBoardManager? BoardManager { get; set; }
 
-    /// <summary>Shows a sold item's value as a floating text, "+" and the amount as the culture writes it, one unit above the point.</summary>
+    /// <summary>Raised as each sold item lands, with the value of the items of this sale still in the air or waiting.</summary>
+    public event Action<float>? ItemLanded;
+
+    /// <summary>The value of this sale's items that have not landed yet: the wallet holds it already, the counter shows it as they land.</summary>
+    public float Unlanded => unlanded;
+
+    /// <summary>
+    /// Shows a sold item's value as a floating text, "+" and the amount as the culture writes it, one unit above
+    /// the point. Items landing close together share one label whose amount rolls up, so the labels of a
+    /// sale never pile into a smear.
+    /// </summary>
     public void AddMoneyIncrement(float amount, Vector3 position)
     {
-        var moneyText = ResourceManager.Instance?.SpawnFromPool(MoneyCollectTag, position + Vector3.UnitY);
-        if (moneyText?.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
+        var now = Host.Clock.Time;
+        var merging = mergingLabel is { ActiveSelf: true } && mergingLabel.IsPresent() && now - lastLandedTime < MergeSeconds;
+        lastLandedTime = now;
+        if (merging)
         {
-            label.Text = "+" + amount.ToString(CultureInfo.CurrentCulture);
+            mergedAmount += amount;
+            mergingLabel!.GetComponent<IPooledObject>()?.OnObjectSpawn();
+        }
+        else
+        {
+            mergedAmount = amount;
+            mergingLabel = ResourceManager.Instance?.SpawnFromPool(MoneyCollectTag, position + Vector3.UnitY);
+        }
+        if (mergingLabel?.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
+        {
+            label.Text = "+" + mergedAmount.ToString(CultureInfo.CurrentCulture);
         }
     }
 
@@ -65,6 +95,8 @@ public sealed class ResourceSellManager : Component
     /// <summary>Sells the items from the last to the first; completes once the last has set off.</summary>
     public async Task SellItems(List<MineableTile> items)
     {
+        unlanded += items.Sum(item => item.GetValue());
+        ItemLanded?.Invoke(unlanded);
         Anim?.SetBool(OpenName, true);
         await WaitRealMilliseconds(OpeningMilliseconds);
         var gap = FirstGapMilliseconds;
@@ -92,6 +124,8 @@ public sealed class ResourceSellManager : Component
             .OnComplete(() =>
             {
                 AddMoneyIncrement(value, target);
+                unlanded = Math.Max(0f, unlanded - value);
+                ItemLanded?.Invoke(unlanded);
                 AudioWrapper?.Play();
                 soldObject.Destroy();
             });

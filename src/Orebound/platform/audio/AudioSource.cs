@@ -16,6 +16,12 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip { get; set; }
 
+    /// <summary>The player's volume this source follows: the sound effects' (by default) or the music's.</summary>
+    public AudioBus Bus { get; set; }
+
+    /// <summary>What the device plays at: the volume scaled by the bus's gain, or 0 while muted.</summary>
+    public float OutputVolume => mute ? 0f : volume * AudioMix.Of(Host).Gain(Bus);
+
     public float Pitch
     {
         get => pitch;
@@ -98,6 +104,9 @@ public sealed class AudioSource : Component
             hasVoice = false;
         }
     }
+
+    /// <summary>Hands the source's settings to its running voice again, after the mix changed.</summary>
+    internal void RefreshVoice() => Refresh();
 
     private void Refresh()
     {

@@ -27,12 +27,12 @@ public sealed class SilentAudioBackend : IAudioBackend
         if (source.Clip is { } clip)
         {
             playing.Add(source);
-            Record(new AudioPlayback(source, clip, source.Pitch, source.Volume, source.Mute, source.Loop, OneShot: false));
+            Record(new AudioPlayback(source, clip, source.Pitch, source.OutputVolume, source.Mute, source.Loop, OneShot: false));
         }
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        Record(new AudioPlayback(source, clip, source.Pitch, source.Volume * volumeScale, source.Mute, Loop: false, OneShot: true));
+        Record(new AudioPlayback(source, clip, source.Pitch, source.OutputVolume * volumeScale, source.Mute, Loop: false, OneShot: true));
 
     public void Stop(AudioSource source) => playing.Remove(source);
 

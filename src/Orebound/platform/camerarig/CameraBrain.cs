@@ -1,3 +1,4 @@
+using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Tweens;
 
@@ -5,7 +6,8 @@ namespace Orebound.Platform.CameraRig;
 
 /// <summary>
 /// Sits on the main camera and drives it from the live virtual camera. When another virtual camera goes live,
-/// it cuts or eases in and out from where the camera stands, as <see cref="DefaultBlend"/> says at that moment.
+/// it cuts or eases in and out from where the camera stands, as <see cref="DefaultBlend"/> says at that moment;
+/// while the player asks for reduced motion every switch is a cut.
 /// </summary>
 public sealed class CameraBrain : Component
 {
@@ -34,7 +36,7 @@ public sealed class CameraBrain : Component
             var hadCamera = active is not null;
             active = live;
             blend = null;
-            if (hadCamera && live is not null && !DefaultBlend.IsInstant)
+            if (hadCamera && live is not null && !DefaultBlend.IsInstant && !MotionPreference.Of(Host).Reduced)
             {
                 blend = DefaultBlend;
                 blendFrom = new CameraPose(Transform.Position, Transform.Rotation, camera?.FieldOfView ?? live.FieldOfView);

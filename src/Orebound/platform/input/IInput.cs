@@ -28,6 +28,17 @@ public interface IInput
 
     bool GetKey(Key key);
 
+    /// <summary>True while a gamepad is plugged in; a pad plugged in or out during play is picked up at the next frame.</summary>
+    bool IsPadConnected => false;
+
+    /// <summary>True in the frame the pad's button went down.</summary>
+    bool GetPadButtonDown(PadButton button) => false;
+
+    bool GetPadButton(PadButton button) => false;
+
+    /// <summary>The pad's left stick, each axis from -1 to 1, x to the right and y up; zero without a pad.</summary>
+    Vector2 LeftStick => Vector2.Zero;
+
     int ScreenWidth { get; }
 
     int ScreenHeight { get; }

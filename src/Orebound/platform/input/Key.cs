@@ -10,4 +10,11 @@ public enum Key
     Escape,
     Space,
     Enter,
+    R,
+    W,
+    A,
+    S,
+    D,
+    Q,
+    E,
 }

@@ -11,6 +11,9 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
     private readonly HashSet<Key> keysPressed = [];
     private readonly HashSet<Key> keysHeld = [];
     private readonly HashSet<Key> nextPressed = [];
+    private readonly HashSet<PadButton> padPressed = [];
+    private readonly HashSet<PadButton> nextPadPressed = [];
+    private Vector2 nextStick;
     private bool mouseHeld;
     private bool nextMouseHeld;
     private Vector2 nextMousePosition;
@@ -30,6 +33,11 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
 
     public bool IsMobile { get; set; } = isMobile;
 
+    /// <summary>Whether a pad is plugged in; pressing a pad button plugs one in.</summary>
+    public bool IsPadConnected { get; set; }
+
+    public Vector2 LeftStick { get; private set; }
+
     public bool MouseDownThisFrame { get; private set; }
 
     public bool MouseUpThisFrame { get; private set; }
@@ -38,6 +46,20 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
     public void PressKey(Key key)
     {
         nextPressed.Add(key);
+    }
+
+    /// <summary>Presses the pad's button for one frame.</summary>
+    public void PressPadButton(PadButton button)
+    {
+        IsPadConnected = true;
+        nextPadPressed.Add(button);
+    }
+
+    /// <summary>Holds the left stick where it is put from the next frame on, until it is moved again.</summary>
+    public void SetStick(Vector2 stick)
+    {
+        IsPadConnected = true;
+        nextStick = stick;
     }
 
     public void MoveMouse(Vector2 position) => nextMousePosition = position;
@@ -57,6 +79,10 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
 
     public bool GetKey(Key key) => keysHeld.Contains(key);
 
+    public bool GetPadButtonDown(PadButton button) => IsPadConnected && padPressed.Contains(button);
+
+    public bool GetPadButton(PadButton button) => GetPadButtonDown(button);
+
     public void BeginFrame(int frame)
     {
         keysPressed.Clear();
@@ -67,6 +93,10 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
             keysHeld.Add(key);
         }
         nextPressed.Clear();
+        padPressed.Clear();
+        padPressed.UnionWith(nextPadPressed);
+        nextPadPressed.Clear();
+        LeftStick = IsPadConnected ? nextStick : Vector2.Zero;
         MouseDownThisFrame = nextMouseHeld && !mouseHeld;
         MouseUpThisFrame = !nextMouseHeld && mouseHeld;
         mouseHeld = nextMouseHeld;

@@ -18,6 +18,8 @@ public sealed class SceneObjects
     private readonly List<Component> lateUpdaters = [];
     private readonly Dictionary<Type, FrameHooks> hooksByType = [];
     private readonly List<Component> frameBuffer = [];
+    // A broadcast (focus, quit) may come from inside an update, while the frame buffer is being walked.
+    private readonly List<Component> broadcastBuffer = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> startBuffer = [];
     private readonly List<SceneObject> pendingDestroy = [];
@@ -124,8 +126,9 @@ public sealed class SceneObjects
 
     internal void Broadcast(Action<Component> hook, string hookName)
     {
-        FillFrameBuffer(live);
-        foreach (var component in frameBuffer)
+        broadcastBuffer.Clear();
+        broadcastBuffer.AddRange(live);
+        foreach (var component in broadcastBuffer)
         {
             if (component.Awoken && !component.IsDestroyed)
             {

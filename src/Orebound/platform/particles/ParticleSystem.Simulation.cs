@@ -12,10 +12,10 @@ public sealed partial class ParticleSystem
         if (burstPending)
         {
             burstPending = false;
-            Emit(BurstCount);
+            Emit(Host.ParticleSystems().Count(BurstCount));
         }
         var emittingTime = Duration > 0 ? Math.Min(delta, Math.Max(0f, Duration - elapsed)) : 0f;
-        rateDebt += RateOverTime * emittingTime;
+        rateDebt += RateOverTime * Host.ParticleSystems().CountShare * emittingTime;
         var due = (int)rateDebt;
         rateDebt -= due;
         Emit(due);
@@ -88,7 +88,7 @@ public sealed partial class ParticleSystem
         {
             Position = offset,
             Velocity = velocity,
-            Lifetime = StartLifetime.Pick(ref random),
+            Lifetime = StartLifetime.Pick(ref random) * Host.ParticleSystems().LifetimeShare,
             StartSize = StartSize.Pick(ref random),
             StartColor = colour,
         };

@@ -55,6 +55,15 @@ public abstract class Selectable : Component
         }
     }
 
+    /// <summary>Chooses the element as a click would (a key or a pad button stands in for the pointer).</summary>
+    public void Submit()
+    {
+        if (IsActiveAndEnabled && IsInteractable)
+        {
+            OnClick();
+        }
+    }
+
     internal void SetState(SelectionState state)
     {
         State = state;

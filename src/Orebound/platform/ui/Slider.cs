@@ -31,6 +31,9 @@ public sealed class Slider : Selectable
     /// <summary>The image whose fill amount shows the value; may be none.</summary>
     public Image? Fill { get; set; }
 
+    /// <summary>The knob that sits at the value along the slider; may be none.</summary>
+    public RectTransform? Handle { get; set; }
+
     public event Action<float>? ValueChanged;
 
     public void SetValueWithoutNotify(float newValue)
@@ -39,6 +42,10 @@ public sealed class Slider : Selectable
         if (Fill is not null)
         {
             Fill.FillAmount = NormalizedValue;
+        }
+        if (Handle is not null)
+        {
+            Handle.AnchorMin = Handle.AnchorMax = new Vector2(NormalizedValue, 0.5f);
         }
     }
 

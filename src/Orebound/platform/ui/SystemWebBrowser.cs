@@ -5,16 +5,20 @@ namespace Orebound.Platform.Ui;
 
 /// <summary>
 /// Opens web addresses in the system's browser. The address goes to the opener as one argument, never
-/// through a shell, and only http and https addresses are opened.
+/// through a shell, and only http and https addresses are opened. The opener hands the page to the browser
+/// and ends; one that ends with a failure, or cannot be started, means the page did not open.
 /// </summary>
 public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
 {
-    public void Open(string address)
+    /// <summary>How long the opener may take to report a failure; one still running by then has found a browser.</summary>
+    private const int OpenerWaitMilliseconds = 1500;
+
+    public bool Open(string address)
     {
         if (!IsWebAddress(address))
         {
             log.Error($"Not a web address, not opened: '{address}'");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
         if (OperatingSystem.IsWindows())
@@ -25,11 +29,17 @@ public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
         try
         {
             using var process = Process.Start(start);
+            if (process is null || !process.WaitForExit(OpenerWaitMilliseconds) || process.ExitCode == 0)
+            {
+                return process is not null;
+            }
+            log.Error($"Could not open the browser for {address}: {start.FileName} ended with code {process.ExitCode}");
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Error($"Could not open the browser for {address}: {ex.Message}");
         }
+        return false;
     }
 
     /// <summary>True for an absolute http or https address.</summary>

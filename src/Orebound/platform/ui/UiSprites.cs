@@ -22,6 +22,12 @@ public static class UiSprites
     public const string Reload = "reload";
     public const string Hand = "hand";
     public const string Close = "close";
+    public const string Pause = "pause";
+
+    /// <summary>The pad's cross with one way lit ("pad-left", "pad-right", "pad-up", "pad-down").</summary>
+    public const string PadPrefix = "pad-";
+
+    public static string PadDirection(string way) => PadPrefix + way;
 
     /// <summary>The styles a resource's icon is drawn in, tinted by its colour.</summary>
     public static readonly IReadOnlyList<string> ResourceStyles = ["pebble", "lump", "nugget", "ingot", "gem", "shard"];

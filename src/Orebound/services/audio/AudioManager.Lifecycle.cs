@@ -13,6 +13,7 @@ public sealed partial class AudioManager
             return;
         }
         musicSource = SceneObject.AddComponent<AudioSource>();
+        musicSource.Bus = AudioBus.Music;
         Host.Scenes.DontDestroyOnLoad(SceneObject);
     }
 

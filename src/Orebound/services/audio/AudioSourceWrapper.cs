@@ -142,6 +142,7 @@ public sealed class AudioSourceWrapper : Component
         {
             return;
         }
+        source.Bus = IsMusic ? AudioBus.Music : AudioBus.Effects;
         source.Enabled = IsMusic ? WorldGameSettingsHandler.IsMusicEnabled : WorldGameSettingsHandler.IsSFXEnabled;
         source.Pitch = basePitch;
         if (PlayOnEnabled && source.Enabled)

@@ -15,31 +15,32 @@ namespace Orebound.Tests.Content.Scenes;
 public sealed class GameBootTests
 {
     [Fact]
-    public void The_health_bar_and_the_tutorial_hand_follow_the_level_camera_not_the_load_screen_one()
+    public void The_tutorial_hand_follows_the_level_camera_and_glides_beside_the_hammer_never_over_it()
     {
         var game = new BootedGame();
-        var (host, input) = (game.Host, game.Input);
+        var host = game.Host;
         var camera = host.Renderers.MainCamera!;
-        var bar = UICanvasManager.Instance!.ConstantCanvas!.HealthBar!;
-        var hand = UICanvasManager.Instance.TutorialCanvas!.HandAnim!;
-        Vector2 Head()
+        var hand = UICanvasManager.Instance!.TutorialCanvas!.HandAnim!;
+        var handSize = RectTransform.Of(hand.SceneObject).SizeDelta * (game.Input.ScreenWidth / Canvas.ReferenceWidth);
+        float Gap()
         {
             var hammer = host.Scenes.FindObjectOfType<HammerTile>()!;
-            var screen = UiSystem.For(host).WorldToScreenPoint(hammer.Transform.Position + Vector3.UnitY * HealthBarController.HeadHeight, camera);
-            return new Vector2(screen.X, screen.Y);
+            var screen = UiSystem.For(host).WorldToScreenPoint(hammer.Transform.Position, camera);
+            return Vector2.Distance(new Vector2(screen.X, screen.Y), new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y));
         }
-        Vector2 Bar() => new(bar.Transform.Position.X, bar.Transform.Position.Y);
 
         Assert.Same(host.Scenes.ActiveScene, camera.SceneObject.Scene);
-        host.StepFrames(1);
-        var waiting = Bar();
-        Assert.Equal(Head(), waiting);
-        Assert.True(hand.Transform.Position.Y > input.ScreenHeight / 2f, "the hand glides over the waiting hammer, high on the board");
-
+        for (var i = 0; i < 60; i++)
+        {
+            host.StepFrames(1);
+            Assert.True(Gap() > handSize.X / 2f, $"the hand covers the waiting hammer at frame {i}");
+        }
         game.Slide(Key.DownArrow);
-
-        Assert.Equal(Head(), Bar());
-        Assert.True(Bar().Y < waiting.Y - input.ScreenHeight / 4f);
+        for (var i = 0; i < 60; i++)
+        {
+            host.StepFrames(1);
+            Assert.True(Gap() > handSize.X / 2f, $"the hand covers the hammer on the bottom row at frame {i}");
+        }
         Assert.Equal(0, host.Log.ErrorCount);
     }
 

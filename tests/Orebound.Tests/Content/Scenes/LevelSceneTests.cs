@@ -1,3 +1,5 @@
+using System.Globalization;
+using Orebound.Controls;
 using System.Numerics;
 using Orebound.Board;
 using Orebound.Content.Scenes;
@@ -59,10 +61,35 @@ public sealed class LevelSceneTests
         Assert.Equal("2|7|12|17|22", game.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey, ""));
         var texts = ResourceManager.Instance!.GetObjectReferenceList(ResourceSellManager.MoneyCollectTag)
             .Select(text => text.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
-        Assert.Equal(DroppedColumn.Length, texts.Count(text => text == "+1"));
+        Assert.Contains("+5", texts);
         var next = game.Host.Scenes.FindObjectOfType<HammerTile>();
         Assert.True(next.IsPresent() && next!.Alive);
         Assert.Equal(0, game.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_cash_counter_rolls_up_as_the_sold_items_land_and_ends_on_the_sales_value()
+    {
+        var game = new LevelSceneFixture();
+        game.Load("Level01");
+        game.Slide(Key.DownArrow);
+        var counter = UICanvasManager.Instance!.CurrencyCanvas!;
+        var wallet = CurrencyManager.Instance!;
+        var before = wallet.Cash;
+
+        GameBoardManager.Instance!.KillAllHammers();
+        var shown = new List<float>();
+        for (var i = 0; i < 240; i++)
+        {
+            game.Host.StepFrames(1);
+            shown.Add(counter.ShownCash);
+        }
+
+        Assert.Equal(before + DroppedColumn.Length, wallet.Cash);
+        Assert.Contains(shown, cash => cash < wallet.Cash);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal(wallet.Cash, shown[^1]);
+        Assert.Equal(wallet.Cash.ToString(CultureInfo.InvariantCulture), counter.CashText!.Text);
     }
 
     [Fact]
@@ -85,13 +112,15 @@ public sealed class LevelSceneTests
         game.Load(LevelScenes.TutorialScene);
         var hand = UICanvasManager.Instance!.TutorialCanvas!;
         string[] Hints() => [.. game.Host.Scenes.FindObjectsOfType<TextLabel>()
-            .Where(label => label.IsActiveAndEnabled && label.Text.StartsWith("Swipe", StringComparison.Ordinal)).Select(label => label.Text)];
+            .Where(label => label.IsActiveAndEnabled && label.Text.StartsWith("Press", StringComparison.Ordinal)).Select(label => label.Text)];
 
         Assert.True(hand.HandAnim!.GetBool("ActiveNoClick"));
-        Assert.Equal([game.Content.Levels[0].Hint!], Hints());
+        // Before the first press the hint names the keys and the mouse both; after a key, the keys alone.
+        Assert.Equal([HintWording.For(game.Content.Levels[0].Hint!, InputDevice.None).Text], Hints());
+        Assert.StartsWith("Press \u2193 or drag down", Hints()[0]);
         game.Slide(Key.DownArrow);
         Assert.True(hand.HandAnim.GetBool("ActiveNoClick"));
-        Assert.Equal(["Swipe left, right or up to steer"], Hints());
+        Assert.Equal(["Press \u2190, \u2192\nor \u2191 to steer"], Hints());
         game.Slide(Key.LeftArrow);
         Assert.False(hand.HandAnim.GetBool("Active") || hand.HandAnim.GetBool("ActiveNoClick"));
         Assert.Empty(Hints());
@@ -134,7 +163,7 @@ public sealed class LevelSceneTests
         {
             var screen = camera.WorldToScreenPoint(corner, game.Input.ScreenWidth, game.Input.ScreenHeight);
             Assert.InRange(screen.X, 0f, game.Input.ScreenWidth);
-            Assert.InRange(screen.Y, CameraFraming.BottomBand * game.Input.ScreenHeight, (1f - CameraFraming.TopBand) * game.Input.ScreenHeight);
+            Assert.InRange(screen.Y, CameraFraming.PreGame.Bottom * game.Input.ScreenHeight, (1f - CameraFraming.PreGame.Top) * game.Input.ScreenHeight);
         }
     }
 

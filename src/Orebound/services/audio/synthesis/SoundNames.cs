@@ -34,6 +34,12 @@ public static class SoundNames
     public const string EndScreenExplosion = "EndScreenExplosion";
     public const string ButtonClick = "ButtonClick";
 
+    /// <summary>The level-complete fanfare.</summary>
+    public const string LevelComplete = "LevelComplete";
+
+    /// <summary>The knock of a hammer worn out.</summary>
+    public const string OutOfHealth = "OutOfHealth";
+
     /// <summary>The background music, a seamless loop.</summary>
     public const string Music = "Music";
 
@@ -41,7 +47,8 @@ public static class SoundNames
     public static IReadOnlyList<string> Effects { get; } =
     [
         Slide, BreakStone, BreakDirt, BreakOre, BreakCrystal, Bump, Woosh, Explosion, Evolve, ChargeUp, Lava,
-        PowerUpHealth, PowerUpExplode, Sale, Coin, SpawnCoins, KeyPickup, EndScreenExplosion, ButtonClick,
+        PowerUpHealth, PowerUpExplode, Sale, Coin, SpawnCoins, KeyPickup, EndScreenExplosion, ButtonClick, LevelComplete,
+        OutOfHealth,
     ];
 
     public static IReadOnlyList<string> All { get; } = [.. Effects, Music];

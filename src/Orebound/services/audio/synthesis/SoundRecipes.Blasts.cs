@@ -13,6 +13,16 @@ internal static partial class SoundRecipes
         return s;
     }
 
+    /// <summary>The hammer worn out: a heavy low knock that sinks, with a dull crunch over it.</summary>
+    private static Signal OutOfHealth()
+    {
+        var s = new Signal(0.9);
+        s.Add(Sweep(Waveform.Sine, 120, 38, 0.6, Envelope.Pluck(0.003f, 0.8f), 1f), 0);
+        s.Add(Sweep(Waveform.Triangle, 220, 70, 0.4, Envelope.Pluck(0.002f, 0.35f), 0.35f), 0);
+        s.Add(Noise(91, FilterKind.LowPass, 1400, 300, 0.3, 0.8, Envelope.Pluck(0.001f, 0.18f), 0.6f), 0);
+        return s;
+    }
+
     /// <summary>A filtered rising saw that bursts into a bright C major chord.</summary>
     private static Signal Evolve()
     {

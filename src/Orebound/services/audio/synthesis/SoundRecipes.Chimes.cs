@@ -64,6 +64,25 @@ internal static partial class SoundRecipes
         return s;
     }
 
+    /// <summary>The level cleared: a bright climb to the octave, then the whole chord rung together on bells.</summary>
+    private static Signal LevelComplete()
+    {
+        var s = new Signal(1.2);
+        ReadOnlySpan<int> climb = [72, 76, 79];
+        for (var i = 0; i < climb.Length; i++)
+        {
+            var hz = Notes.Frequency(climb[i]);
+            s.Add(Sine(hz, Envelope.Pluck(0.004f, 0.25f), 0.5f) with { Waveform = Waveform.Triangle }, i * 0.11);
+        }
+        ReadOnlySpan<int> chord = [72, 76, 79, 84];
+        foreach (var note in chord)
+        {
+            AddBell(s, 0.33, Notes.Frequency(note), 0.75f, 0.32f);
+        }
+        s.Add(new Tone(Waveform.Triangle, new PitchSweep(800, 1600, 0.6), new Envelope(0.25f, 0.6f, 0f, 0.02f), 0.85f, 0.08f), 0.3);
+        return s;
+    }
+
     private static Signal ButtonClick()
     {
         var s = new Signal(0.07);

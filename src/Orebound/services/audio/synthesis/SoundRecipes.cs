@@ -33,6 +33,8 @@ internal static partial class SoundRecipes
             SoundNames.KeyPickup => (KeyPickup(), EffectPeak),
             SoundNames.EndScreenExplosion => (EndScreenExplosion(), SoftPeak),
             SoundNames.ButtonClick => (ButtonClick(), SoftPeak),
+            SoundNames.LevelComplete => (LevelComplete(), EffectPeak),
+            SoundNames.OutOfHealth => (OutOfHealth(), EffectPeak),
             _ => throw new ArgumentException($"No recipe for sound \"{name}\".", nameof(name)),
         };
         return signal.ToClip(name, peak);

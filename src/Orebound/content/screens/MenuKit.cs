@@ -1,0 +1,125 @@
+using System.Numerics;
+using Orebound.Controls;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Content.Screens;
+
+/// <summary>
+/// The pieces of the panels that pause the game: the screen-wide shade and pointer blocker, entries with a
+/// focus ring for the keys and the pad, key badges, labelled sliders.
+/// </summary>
+public static class MenuKit
+{
+    public static readonly Color Focus = Color.FromHex("#ffd54a");
+    public static readonly Color BadgeBack = Color.FromHex("#1c1512").WithAlpha(0.85f);
+    public static readonly Color PadA = Color.FromHex("#3aa655");
+    public static readonly Color PadB = Color.FromHex("#d9453b");
+    public static readonly Color PadShoulder = Color.FromHex("#4a5060");
+    public static readonly Color Track = Color.FromHex("#1c1512");
+
+    private static readonly Vector2 EntrySize = new(660, 120);
+
+    /// <summary>
+    /// A modal layer on its own canvas: an invisible blocker over the whole screen that keeps the pointer from
+    /// what lies under it while the panel is open, and a shaded, fading root for the panel.
+    /// </summary>
+    public static (ModalPanel Modal, RectTransform Root) Shell(Transform parent, string name, int sortOrder)
+    {
+        var canvas = UiKit.Canvas(parent, name, sortOrder);
+        var modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        var blocker = UiKit.Image(canvas.Transform, "Blocker", Color.White.WithAlpha(0f), Vector2.Zero, Vector2.Zero);
+        blocker.Rect.StretchToParent();
+        blocker.RaycastTarget = true;
+        blocker.SceneObject.SetActive(false);
+        modal.Blocker = blocker.SceneObject;
+        var root = UiKit.Fill(canvas.Transform, "Root");
+        UiKit.Image(root.Transform, "Shade", ScreenPalette.Shade, Vector2.Zero, Vector2.Zero).Rect.StretchToParent();
+        return (modal, root);
+    }
+
+    /// <summary>A wide menu entry with its caption, a focus ring behind it and, when named, a key badge at its right end.</summary>
+    public static (Button Button, SceneObject Ring) Entry(Transform parent, string name, string caption, Color colour,
+        string? keyName = null, string? padName = null, Color? padColour = null)
+    {
+        var slot = UiKit.Element(parent, name + "Entry", Vector2.Zero, EntrySize);
+        var ring = Ring(slot.Transform, Vector2.Zero, EntrySize);
+        var button = UiKit.Button(slot.Transform, name, colour, Vector2.Zero, EntrySize);
+        UiKit.Text(button.Transform, "Caption", caption, 46, Vector2.Zero, EntrySize - new Vector2(40, 0));
+        if (keyName is not null)
+        {
+            Badge(button.Transform, keyName, padName ?? "", padColour ?? PadA, new Vector2(-70, 0), new Vector2(1f, 0.5f));
+        }
+        return (button, ring);
+    }
+
+    /// <summary>The bright outline that shows which entry the keys or the pad will choose; drawn behind the entry.</summary>
+    public static SceneObject Ring(Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null, bool round = false)
+    {
+        var grown = size + new Vector2(22, 22);
+        var ring = UiKit.Image(parent, "FocusRing", Focus, position, grown, anchor, cornerRadius: round ? grown.Y / 2 : grown.Y * 0.25f);
+        ring.SceneObject.SetActive(false);
+        return ring.SceneObject;
+    }
+
+    /// <summary>A small label naming the key (or, once a pad is used, the pad button) that does what its button does.</summary>
+    public static KeyBadge Badge(Transform parent, string keyName, string padName, Color padColour, Vector2 position, Vector2? anchor = null,
+        string? mouseName = null, float height = 58)
+    {
+        var width = MathF.Max(height, height * (0.42f * MathF.Max(keyName.Length, padName.Length) + 0.5f));
+        var back = UiKit.Image(parent, "KeyBadge", BadgeBack, position, new Vector2(width, height), anchor, cornerRadius: height * 0.3f);
+        var caption = UiKit.Text(back.Transform, "Key", keyName, height * 0.62f, Vector2.Zero, new Vector2(width, height));
+        var badge = back.SceneObject.AddComponent<KeyBadge>();
+        badge.Face = back.SceneObject;
+        badge.Back = back;
+        badge.Caption = caption;
+        badge.KeyName = keyName;
+        badge.PadName = padName;
+        badge.MouseName = mouseName;
+        badge.KeyColour = BadgeBack;
+        badge.PadColour = padColour;
+        return badge;
+    }
+
+    /// <summary>Gives a button its key and pad button: the shortcut that presses it and a badge in its top left corner that names them.</summary>
+    public static void Shortcut(SceneObject buttonObject, ControlAction action, string keyName, string padName)
+    {
+        var shortcut = buttonObject.AddComponent<ShortcutButton>();
+        shortcut.Button = buttonObject.GetComponent<Button>();
+        shortcut.Action = action;
+        Badge(buttonObject.Transform, keyName, padName, PadShoulder, new Vector2(16, -16), UiKit.TopLeft, height: 64);
+    }
+
+    /// <summary>A line of help on how to steer the panel, worded for the keys or the pad and hidden under the mouse.</summary>
+    public static KeyBadge Help(Transform parent, string keys, string pad, Vector2 position, Vector2? anchor = null)
+    {
+        var line = UiKit.Text(parent, "Help", keys, 32, position, new Vector2(860, 50), anchor);
+        line.Color = ScreenPalette.TextDim;
+        var help = line.SceneObject.AddComponent<KeyBadge>();
+        help.Face = line.SceneObject;
+        help.Caption = line;
+        help.KeyName = keys;
+        help.PadName = pad;
+        help.MouseName = "";
+        return help;
+    }
+
+    /// <summary>A slider from 0 to 1: a dark track, a bright fill and a round knob, with its focus ring.</summary>
+    public static (Slider Slider, SceneObject Ring) Slider(Transform parent, string name, Vector2 position, float width)
+    {
+        var size = new Vector2(width, 44);
+        var ring = Ring(parent, position, size, round: true);
+        var track = UiKit.Image(parent, name, Track, position, size, cornerRadius: 22);
+        track.RaycastTarget = true;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.TargetGraphic = track;
+        var fill = UiKit.Image(track.Transform, "Fill", ScreenPalette.ButtonBright, Vector2.Zero, size, cornerRadius: 22);
+        fill.FillDirection = FillDirection.LeftToRight;
+        slider.Fill = fill;
+        var knob = UiKit.Image(track.Transform, "Knob", ScreenPalette.Text, Vector2.Zero, new Vector2(64, 64), cornerRadius: 32);
+        slider.Handle = knob.Rect;
+        return (slider, ring);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Content.Screens;
+
+public static partial class Screens
+{
+    private const float PauseEntrySpacing = 34f;
+    private const float PauseEntryHeight = 120f;
+
+    /// <summary>
+    /// The pause menu over everything: Resume, Settings, Give up this attempt and Quit in a column on a panel,
+    /// with the key that does each where there is one. Other screens add their entries with
+    /// <see cref="PauseMenu.AddEntry"/>; they go above Give up and the panel grows to hold them.
+    /// </summary>
+    private static PauseMenu Pause(Transform parent, SettingsToggle settings)
+    {
+        var (modal, root) = MenuKit.Shell(parent, "PauseCanvas", ScreenLayers.PauseMenu);
+        var menu = root.SceneObject.AddComponent<PauseMenu>();
+        menu.Modal = modal;
+        menu.Settings = settings;
+        menu.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
+        var panel = UiKit.Image(root.Transform, "PausePanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(800, 0), cornerRadius: 48);
+        panel.RaycastTarget = true;
+        var title = UiKit.Text(panel.Transform, "Title", "PAUSED", 72, new Vector2(0, -90), new Vector2(700, 100), UiKit.Top);
+        title.Color = ScreenPalette.Text;
+        var column = UiKit.Stack(panel.Transform, "Entries", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top,
+            Vector2.Zero, Vector2.Zero, UiKit.Top);
+        MenuKit.Help(panel.Transform, "\u2191 \u2193 choose    Enter select    Esc resume", "D-pad choose    A select    B resume",
+            new Vector2(0, 70), UiKit.Bottom);
+
+        (Button, SceneObject) Add(string name, string caption, Platform.Rendering.Color colour, string? key = null, string? pad = null)
+        {
+            var entry = MenuKit.Entry(column.Transform, name, caption, colour, key, pad, pad == "B" ? MenuKit.PadB : MenuKit.PadA);
+            modal.AddEntry(entry.Button, entry.Ring);
+            return entry;
+        }
+
+        (menu.ResumeButton, _) = Add("Resume", "Resume", ScreenPalette.ButtonBright, "Esc", "B");
+        (menu.SettingsButton, _) = Add("Settings", "Settings", ScreenPalette.Button);
+        // Entries other screens add go here, between the ways on and the ways out.
+        var extras = UiKit.Stack(column.Transform, "More", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top, Vector2.Zero, new Vector2(700, 0));
+        extras.SceneObject.SetActive(false);
+        (menu.GiveUpButton, _) = Add("GiveUp", "Give up this attempt", ScreenPalette.Button);
+        (menu.QuitButton, _) = Add("Quit", "Quit", ScreenPalette.ButtonDark);
+        var rows = 4;
+        void Fit()
+        {
+            var entries = rows * PauseEntryHeight + (rows - 1) * PauseEntrySpacing;
+            column.SizeDelta = new Vector2(700, entries);
+            column.AnchoredPosition = new Vector2(0, -170 - entries / 2);
+            panel.Rect.SizeDelta = new Vector2(800, 170 + entries + 150);
+        }
+        Fit();
+        PauseButton(parent, menu);
+        menu.EntryFactory = caption =>
+        {
+            extras.SceneObject.SetActive(true);
+            var entry = MenuKit.Entry(extras.Transform, caption, caption, ScreenPalette.Button);
+            var count = extras.Transform.Children.Count;
+            extras.SizeDelta = new Vector2(700, count * PauseEntryHeight + (count - 1) * PauseEntrySpacing);
+            rows++;
+            Fit();
+            return entry;
+        };
+        return menu;
+    }
+
+    /// <summary>The round pause button in the top band, between the wallet and the give-up button, with the key that does the same on its corner.</summary>
+    private static void PauseButton(Transform parent, PauseMenu menu)
+    {
+        var canvas = UiKit.Canvas(parent, "PauseButtonCanvas", ScreenLayers.Constant);
+        var size = new Vector2(104, 104);
+        var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, new Vector2(590, -110), size, UiKit.TopLeft);
+        ((Image)button.TargetGraphic!).CornerRadius = size.Y / 2;
+        UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, size * 0.5f, sprite: UiSprites.Pause);
+        MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, new Vector2(-8, 8), new Vector2(1f, 0f), height: 38);
+        button.Clicked += menu.Open;
+    }
+}

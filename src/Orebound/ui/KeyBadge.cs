@@ -1,0 +1,61 @@
+using Orebound.Controls;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Ui;
+
+/// <summary>
+/// The small label on a button that names its key, or its pad button once the player uses a pad (in the
+/// pad button's colour); on a touch screen there is no key to name and the badge hides, and so does a badge
+/// with no name for the device in use (a line of key help that has nothing to say to the mouse).
+/// </summary>
+public sealed class KeyBadge : Component
+{
+    private InputDevice? shown;
+
+    public TextLabel? Caption { get; set; }
+
+    public Image? Back { get; set; }
+
+    /// <summary>The object shown or hidden with the badge: the back and the caption.</summary>
+    public SceneObject? Face { get; set; }
+
+    public string KeyName { get; set; } = "";
+
+    public string PadName { get; set; } = "";
+
+    /// <summary>What shows after a mouse press; by default the key's name.</summary>
+    public string? MouseName { get; set; }
+
+    public Color KeyColour { get; set; } = Color.White;
+
+    public Color PadColour { get; set; } = Color.White;
+
+    protected internal override void Update()
+    {
+        var device = GameControls.For(Host).LastDevice;
+        if (device == shown)
+        {
+            return;
+        }
+        shown = device;
+        var pad = device == InputDevice.Gamepad;
+        var name = device switch
+        {
+            InputDevice.Gamepad => PadName,
+            InputDevice.Mouse => MouseName ?? KeyName,
+            InputDevice.Touch => "",
+            _ => KeyName,
+        };
+        Face?.SetActive(name.Length > 0);
+        if (Caption is not null)
+        {
+            Caption.Text = name;
+        }
+        if (Back is not null)
+        {
+            Back.Color = pad ? PadColour : KeyColour;
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Orebound.Board;
+using Orebound.Flow.Economy;
+using Orebound.Flow.State;
+using Orebound.Mechanics;
+using Orebound.Mechanics.Pile;
+using Orebound.Platform.Animation;
+using Orebound.Platform.Haptics;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Sequences;
+using Orebound.Platform.Ui;
+using Orebound.Services.Audio;
+using Orebound.Services.Haptics;
+
+namespace Orebound.Ui;
+
+/// <summary>
+/// The held beat when a level is cleared: as the door opens a banner names the level and what it earned,
+/// the last pile is sold before the player's eyes with the amount rolling up as its items land, and only
+/// then does the hammer's flight end in the next level. After the last level, once, it is the ending.
+/// </summary>
+public sealed class LevelCompleteMoment : Component
+{
+    /// <summary>The wallet's lifetime earnings when the level was first entered; gone with the rest of the level's progress.</summary>
+    public const string LevelStartEarningsKey = "LevelStartEarnings";
+
+    /// <summary>1 once the ending after the last level has been shown.</summary>
+    public const string SeenEndingKey = "SeenEnding";
+
+    public const float HoldSeconds = 2.6f;
+    public const float EndingHoldSeconds = 5f;
+
+    private readonly CompletionSignal<bool> finished = new();
+    private ExitDoor? door;
+    private ResourceSellManager? seller;
+    private float earned;
+    private float earnedShown = float.NaN;
+    private bool shown;
+
+    /// <summary>Animator with the boolean "Active": the banner.</summary>
+    public Animator? Anim { get; set; }
+
+    public TextLabel? TitleText { get; set; }
+
+    public TextLabel? NameText { get; set; }
+
+    public TextLabel? EarnedText { get; set; }
+
+    public TextLabel? EndingText { get; set; }
+
+    /// <summary>The fanfare, played as the banner comes up.</summary>
+    public AudioSourceWrapper? Fanfare { get; set; }
+
+    public string LevelName { get; set; } = "";
+
+    /// <summary>How many levels the game has: completing the last of them is the ending.</summary>
+    public int LevelCount { get; set; }
+
+    /// <summary>Set once the moment has had its time and the next level may load.</summary>
+    public CompletionSignal<bool> Finished => finished;
+
+    /// <summary>True while the moment is the ending after the last level.</summary>
+    public bool IsEnding { get; private set; }
+
+    /// <summary>The amount the banner shows now: what the level earned less what is still to land.</summary>
+    public float ShownEarnings => Math.Max(0f, earned - (seller?.Unlanded ?? 0f));
+
+    public static string FormatTitle(int levelNumber) =>
+        string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COMPLETE", levelNumber);
+
+    protected internal override void Start()
+    {
+        door = GameBoardManager.Instance?.ExitDoor;
+        seller = ResourcePileController.Instance?.SellManager;
+        if (!Host.Preferences.HasKey(LevelStartEarningsKey))
+        {
+            Host.Preferences.SetFloat(LevelStartEarningsKey, CurrencyManager.Instance?.TotalEarnedCash ?? 0f);
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (!shown && door is { IsOpen: true })
+        {
+            shown = true;
+            StartSequence(Show);
+        }
+        if (shown && EarnedText is not null && !ShownEarnings.Equals(earnedShown))
+        {
+            earnedShown = ShownEarnings;
+            EarnedText.Text = "+" + MoneyConverter.ReturnIdleMoneyString(earnedShown, 2, "", false);
+        }
+    }
+
+    private async Task Show()
+    {
+        var levelIndex = GameManager.LevelOnCurrent;
+        IsEnding = LevelCount > 0 && levelIndex % LevelCount == LevelCount - 1 && Host.Preferences.GetInt(SeenEndingKey, 0) != 1;
+        earned = (CurrencyManager.Instance?.TotalEarnedCash ?? 0f) - Host.Preferences.GetFloat(LevelStartEarningsKey, 0f);
+        if (TitleText is not null)
+        {
+            TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : FormatTitle(levelIndex + 1);
+        }
+        if (NameText is not null)
+        {
+            NameText.Text = LevelName;
+        }
+        EndingText?.SceneObject.SetActive(IsEnding);
+        Anim?.SetBool("Active", true);
+        Fanfare?.Play();
+        HapticManager.PlayHaptic(HapticPreset.Success);
+        SellLastPile();
+        if (IsEnding)
+        {
+            Host.Preferences.SetInt(SeenEndingKey, 1);
+        }
+        await WaitSeconds(IsEnding ? EndingHoldSeconds : HoldSeconds);
+        while ((seller?.Unlanded ?? 0f) > 0f)
+        {
+            await NextFrame();
+        }
+        finished.Set(true);
+    }
+
+    /// <summary>The door's opening paid the last pile in at once and left its items standing: they are sold now, for the eye.</summary>
+    private void SellLastPile()
+    {
+        if (ResourcePileController.Instance is not { } pile || seller is null || pile.AllTiles.Count == 0)
+        {
+            return;
+        }
+        var items = pile.AllTiles.Where(item => item.IsPresent()).ToList();
+        StartSequence(() => seller.SellItems(items));
+    }
+}

@@ -1,0 +1,145 @@
+using Orebound.Controls;
+using Orebound.Flow.State;
+using Orebound.Platform.Animation;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Ui;
+
+/// <summary>
+/// The menu Escape (or the pad's Start) opens over the game: resume, the settings, give up this attempt, quit,
+/// and whatever other screens add with <see cref="AddEntry"/>. The game is paused while it shows and nothing
+/// under it takes a click or a key; Escape closes whatever is open on top of it, then the menu itself.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    private readonly List<Button> bound = [];
+
+    public ModalPanel? Modal { get; set; }
+
+    /// <summary>Animator of the menu, with the boolean "Active".</summary>
+    public Animator? Anim { get; set; }
+
+    /// <summary>The settings panel the Settings entry opens over the menu.</summary>
+    public SettingsToggle? Settings { get; set; }
+
+    public Button? ResumeButton { get; set; }
+
+    public Button? SettingsButton { get; set; }
+
+    public Button? GiveUpButton { get; set; }
+
+    public Button? QuitButton { get; set; }
+
+    /// <summary>Makes a new entry with the caption in the menu's column (above Give up and Quit), with its focus ring.</summary>
+    public Func<string, (Button Button, SceneObject? Ring)>? EntryFactory { get; set; }
+
+    public bool IsOpen { get; private set; }
+
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+        IsOpen = true;
+        Anim?.SetBool("Active", true);
+        if (GiveUpButton is not null)
+        {
+            // Only an attempt under way can be given up; before the first slide there is nothing to sell.
+            GiveUpButton.Interactable = GameManager.Instance is { CurrentGameState: GameManager.GameState.InGame };
+        }
+        GameManager.Instance?.AddPause(this);
+        Modal?.Open();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        IsOpen = false;
+        Anim?.SetBool("Active", false);
+        Modal?.Close();
+        GameManager.Instance?.RemovePause(this);
+    }
+
+    /// <summary>Opens the settings over the menu; closing them comes back here.</summary>
+    public void OpenSettings()
+    {
+        if (Settings is { IsEnabled: false } settings)
+        {
+            settings.ToggleSettings();
+        }
+    }
+
+    /// <summary>Gives up the attempt as the give-up button does: the menu closes and the hammer's pile is sold.</summary>
+    public void GiveUp()
+    {
+        Close();
+        UICanvasManager.Instance?.ConstantCanvas?.OnReloadButtonPressed();
+    }
+
+    /// <summary>Quits the game; the progress is written first.</summary>
+    public void Quit() => Host.Quit();
+
+    /// <summary>
+    /// Adds an entry to the menu for another screen (a level select, for instance): it is placed above Give
+    /// up, reached by the keys like the others, and runs <paramref name="chosen"/> when picked.
+    /// </summary>
+    public Button? AddEntry(string caption, Action chosen)
+    {
+        if (EntryFactory is null)
+        {
+            return null;
+        }
+        var (button, ring) = EntryFactory(caption);
+        button.Clicked += chosen;
+        var giveUpAt = Modal is null ? 0 : Modal.EntryCount - 2;
+        Modal?.AddEntry(button, ring, Math.Max(0, giveUpAt));
+        return button;
+    }
+
+    protected internal override void Start()
+    {
+        Bind(ResumeButton, Close);
+        Bind(SettingsButton, OpenSettings);
+        Bind(GiveUpButton, GiveUp);
+        Bind(QuitButton, Quit);
+        if (Modal is not null)
+        {
+            Modal.BackRequested += Close;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (!IsOpen && !ModalPanel.AnyOpen(Host) && GameManager.HasInstance
+            && GameControls.For(Host).Consume(ControlAction.Menu))
+        {
+            Open();
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (Modal is not null)
+        {
+            Modal.BackRequested -= Close;
+        }
+        if (IsOpen && GameManager.HasInstance)
+        {
+            GameManager.Instance!.RemovePause(this);
+        }
+    }
+
+    private void Bind(Button? button, Action handler)
+    {
+        if (button is not null && !bound.Contains(button))
+        {
+            button.Clicked += handler;
+            bound.Add(button);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Orebound.Bots;
+using Orebound.Flow.State;
+using Orebound.Mechanics;
+using Orebound.Platform.Host;
+using Orebound.Platform.Preferences;
+using Orebound.Tests.Bots;
+using Orebound.Ui;
+using static Orebound.Board.GameBoardManager.SlideDirection;
+
+namespace Orebound.Tests.Ui;
+
+/// <summary>The shipped game on the headless host: what the play screen, the level-complete moment and the ending show.</summary>
+public sealed class PlayScreenTests
+{
+    private static HeadlessGame Boot(int level, string keys = "", int seenEnding = 0)
+    {
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, level);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        save.SetString(CollectableKey.KeysKey, keys);
+        save.SetInt(LevelCompleteMoment.SeenEndingKey, seenEnding);
+        var game = new HeadlessGame(ShippedSetup.Game, save);
+        return game;
+    }
+
+    private static T Find<T>(HeadlessGame game) where T : Orebound.Platform.Objects.Component => game.Host.Scenes.FindObjectOfType<T>()!;
+
+    [Fact]
+    public void The_key_count_of_the_play_screen_holds_across_a_death()
+    {
+        // "Buried" needs two keys; one was taken in an earlier attempt.
+        var game = Boot(4, keys: "|0");
+        Assert.True(game.WaitUntilReady(600));
+        game.Slide(Down);
+        game.Step(5);
+        Assert.Equal("1/2", Find<PlayHud>(game).KeysText!.Text);
+
+        game.Reload();
+        Assert.True(game.WaitUntilReady(3000));
+        game.Slide(Down);
+        game.Step(5);
+
+        Assert.Equal("1/2", Find<PlayHud>(game).KeysText!.Text);
+        Assert.Equal(1, game.Preferences.GetInt(GameManager.TotalLevelsPlayedKey, 0));
+    }
+
+    [Theory]
+    // The last level's door: the ending, once, then the first board again as level 21.
+    [InlineData(19, 3, 0, "EVERY MINE CLEARED", "LEVEL 21 · First Drop")]
+    // Round the cycle again the ending has been seen: a plain level-complete, and the count goes on.
+    [InlineData(39, 3, 1, "LEVEL 40 COMPLETE", "LEVEL 41 · First Drop")]
+    // An ordinary level.
+    [InlineData(0, 1, 0, "LEVEL 1 COMPLETE", "LEVEL 2 · Side Step")]
+    public void A_cleared_level_holds_its_banner_then_the_level_number_counts_on(int level, int door, int seenEnding, string banner, string nextTitle)
+    {
+        var game = Boot(level, keys: string.Concat(Enumerable.Range(0, door).Select(k => "|" + k)), seenEnding: seenEnding);
+
+        Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game) is { } moment && moment.TitleText!.Text.Length > 0, 600));
+        Assert.Equal(banner, Find<LevelCompleteMoment>(game).TitleText!.Text);
+        Assert.Equal(level, GameManager.LevelOnCurrent);
+        Assert.True(game.Host.StepUntil(() => game.Level == level + 1 && Find<LevelTitle>(game)?.Label?.Text == nextTitle, 1200));
+
+        Assert.Equal(level % 20 == 19 ? 1 : seenEnding, game.Preferences.GetInt(LevelCompleteMoment.SeenEndingKey, 0));
+    }
+}
