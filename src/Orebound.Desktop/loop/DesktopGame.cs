@@ -95,7 +95,7 @@ public static class DesktopGame
         }
         using var interfacePass = new UiPass(log.Message);
         renderer.AddPass(interfacePass);
-        var note = new ScreenNote();
+        var note = new ScreenNote(interfacePass.Font);
         renderer.AddPass(note);
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
