@@ -1,3 +1,4 @@
+using Orebound.Desktop.Window;
 using Orebound.Mechanics;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
@@ -7,8 +8,8 @@ namespace Orebound.Tests.Desktop;
 
 /// <summary>
 /// The real program played with real keys on the virtual screen: a key collected half a second before SIGTERM
-/// reaches the file, and F12 leaves one picture where screenshots go, or when none can go anywhere, a note and
-/// a game that plays on.
+/// reaches the file, F12 leaves one picture where screenshots go, or when none can go anywhere, a note and
+/// a game that plays on, and the window does not stay smaller than the game can be read in.
 /// </summary>
 [Trait("Category", "Slow")]
 [Collection(DesktopProcess.Collection)]
@@ -70,6 +71,27 @@ public sealed class PlayedQuitTests : IDisposable
         {
             Assert.True(program.LogSays("Screenshot not taken"));
         }
+    }
+
+    [VirtualScreenFact]
+    public async Task A_window_made_smaller_than_the_game_stays_readable_in_grows_back_to_the_least_size()
+    {
+        var display = VirtualScreen.DisplayName!;
+        var program = new DesktopProcess(folder.Path);
+        program.Environment["DISPLAY"] = display;
+        program.HandOver();
+        (int Width, int Height) size = default;
+
+        // The virtual screen has no window manager, so nothing but the program itself holds the size hint.
+        var outcome = await program.Run([], TimeSpan.FromSeconds(15), Timeout, p => p.LogSays("First level frame"), async _ =>
+        {
+            await VirtualScreen.Resize(display, 300, 300);
+            await Task.Delay(1000);
+            size = await VirtualScreen.WindowSize(display);
+        });
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal((300, DesktopWindow.MinHeight), size);
     }
 
     private static string[] StoredKeys(string preferencesFile) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Orebound.Tests.Desktop;
 
@@ -23,12 +24,28 @@ internal static class VirtualScreen
     /// </summary>
     public static async Task Press(string display, string key)
     {
-        var window = (await Xdotool(display, "search", "--name", "^Orebound$")).Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        var window = await GameWindow(display);
         await Xdotool(display, "windowfocus", "--sync", window);
         await Xdotool(display, "keydown", key);
         await Task.Delay(100);
         await Xdotool(display, "keyup", key);
     }
+
+    /// <summary>Sets the window's size as a window manager that ignores the program's size hints would.</summary>
+    public static async Task Resize(string display, int width, int height) =>
+        await Xdotool(display, "windowsize", await GameWindow(display), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The window's size in pixels as the X server has it.</summary>
+    public static async Task<(int Width, int Height)> WindowSize(string display)
+    {
+        var geometry = await Xdotool(display, "getwindowgeometry", "--shell", await GameWindow(display));
+        int Value(string name) => int.Parse(geometry.Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..],
+            CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    private static async Task<string> GameWindow(string display) =>
+        (await Xdotool(display, "search", "--name", "^Orebound$")).Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
 
     private static async Task<string> Xdotool(string display, params string[] args)
     {
@@ -40,6 +57,8 @@ internal static class VirtualScreen
         Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
         return output;
     }
+
+    public const string SkipReason = "needs Xvfb and xdotool (apt-get install xvfb xdotool)";
 
     private static string? Start()
     {
@@ -78,17 +97,5 @@ internal static class VirtualScreen
             }
         }
         return null;
-    }
-}
-
-/// <summary>A test that needs the virtual screen and the input tool; skipped, saying so, where they are missing.</summary>
-public sealed class VirtualScreenTheoryAttribute : TheoryAttribute
-{
-    public VirtualScreenTheoryAttribute()
-    {
-        if (!VirtualScreen.CanPlay)
-        {
-            Skip = "needs Xvfb and xdotool (apt-get install xvfb xdotool)";
-        }
     }
 }
