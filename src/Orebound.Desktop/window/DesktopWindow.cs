@@ -1,3 +1,4 @@
+using Orebound.Desktop.Cli;
 using Orebound.Desktop.Rendering;
 using Raylib_cs;
 
@@ -67,11 +68,15 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
+        // The window opens as plain "Orebound", which X11 also takes as the window's class for matching it to
+        // the desktop entry; the title then names the version players report, without the source revision.
         InitWindowAway();
         if (!Raylib.IsWindowReady())
         {
             return null;
         }
+        Raylib.SetWindowTitle($"{Title} {DesktopCommandLine.Version.Split('+')[0]}");
+        WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
