@@ -39,6 +39,11 @@ public sealed partial class GameBoardManager
     private List<int> ReadUsableMinedIndices(string layout)
     {
         var mined = ReadMinedIndices();
+        // A layout longer than the grid builds nothing and says so itself; what was mined on it changes nothing.
+        if (layout.Split(Separator).Length > GameGrid.CellCount)
+        {
+            return mined;
+        }
         var keysStored = CollectableKey.ReadKeys(Host.Preferences.GetString(CollectableKey.KeysKey, "")).Distinct().Count();
         if (!LeavesLevelUnfinishable(layout, mined, keysStored))
         {

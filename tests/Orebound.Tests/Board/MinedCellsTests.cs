@@ -32,4 +32,14 @@ public sealed class MinedCellsTests
         Assert.NotNull(level.TileAt<CollectableKey>(2));
         Assert.True(level.Host.Log.Contains(GameBoardManager.UnfinishableMinedCellsError));
     }
+
+    [Fact]
+    public void A_layout_longer_than_the_board_is_one_size_error_whatever_was_mined_on_it()
+    {
+        var level = BoardFixture.Create(3, 2, Layout + "|0", start: 4, stored: p => p.SetString("MinedIndices", "0|3|5|6"));
+        level.Host.StepFrames(1);
+
+        Assert.Equal(1, level.Host.Log.ErrorCount);
+        Assert.False(level.Host.Log.Contains(GameBoardManager.UnfinishableMinedCellsError));
+    }
 }

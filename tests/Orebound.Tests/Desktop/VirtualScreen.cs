@@ -45,7 +45,7 @@ internal static class VirtualScreen
     }
 
     private static async Task<string> GameWindow(string display) =>
-        (await Xdotool(display, "search", "--name", "^Orebound$")).Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        (await Xdotool(display, "search", "--name", "^Orebound( |$)")).Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
 
     private static async Task<string> Xdotool(string display, params string[] args)
     {
