@@ -79,6 +79,20 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
     /// <summary>Resets the board for a new attempt; a non-empty layout string rebuilds it from that string first.</summary>
     public void ReloadLevel(string forcedLoadString) => StartSequence(() => Reload(forcedLoadString));
 
+    /// <summary>The newest hammer still in play, waiting over the board or in it; none while the last one is on its way out.</summary>
+    public HammerTile? NewestLiveHammer()
+    {
+        for (var i = allHammerTiles.Count - 1; i >= 0; i--)
+        {
+            var hammer = allHammerTiles[i];
+            if (hammer.IsPresent() && !hammer.SceneObject.IsDestroyPending)
+            {
+                return hammer;
+            }
+        }
+        return null;
+    }
+
     public void KillAllHammers()
     {
         foreach (var hammer in allHammerTiles)
