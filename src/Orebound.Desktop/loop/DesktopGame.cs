@@ -35,12 +35,6 @@ public static class DesktopGame
 
     public static int Run(DesktopPaths paths, DesktopOptions options)
     {
-        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
-        if (missing is not null)
-        {
-            Console.Error.WriteLine(missing);
-            return NoDisplayExitCode;
-        }
         var log = new GameLog();
         using var logFile = LogFile.TryAttach(log, paths.LogFolder, out var logProblem);
         if (logFile is null)
@@ -63,9 +57,6 @@ public static class DesktopGame
 
     private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals)
     {
-        // The sounds are plain sample data made from recipes; they are synthesised on a worker thread while the
-        // window opens, and the game takes them once they are done, before anything can play.
-        var sounds = Task.Run(SoundLibrary.Build);
         NativeLogs.RouteTo(log);
         using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
@@ -75,6 +66,17 @@ public static class DesktopGame
         ReadOnlySave? readOnly = null;
         var preferences = replay is not null ? replay.SaveCopy() : measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
+        // The files come first: whatever stands in their way is dealt with the same with a display or without.
+        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        if (missing is not null)
+        {
+            log.Error(missing);
+            Console.Error.WriteLine(missing);
+            return NoDisplayExitCode;
+        }
+        // The sounds are plain sample data made from recipes; they are synthesised on a worker thread while the
+        // window opens, and the game takes them once they are done, before anything can play.
+        var sounds = Task.Run(SoundLibrary.Build);
 
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
         if (window is null)
@@ -100,7 +102,7 @@ public static class DesktopGame
         }
         using var interfacePass = new UiPass(log.Message);
         renderer.AddPass(interfacePass);
-        var note = new ScreenNote();
+        var note = new ScreenNote(interfacePass.Font);
         renderer.AddPass(note);
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
@@ -135,9 +137,10 @@ public static class DesktopGame
             }
         }
 
+        int exitCode;
         try
         {
-            var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+            exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
             {
                 Player = custom?.Player,
                 StepFrame = pacing is null ? null : pacing.Step,
@@ -151,11 +154,6 @@ public static class DesktopGame
                     renderer.CameraOffset = shake.Offset;
                 },
             }.Run();
-            if (signals.Received is { } signal)
-            {
-                log.Message($"Quit on {signal}; progress written.");
-            }
-            return exitCode;
         }
         finally
         {
@@ -166,7 +164,22 @@ public static class DesktopGame
             pacing?.Dispose();
             custom?.Dispose();
         }
+        if (signals.Received is { } signal)
+        {
+            log.Message($"Quit on {signal}; {WhatWasKept(preferences, readOnly)}");
+        }
+        return exitCode;
     }
+
+    /// <summary>How the progress stands once the last write was tried, for the line that ends the log.</summary>
+    private static string WhatWasKept(IPreferenceStore preferences, ReadOnlySave? readOnly) => preferences switch
+    {
+        _ when readOnly is not null => "this copy saves nothing while another one runs.",
+        FilePreferenceStore { LastSaveFailed: true } or FilePreferenceStore { HasPendingChanges: true } =>
+            "the progress could not be written (see the error above).",
+        FilePreferenceStore => "progress written.",
+        _ => "this run kept nothing.",
+    };
 
     /// <summary>
     /// The saved progress. When another copy of the game holds the lock, this copy shows that copy's progress,

@@ -221,7 +221,7 @@ public sealed class DesktopLoop
             }
             else
             {
-                Console.Error.WriteLine($"Orebound could not save the screenshot to {path}: {problem}.");
+                Console.Error.WriteLine($"Orebound could not save the screenshot to {path}: {problem.TrimEnd('.')}.");
                 exitCode = 1;
             }
         }

@@ -26,6 +26,9 @@ public sealed class UiPass : IScreenPass, IDisposable
         text = new TextPainter(font.Font);
     }
 
+    /// <summary>The interface font, for the program's own lines drawn beside the game's canvases.</summary>
+    public Font Font => font.Font;
+
     public void Draw(GameHost host, Viewport viewport)
     {
         var (x, y, width, height) = viewport.DrawBounds;

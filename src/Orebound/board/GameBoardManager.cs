@@ -161,7 +161,7 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
             }
             Host.Preferences.SetInt(TopUpCheckedKey, 1);
         }
-        skipIndices = ReadMinedIndices();
+        skipIndices = GameBoardLayout is { } checkedAgainst ? ReadUsableMinedIndices(checkedAgainst.GameBoardString) : ReadMinedIndices();
         if (GameBoardLayout is { } layout)
         {
             encrustIndices = layout.AllEncrustedIndices;
