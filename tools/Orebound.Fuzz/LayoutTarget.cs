@@ -46,14 +46,14 @@ public static class LayoutTarget
         }
         else
         {
-            OnlyExpectedErrors(level.Log);
+            OnlyExpectedErrors(level.Log, GameBoardManager.UnfinishableMinedCellsError);
             level.Board.SaveSkipString();
             var mined = MinedTarget.ReadSaved(level.Preferences.GetString(GameBoardManager.MinedIndicesKey));
             CheckCells(level, cells, mined, CollectableKey.ReadKeys(keys));
         }
         var storedKeys = CollectableKey.ReadKeys(level.Preferences.GetString(CollectableKey.KeysKey));
         level.Play(Slides);
-        OnlyExpectedErrors(level.Log, SizeError);
+        OnlyExpectedErrors(level.Log, SizeError, GameBoardManager.UnfinishableMinedCellsError);
         var keysAfter = CollectableKey.ReadKeys(level.Preferences.GetString(CollectableKey.KeysKey));
         That(keysAfter.Take(storedKeys.Length).SequenceEqual(storedKeys), "keys stored before play are still stored after it");
     }

@@ -6,7 +6,8 @@ namespace Orebound.SaveTorture;
 
 /// <summary>
 /// Starts the writer, kills it with SIGKILL a few milliseconds into its save loop, and checks that a fresh
-/// store opens the file cleanly with one whole state; again and again on the same file.
+/// store opens the file cleanly with one whole state and that the backup beside it is whole too and no newer;
+/// again and again on the same file.
 /// </summary>
 public static class TortureRun
 {
@@ -82,6 +83,10 @@ public static class TortureRun
             return inconsistency;
         }
         var counter = store.GetInt(TortureSave.CounterKey);
+        if (CheckBackup(path, counter) is { } backupFault)
+        {
+            return backupFault;
+        }
         if (counter < lastCounter)
         {
             return $"the counter went back from {lastCounter} to {counter}";
@@ -92,5 +97,34 @@ public static class TortureRun
         }
         lastCounter = counter;
         return null;
+    }
+
+    /// <summary>
+    /// The backup holds the state before the main file's: once two saves have been made it must be there, load
+    /// without an error and hold one whole state no newer than the main file's. It is opened from a copy, so the check changes nothing.
+    /// </summary>
+    private static string? CheckBackup(string path, int mainCounter)
+    {
+        var backup = path + ".bak";
+        if (!File.Exists(backup))
+        {
+            return mainCounter >= 2 ? $"no backup beside counter {mainCounter}" : null;
+        }
+        var copy = Path.Combine(Path.GetDirectoryName(path)!, "backup-check", FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(backup, copy, overwrite: true);
+        var log = new GameLog();
+        var store = new FilePreferenceStore(copy, log);
+        if (log.ErrorCount > 0)
+        {
+            return "the backup: " + string.Join(" / ", log.Entries.Select(e => e.Text));
+        }
+        if (TortureSave.Inconsistency(store) is { } inconsistency)
+        {
+            return "the backup: " + inconsistency;
+        }
+        var counter = store.GetInt(TortureSave.CounterKey);
+        // A kill between the backup's rename and the main file's leaves both at the same state: whole, and no newer.
+        return counter <= mainCounter ? null : $"the backup holds counter {counter}, newer than the main file's {mainCounter}";
     }
 }

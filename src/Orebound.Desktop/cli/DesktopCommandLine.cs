@@ -28,6 +28,23 @@ public sealed class DesktopCommandLine
         HelpName = "LEVEL",
         Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
+    private readonly Option<bool> levels = new("--levels")
+    {
+        Description = "Start on the level select: levels of your own from the data folder's orebound/levels, and practice.",
+    };
+    private readonly Option<bool> hints = new("--hints")
+    {
+        Description = "With --frame-stats: ask for a hint half-way between every two moves of the play.",
+    };
+    private readonly Option<string?> replay = new("--replay")
+    {
+        HelpName = "FILE",
+        Description = "Play a recorded attempt back in the window (space pauses, right arrow steps, Escape ends).",
+    };
+    private readonly Option<bool> check = new("--check")
+    {
+        Description = "With --replay: play it headless instead, compare the end with the recorded one, exit 0 when equal.",
+    };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {
         HelpName = "SECONDS PATH",
@@ -60,7 +77,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, screenshotAfter,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, replay, check, screenshotAfter, levels,
         };
         foreach (var option in Root.Options)
         {
@@ -95,20 +112,37 @@ public sealed class DesktopCommandLine
         {
             return ProgressReset.Run(paths, result.GetValue(yes), output, error);
         }
+        Orebound.Replays.Replay? recording = null;
+        if (result.GetValue(replay) is { } replayFile)
+        {
+            // The file is read before anything else is opened, so a bad one is refused with nothing touched.
+            if (ReplayCommand.Read(replayFile, error) is not { } read)
+            {
+                return 1;
+            }
+            if (result.GetValue(check))
+            {
+                return ReplayCommand.Check(read, output);
+            }
+            recording = read;
+        }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
-        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level)));
+        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
+            result.GetValue(levels), recording, result.GetValue(hints)));
     }
 
-    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
+    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
     private static Command VerifyLevelsCommand()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };
         var attempts = new Option<int?>("--max-attempts") { Description = "Attempts allowed per level." };
-        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts };
+        var replays = ReplayFolderOption();
+        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts, replays };
         command.SetAction(result => BotCommands.VerifyLevels(
             result.InvocationConfiguration.Output,
             result.GetValue(seed),
-            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null));
+            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null,
+            result.GetValue(replays)!));
         return command;
     }
 
@@ -117,10 +151,18 @@ public sealed class DesktopCommandLine
     {
         var frames = new Option<long>("--frames") { Description = "Frames to play.", DefaultValueFactory = _ => 100_000 };
         var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed };
-        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed)));
+        var replays = ReplayFolderOption();
+        var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed, replays };
+        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed), result.GetValue(replays)!));
         return command;
     }
+
+    private static Option<string> ReplayFolderOption() => new("--replays")
+    {
+        HelpName = "FOLDER",
+        Description = "Where the replay of a failure is written.",
+        DefaultValueFactory = _ => "replays",
+    };
 
     /// <summary>Writes every synthesised sound to a WAV file and prints its length and peak.</summary>
     private static Command RenderSoundsCommand()
@@ -158,6 +200,18 @@ public sealed class DesktopCommandLine
         if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
         {
             result.AddError("--level only chooses where --frame-stats starts.");
+        }
+        if (result.GetValue(hints) && result.GetValue(frameStats) is null)
+        {
+            result.AddError("--hints only asks for hints in the --frame-stats play.");
+        }
+        if (result.GetValue(check) && result.GetValue(replay) is null)
+        {
+            result.AddError("--check only checks a --replay.");
+        }
+        if (result.GetValue(replay) is not null && (result.GetValue(frameStats) is not null || result.GetValue(resetProgress)))
+        {
+            result.AddError("--replay plays a recording on its own: not with --frame-stats or --reset-progress.");
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
 using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
@@ -16,6 +18,8 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Replays;
+using Orebound.Bots;
 using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
@@ -31,12 +35,6 @@ public static class DesktopGame
 
     public static int Run(DesktopPaths paths, DesktopOptions options)
     {
-        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
-        if (missing is not null)
-        {
-            Console.Error.WriteLine(missing);
-            return NoDisplayExitCode;
-        }
         var log = new GameLog();
         using var logFile = LogFile.TryAttach(log, paths.LogFolder, out var logProblem);
         if (logFile is null)
@@ -67,12 +65,22 @@ public static class DesktopGame
         var rehearsal = Rehearsal.Start(sounds, log.Message);
         NativeLogs.RouteTo(log);
         using var instance = new SingleInstanceLock(paths.LockFile);
-        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
+        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
+        // replay plays on a copy of the save it was recorded from.
         var measured = options.FrameStatsFrames is not null;
+        var replay = options.Replay;
         ReadOnlySave? readOnly = null;
-        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
+        var preferences = replay is not null ? replay.SaveCopy() : measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
         rehearsal.Play(preferences);
+        // The files come first: whatever stands in their way is dealt with the same with a display or without.
+        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        if (missing is not null)
+        {
+            log.Error(missing);
+            Console.Error.WriteLine(missing);
+            return NoDisplayExitCode;
+        }
 
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
         if (window is null)
@@ -84,7 +92,8 @@ public static class DesktopGame
         }
 
         var input = new RaylibInput();
-        IInput played = measured ? new ScriptedPlay(input) : input;
+        var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
+        IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) { AsksForHints = options.FrameStatsHints } : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
         if (readOnly is not null)
         {
@@ -97,20 +106,49 @@ public static class DesktopGame
         }
         using var interfacePass = new UiPass(font.Result, log.Message);
         renderer.AddPass(interfacePass);
-        var note = new ScreenNote();
+        var note = new ScreenNote(interfacePass.Font);
         renderer.AddPass(note);
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(measured
+        host.SetService<IAnalyticsSink>(measured || replay is not null
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
-        GameBoot.Start(host, sounds: sounds.Result);
+        ReplayPacing? pacing = null;
+        ReplayRecorder? recorder = null;
+        CustomLevels? custom = null;
+        if (replay is not null)
+        {
+            var playback = ReplayPlayback.Begin(replay, new GameSetup(h => GameBoot.Register(h, sounds: sounds.Result), []), host, replayInput!);
+            pacing = new ReplayPacing(playback, replay, Console.Out);
+            renderer.AddPass(pacing);
+        }
+        else
+        {
+            var content = GameBoot.Start(host, sounds: sounds.Result);
+            // Measured play leaves the player's own levels and recordings alone, so the figures never depend on
+            // what is in the folder.
+            if (!measured)
+            {
+                var shelf = new ReplayShelf(paths.ReplayFolder, log);
+                recorder = new ReplayRecorder(host, recording => shelf.Keep(recording, DateTime.Now));
+                custom = new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
+                var levelSelect = LevelSelect.Add(host, custom);
+                if (options.OpenLevels)
+                {
+                    levelSelect.Open();
+                }
+            }
+        }
 
+        int exitCode;
         try
         {
-            var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
+            exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
             {
+                Player = custom?.Player,
+                StepFrame = pacing is null ? null : pacing.Step,
+                FollowsWindowFocus = pacing is null,
                 FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
                 KeepsUnchangedFrames = !measured,
                 Note = note,
@@ -121,18 +159,32 @@ public static class DesktopGame
                     renderer.CameraOffset = shake.Offset;
                 },
             }.Run();
-            if (signals.Received is { } signal)
-            {
-                log.Message($"Quit on {signal}; progress written.");
-            }
-            return exitCode;
         }
         finally
         {
-            // Whatever ended the run, what the game has not written yet is written now.
+            // The attempt under way when the game closes is kept too, cut short where the player left it; and
+            // whatever ended the run, what the game has not written yet is written now.
+            recorder?.Stop("the game was closed");
             preferences.Flush();
+            pacing?.Dispose();
+            custom?.Dispose();
         }
+        if (signals.Received is { } signal)
+        {
+            log.Message($"Quit on {signal}; {WhatWasKept(preferences, readOnly)}");
+        }
+        return exitCode;
     }
+
+    /// <summary>How the progress stands once the last write was tried, for the line that ends the log.</summary>
+    private static string WhatWasKept(IPreferenceStore preferences, ReadOnlySave? readOnly) => preferences switch
+    {
+        _ when readOnly is not null => "this copy saves nothing while another one runs.",
+        FilePreferenceStore { LastSaveFailed: true } or FilePreferenceStore { HasPendingChanges: true } =>
+            "the progress could not be written (see the error above).",
+        FilePreferenceStore => "progress written.",
+        _ => "this run kept nothing.",
+    };
 
     /// <summary>
     /// The saved progress. When another copy of the game holds the lock, this copy shows that copy's progress,

@@ -4,13 +4,17 @@ using Raylib_cs;
 
 namespace Orebound.Desktop.Ui;
 
-/// <summary>A short line at the foot of the game's view for a few real seconds, for what the program itself must tell the player.</summary>
-public sealed class ScreenNote : IScreenPass
+/// <summary>
+/// A short line at the foot of the game's view for a few real seconds, for what the program itself must tell the
+/// player, in the interface's font and made smaller where a narrow window would cut it off.
+/// </summary>
+public sealed class ScreenNote(Font font) : IScreenPass
 {
     public const double ShownSeconds = 3.0;
 
     private const float TextShare = 0.028f;
     private const float MarginShare = 0.03f;
+    private const float MinTextSize = 10f;
 
     private string text = "";
     private double until = double.NegativeInfinity;
@@ -41,11 +45,17 @@ public sealed class ScreenNote : IScreenPass
             return;
         }
         var (x, y, width, height) = viewport.DrawBounds;
-        var size = Math.Max(10, (int)(height * TextShare));
         var margin = height * MarginShare;
-        var textWidth = Math.Min(Raylib.MeasureText(line, size), (int)(width - 2 * margin));
-        var box = new Rectangle(x + (width - textWidth) / 2 - size * 0.6f, y + height - margin - size * 1.8f, textWidth + size * 1.2f, size * 1.8f);
+        var size = Math.Max(MinTextSize, height * TextShare);
+        var measured = Raylib.MeasureTextEx(font, line, size, 0f).X;
+        var room = width - 2 * margin - size * 1.2f;
+        if (measured > room && measured > 0f)
+        {
+            size = Math.Max(MinTextSize, size * room / measured);
+            measured = Raylib.MeasureTextEx(font, line, size, 0f).X;
+        }
+        var box = new Rectangle(x + (width - measured) / 2 - size * 0.6f, y + height - margin - size * 1.8f, measured + size * 1.2f, size * 1.8f);
         Raylib.DrawRectangleRounded(box, 0.4f, 8, new Color(20, 20, 24, 220));
-        Raylib.DrawText(line, (int)(box.X + size * 0.6f), (int)(box.Y + size * 0.4f), size, Color.RayWhite);
+        Raylib.DrawTextEx(font, line, new System.Numerics.Vector2(box.X + size * 0.6f, box.Y + size * 0.4f), size, 0f, Color.RayWhite);
     }
 }

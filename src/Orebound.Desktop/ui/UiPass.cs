@@ -30,6 +30,9 @@ public sealed class UiPass : IScreenPass, IDisposable
         text = new TextPainter(font.Font);
     }
 
+    /// <summary>The interface font, for the program's own lines drawn beside the game's canvases.</summary>
+    public Font Font => font.Font;
+
     /// <summary>Lays the interface out and collects what it shows; true when any of it looks different from the last frame.</summary>
     public bool Prepare(GameHost host, Viewport viewport)
     {

@@ -1,4 +1,5 @@
 using Orebound.Board;
+using Orebound.Mechanics;
 using Orebound.Platform.Logging;
 
 namespace Orebound.Bots;
@@ -13,6 +14,7 @@ public sealed partial class LevelVerifier
         /// <summary>How often each cell was a resting place in this level, over all attempts.</summary>
         private readonly Dictionary<int, int> restsInLevel = [];
         private int attempts;
+        private AttemptEndings endings;
         private int slides;
         private int mispredictions;
         private float cashInLevel;
@@ -30,7 +32,7 @@ public sealed partial class LevelVerifier
             game.FrameEnded += TakeCash;
             var failure = PlayToTheDoor();
             game.FrameEnded -= TakeCash;
-            return new LevelReport(level + 1, name, failure is null, attempts, slides, cashInLevel, mispredictions, failure);
+            return new LevelReport(level + 1, name, failure is null, attempts, slides, cashInLevel, mispredictions, failure, endings);
         }
 
         private bool LevelDone => game.Level != level;
@@ -62,21 +64,38 @@ public sealed partial class LevelVerifier
             }
         }
 
-        /// <summary>One attempt from its first slide to the hammer's death.</summary>
+        /// <summary>One attempt from its first slide to the hammer's death; its ending is counted.</summary>
         private string? PlayAttempt()
         {
-            attempts++;
             BuyUpgrades();
-            trace?.Invoke($"level {level + 1} attempt {attempts}: {game.Read()}, upgrades {string.Join(", ", game.Upgrades.Select(u => $"{u.Name} {u.GetUpgradeLevel()}"))}");
-            if (!game.WaitUntilReady(limits.MaxFramesPerWait))
+            if (!game.WaitUntilReady(limits.MaxFramesPerWait) || game.Hammer is not { } hammer)
             {
                 return null;
             }
+            attempts++;
+            trace?.Invoke($"level {level + 1} attempt {attempts}: {game.Read()}, upgrades {string.Join(", ", game.Upgrades.Select(u => $"{u.Name} {u.GetUpgradeLevel()}"))}");
+            var onLava = false;
+            void Died(bool alive) => onLava |= !alive && hammer.StopHitItem is LavaTile;
+            hammer.OnAliveStatusChanged += Died;
+            var gaveUp = PlaySlides(out var failure);
+            hammer.OnAliveStatusChanged -= Died;
+            if (failure is null)
+            {
+                endings = endings.With(LevelDone ? AttemptEnding.Door : onLava ? AttemptEnding.Lava : gaveUp ? AttemptEnding.GivenUp : AttemptEnding.Health);
+            }
+            return failure;
+        }
+
+        /// <summary>Plays the attempt's slides; true when it was given up with health left.</summary>
+        private bool PlaySlides(out string? failure)
+        {
+            failure = null;
             var attemptStart = PreferenceCopy.Of(game.Preferences);
             var startReading = game.Read();
             if (!game.Slide(GameBoardManager.SlideDirection.Down))
             {
-                return "the board refuses the first slide";
+                failure = "the board refuses the first slide";
+                return false;
             }
             slides++;
             var played = new List<GameBoardManager.SlideDirection> { GameBoardManager.SlideDirection.Down };
@@ -89,11 +108,13 @@ public sealed partial class LevelVerifier
                     restsInLevel[cell] = restsInLevel.GetValueOrDefault(cell) + 1;
                 }
                 var forecasts = planner.ForecastAll(attemptStart, played, AllDirections);
-                if (played.Count >= limits.MaxSlidesPerAttempt || Choose(forecasts, visited) is not { } best)
+                if (played.Count >= limits.MaxSlidesPerAttempt || SlideChoice.Best(forecasts, visited, restsInLevel.GetValueOrDefault) is not { } best)
                 {
                     trace?.Invoke($"level {level + 1} attempt {attempts}: reload at cell {game.Read().HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
+                    var healthLeft = game.Read().HammerHealth > 0f;
                     game.Reload();
-                    continue;
+                    game.WaitUntilReady(limits.MaxFramesPerWait);
+                    return healthLeft;
                 }
                 var before = game.Read();
                 trace?.Invoke($"level {level + 1} attempt {attempts}: {best.Direction} from cell {before.HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
@@ -109,39 +130,7 @@ public sealed partial class LevelVerifier
                     mispredictions++;
                 }
             }
-            return null;
-        }
-
-        /// <summary>
-        /// The door first, then keys, then value (a death costing the health it leaves unused), then a cell not
-        /// yet visited in the attempt, the less visited in the level the better; none when nothing is gained.
-        /// </summary>
-        private SlideForecast? Choose(IReadOnlyList<SlideForecast> forecasts, HashSet<int> visited)
-        {
-            SlideForecast? best = null;
-            var bestScore = 0f;
-            foreach (var forecast in forecasts)
-            {
-                if (!forecast.Taken)
-                {
-                    continue;
-                }
-                var score = (forecast.LevelCompleted ? 1e9f : 0f) + forecast.KeysGained * 1e6f + forecast.ValueGained;
-                if (forecast.AttemptEnded && forecast.KeysGained == 0 && !forecast.LevelCompleted)
-                {
-                    score -= forecast.HealthBefore * 0.25f;
-                }
-                else if (score <= 0f && !visited.Contains(forecast.Cell) && forecast.Cell >= 0)
-                {
-                    score = 0.01f / (1 + restsInLevel.GetValueOrDefault(forecast.Cell));
-                }
-                if (score > bestScore)
-                {
-                    best = forecast;
-                    bestScore = score;
-                }
-            }
-            return best;
+            return false;
         }
 
         /// <summary>

@@ -58,6 +58,12 @@ public sealed class GiveUpPrompt : Component
             }
             return;
         }
+        // A hammer that has died has its own word on screen; the way out is taken already.
+        if (Constant?.HealthBar?.TrackedHammer is { Alive: false })
+        {
+            SetStuck(false);
+            return;
+        }
         if (boardChanged && !board.AreAnyTilesMoving())
         {
             boardChanged = false;

@@ -73,7 +73,7 @@ public sealed class HealthBarController : Component
 
     /// <summary>The hammer's level as the bar names it, from its 0-based mine index.</summary>
     public static string FormatLevel(int mineIndex) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "HAMMER LEVEL {0}", mineIndex + 1);
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "HAMMER LEVEL {0}", LevelNumber.Shown(mineIndex));
 
     public void HealthChanged(float health)
     {

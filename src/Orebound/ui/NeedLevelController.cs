@@ -23,7 +23,7 @@ public sealed class NeedLevelController : Component
         trackedPosition = worldPosition;
         if (DisplayText is not null)
         {
-            DisplayText.Text = string.Format(CultureInfo.InvariantCulture, "NEED <color=white>LEVEL {0}", requiredLevel + 1);
+            DisplayText.Text = string.Format(CultureInfo.InvariantCulture, "NEED <color=white>LEVEL {0}", LevelNumber.Shown(requiredLevel));
         }
         Anim?.SetTrigger("Trigger");
     }

@@ -77,7 +77,9 @@ public sealed class UpgradeButton : Component
         }
         if (LevelText is not null)
         {
-            LevelText.Text = FormatLevel(level, AssociatedUpgrade?.IsMaxLevel() ?? false);
+            LevelText.Text = AssociatedUpgrade is { } upgrade
+                ? FormatLevel(Math.Min(level, upgrade.MaxLevel), upgrade.IsMaxLevel())
+                : FormatLevel(level, false);
         }
         for (var i = 0; i < LevelImages.Length; i++)
         {
@@ -86,9 +88,13 @@ public sealed class UpgradeButton : Component
     }
 
     /// <summary>The level the upgrade stands at and, until the last, the level a purchase brings: "LEVEL 2 → 3".</summary>
-    public static string FormatLevel(int level, bool maxLevel) => maxLevel
-        ? string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level + 1)
-        : string.Format(CultureInfo.InvariantCulture, "LEVEL {0} → {1}", level + 1, level + 2);
+    public static string FormatLevel(int level, bool maxLevel)
+    {
+        var shown = LevelNumber.Shown(level);
+        return maxLevel || shown == int.MaxValue
+            ? string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", shown)
+            : string.Format(CultureInfo.InvariantCulture, "LEVEL {0} → {1}", shown, shown + 1);
+    }
 
     public void Refresh() => SetCanAffordStatus(canAfford && !isMaxLevel);
 

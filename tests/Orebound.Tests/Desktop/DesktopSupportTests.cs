@@ -1,3 +1,4 @@
+using Orebound.Desktop.Logging;
 using Orebound.Desktop.Loop;
 using Orebound.Desktop.Window;
 using Orebound.Platform.Logging;
@@ -73,5 +74,23 @@ public sealed class DesktopSupportTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void An_unexpected_error_is_one_line_for_the_terminal_that_says_where_the_details_are()
+    {
+        Exception thrown;
+        try
+        {
+            throw new AggregateException(new InvalidOperationException("the board\nwent away"));
+        }
+        catch (AggregateException ex)
+        {
+            thrown = ex;
+        }
+
+        Assert.Equal("Orebound stopped on an unexpected error: InvalidOperationException: the board went away (details in game.log).",
+            CrashReport.OneLine(thrown, "game.log"));
+        Assert.EndsWith("(no log could be written).", CrashReport.OneLine(thrown, null), StringComparison.Ordinal);
     }
 }

@@ -12,6 +12,7 @@ internal static class SpecialFiles
         Assert.Equal(0, mkfifo.ExitCode);
     }
 
-    /// <summary>A link to /dev/zero: a file that never ends.</summary>
-    public static void LinkToEndlessDevice(string path) => File.CreateSymbolicLink(path, "/dev/zero");
+    /// <summary>A link to a device that never ends (not every machine has each of them).</summary>
+    public static void LinkToEndlessDevice(string path) =>
+        File.CreateSymbolicLink(path, new[] { "/dev/zero", "/dev/urandom", "/dev/random", "/dev/full" }.First(File.Exists));
 }

@@ -27,7 +27,7 @@ public static partial class RegularFile
         {
             Kind.Missing or Kind.Regular => null,
             Kind.Folder => "it is a folder",
-            _ => "it is not a regular file (a FIFO, a device or a socket)",
+            _ => "it is not a regular file (a FIFO, a device or a socket) or cannot be looked at",
         };
 
     /// <summary>Reads the whole file when it is a regular file of at most <paramref name="maxBytes"/>; else says why not.</summary>
@@ -43,7 +43,7 @@ public static partial class RegularFile
                 fault = "it is a folder";
                 return false;
             case Kind.Other:
-                fault = "it is not a regular file (a FIFO, a device or a socket)";
+                fault = "it is not a regular file (a FIFO, a device or a socket) or cannot be looked at";
                 return false;
         }
         if (size > maxBytes)
@@ -86,13 +86,20 @@ public static partial class RegularFile
     public static ReadOnlySpan<byte> SkipByteOrderMark(ReadOnlySpan<byte> bytes) =>
         bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
 
-    /// <summary>The path's final target after links, so that writing through a link replaces what it points to, not the link.</summary>
+    /// <summary>
+    /// The path's final target after links, so that writing through a link replaces what it points to, not the link.
+    /// A link to anything but a regular file (or to nothing yet) is not followed: it is itself what is in the way.
+    /// </summary>
     public static string FollowLinks(string path)
     {
         try
         {
             var info = new FileInfo(path);
-            return info.LinkTarget is null ? info.FullName : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? info.FullName;
+            if (info.LinkTarget is null || info.ResolveLinkTarget(returnFinalTarget: true) is not { } target)
+            {
+                return info.FullName;
+            }
+            return WhyNotWritable(target.FullName) is null ? target.FullName : info.FullName;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -136,7 +143,8 @@ public static partial class RegularFile
         var buffer = stackalloc byte[256];
         if (Statx(AtCurrentFolder, path, 0, StatxType | StatxSize, buffer) != 0)
         {
-            return Kind.Missing;
+            // Only nothing there is missing; something that cannot even be looked at is not a file to open.
+            return File.Exists(path) || Directory.Exists(path) ? Kind.Other : Kind.Missing;
         }
         var mode = *(ushort*)(buffer + 28) & TypeMask;
         size = (long)*(ulong*)(buffer + 40);

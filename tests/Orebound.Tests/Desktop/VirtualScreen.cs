@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Orebound.Tests.Desktop;
+
+/// <summary>
+/// An X server without a screen (Xvfb) for tests that start the real program, shared by the whole test run and
+/// stopped with it. On a machine without Xvfb there is none, and such tests run against a display that cannot
+/// be opened instead, or are skipped.
+/// </summary>
+internal static class VirtualScreen
+{
+    private static readonly Lazy<string?> Display = new(Start);
+
+    /// <summary>The DISPLAY value of the running server, or none when Xvfb is not installed or did not start.</summary>
+    public static string? DisplayName => Display.Value;
+
+    /// <summary>Whether a server and the input tool are installed; asking starts nothing.</summary>
+    public static bool CanPlay => OperatingSystem.IsLinux() && DesktopProcess.OnPath("Xvfb") && DesktopProcess.OnPath("xdotool");
+
+    /// <summary>
+    /// Gives the program's window the keyboard and holds the key down for a moment: the window library reads keys
+    /// once a frame, and a press let go within the same frame would be seen by nobody.
+    /// </summary>
+    public static async Task Press(string display, string key)
+    {
+        var window = await GameWindow(display);
+        await Xdotool(display, "windowfocus", "--sync", window);
+        await Xdotool(display, "keydown", key);
+        await Task.Delay(100);
+        await Xdotool(display, "keyup", key);
+    }
+
+    /// <summary>Sets the window's size as a window manager that ignores the program's size hints would.</summary>
+    public static async Task Resize(string display, int width, int height) =>
+        await Xdotool(display, "windowsize", await GameWindow(display), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The window's size in pixels as the X server has it.</summary>
+    public static async Task<(int Width, int Height)> WindowSize(string display)
+    {
+        var geometry = await Xdotool(display, "getwindowgeometry", "--shell", await GameWindow(display));
+        int Value(string name) => int.Parse(geometry.Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..],
+            CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    private static async Task<string> GameWindow(string display) =>
+        (await Xdotool(display, "search", "--name", "^Orebound( |$)")).Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+
+    private static async Task<string> Xdotool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { UseShellExecute = false, RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
+        var output = await tool.StandardOutput.ReadToEndAsync();
+        await tool.WaitForExitAsync();
+        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
+        return output;
+    }
+
+    public const string SkipReason = "needs Xvfb and xdotool (apt-get install xvfb xdotool)";
+
+    private static string? Start()
+    {
+        if (!OperatingSystem.IsLinux() || !DesktopProcess.OnPath("Xvfb"))
+        {
+            return null;
+        }
+        for (var number = 200 + Environment.ProcessId % 300; number < 800; number += 17)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
+            {
+                continue;
+            }
+            var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            });
+            if (server is null)
+            {
+                return null;
+            }
+            for (var wait = 0; wait < 100 && !server.HasExited; wait++)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                {
+                    AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Kill();
+                    return $":{number}";
+                }
+                Thread.Sleep(50);
+            }
+            if (!server.HasExited)
+            {
+                server.Kill();
+            }
+        }
+        return null;
+    }
+}
