@@ -66,35 +66,29 @@ internal static class VirtualScreen
         {
             return null;
         }
-        for (var number = 200 + Environment.ProcessId % 300; number < 800; number += 17)
+        // The server picks a free display itself and names it on its output once it takes connections, so two
+        // test runs on one machine never share (and kill) one server.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-            var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            });
-            if (server is null)
-            {
-                return null;
-            }
-            for (var wait = 0; wait < 100 && !server.HasExited; wait++)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Kill();
-                    return $":{number}";
-                }
-                Thread.Sleep(50);
-            }
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        });
+        if (server is null)
+        {
+            return null;
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var named = server.StandardOutput.ReadLineAsync();
+        if (named.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(named.Result, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Kill();
+            return $":{number}";
+        }
+        if (!server.HasExited)
+        {
+            server.Kill();
         }
         return null;
     }
