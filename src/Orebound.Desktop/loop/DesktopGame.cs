@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orebound.Bots;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
 using Orebound.Desktop.Audio;
@@ -8,7 +9,6 @@ using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Services;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
-using Orebound.Flow.State;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
@@ -67,7 +67,7 @@ public static class DesktopGame
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
         var measured = options.FrameStatsFrames is not null;
         ReadOnlySave? readOnly = null;
-        var preferences = measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
+        var preferences = measured ? FreshSave.AtLevel(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
@@ -144,18 +144,6 @@ public static class DesktopGame
             return FilePreferenceStore.ReadCopy(paths.PreferencesFile, log);
         }
         return new FilePreferenceStore(paths.PreferencesFile, log, instance);
-    }
-
-    /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>
-    private static MemoryPreferenceStore FreshSave(int? level)
-    {
-        var save = new MemoryPreferenceStore();
-        if (level is { } number)
-        {
-            save.SetInt(GameManager.LevelOnCurrentKey, number - 1);
-            save.SetInt(GameManager.DoneTutorialKey, 1);
-        }
-        return save;
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
-using Orebound.Board;
 using Orebound.Desktop.Cli;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Flow.Scenes;
 using Orebound.Platform.Host;
 using Raylib_cs;
 
@@ -37,6 +37,7 @@ public sealed class DesktopLoop
     private bool timedScreenshotTaken;
     private int exitCode;
     private double renderMilliseconds;
+    private bool levelLoaded;
     private bool levelShown;
 
     public DesktopLoop(GameHost host, DesktopWindow window, RaylibInput input, DesktopRenderer renderer,
@@ -51,6 +52,8 @@ public sealed class DesktopLoop
         this.options = options;
         stats = options.FrameStatsFrames is { } frames ? new FrameStats(frames) : null;
         host.Render = Render;
+        // Every scene after the boot scene is a level (or the tutorial's board); its first drawn frame is timed.
+        host.Scenes.SceneLoaded += scene => levelLoaded |= scene.Name != SceneLoadManager.InitializationSceneName;
         host.Clock.RefreshRate = DesktopWindow.RefreshRate;
     }
 
@@ -159,7 +162,7 @@ public sealed class DesktopLoop
         var started = Stopwatch.GetTimestamp();
         var problem = renderer.Render(host, viewport, path);
         renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (!levelShown && GameBoardManager.HasInstance)
+        if (levelLoaded && !levelShown)
         {
             NoteFirstLevelFrame();
         }
