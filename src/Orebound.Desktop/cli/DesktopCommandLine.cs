@@ -28,6 +28,10 @@ public sealed class DesktopCommandLine
         HelpName = "LEVEL",
         Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
+    private readonly Option<bool> gallery = new("--gallery")
+    {
+        Description = "Show every look of the game side by side, animated and bursting in turn, instead of playing; nothing is saved.",
+    };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {
         HelpName = "SECONDS PATH",
@@ -60,7 +64,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, screenshotAfter,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, gallery, screenshotAfter,
         };
         foreach (var option in Root.Options)
         {
@@ -96,7 +100,8 @@ public sealed class DesktopCommandLine
             return ProgressReset.Run(paths, result.GetValue(yes), output, error);
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
-        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level)));
+        return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
+            result.GetValue(gallery)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
@@ -158,6 +163,10 @@ public sealed class DesktopCommandLine
         if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
         {
             result.AddError("--level only chooses where --frame-stats starts.");
+        }
+        if (result.GetValue(gallery) && result.GetValue(frameStats) is not null)
+        {
+            result.AddError("--gallery shows the looks; --frame-stats plays the game: choose one.");
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Orebound.Bots;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
+using Orebound.Content.Looks;
 using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
@@ -67,7 +68,9 @@ public static class DesktopGame
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
         var measured = options.FrameStatsFrames is not null;
         ReadOnlySave? readOnly = null;
-        var preferences = measured ? FreshSave.AtLevel(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
+        var preferences = measured || options.Gallery
+            ? FreshSave.AtLevel(options.FrameStatsLevel)
+            : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
         using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
@@ -101,7 +104,14 @@ public static class DesktopGame
         host.SetService<IAnalyticsSink>(measured
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
-        GameBoot.Start(host, sounds: sounds.Result);
+        if (options.Gallery)
+        {
+            LookGallery.Open(host);
+        }
+        else
+        {
+            GameBoot.Start(host, sounds: sounds.Result);
+        }
 
         try
         {

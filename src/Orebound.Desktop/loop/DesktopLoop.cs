@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Orebound.Content.Looks;
 using Orebound.Desktop.Cli;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Rendering;
@@ -52,8 +53,10 @@ public sealed class DesktopLoop
         this.options = options;
         stats = options.FrameStatsFrames is { } frames ? new FrameStats(frames) : null;
         host.Render = Render;
-        // Every scene after the boot scene is a level (or the tutorial's board); its first drawn frame is timed.
-        host.Scenes.SceneLoaded += scene => levelLoaded |= scene.Name != SceneLoadManager.InitializationSceneName;
+        // Every scene but the boot scene and the look gallery is a level (or the tutorial's board); its first
+        // drawn frame is timed.
+        host.Scenes.SceneLoaded += scene =>
+            levelLoaded |= scene.Name is not (SceneLoadManager.InitializationSceneName or LookGallery.SceneName);
         host.Clock.RefreshRate = DesktopWindow.RefreshRate;
     }
 
