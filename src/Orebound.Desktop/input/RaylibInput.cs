@@ -39,6 +39,7 @@ public sealed class RaylibInput : IInput
         [PadButton.DPadRight] = GamepadButton.LeftFaceRight,
         [PadButton.FaceDown] = GamepadButton.RightFaceDown,
         [PadButton.FaceRight] = GamepadButton.RightFaceRight,
+        [PadButton.FaceUp] = GamepadButton.RightFaceUp,
         [PadButton.Start] = GamepadButton.MiddleRight,
         [PadButton.LeftShoulder] = GamepadButton.LeftTrigger1,
         [PadButton.RightShoulder] = GamepadButton.RightTrigger1,
@@ -48,6 +49,7 @@ public sealed class RaylibInput : IInput
     private const int MostPads = 4;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly Dictionary<int, Key> KeyOfRaylibKey = KeyMap.ToDictionary(pair => (int)pair.Value, pair => pair.Key);
     private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
 
     private readonly bool[] keyDown = new bool[Keys.Length];
@@ -101,6 +103,15 @@ public sealed class RaylibInput : IInput
             var raylibKey = KeyMap[key];
             keyDown[(int)key] = Raylib.IsKeyPressed(raylibKey);
             keyHeld[(int)key] = Raylib.IsKeyDown(raylibKey);
+        }
+        // A tap pressed and let go between two frames leaves the key up in both, so raylib's queue of the
+        // frame's presses is read too: no quick press is lost, even when a frame runs long.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (KeyOfRaylibKey.TryGetValue(pressed, out var key))
+            {
+                keyDown[(int)key] = true;
+            }
         }
         mouseDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
         mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);

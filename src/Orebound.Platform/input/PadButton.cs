@@ -11,6 +11,8 @@ public enum PadButton
     FaceDown,
     /// <summary>The right face button: B on most pads.</summary>
     FaceRight,
+    /// <summary>The upper face button: Y on most pads.</summary>
+    FaceUp,
     Start,
     LeftShoulder,
     RightShoulder,

@@ -15,4 +15,6 @@ public enum ControlAction
     Menu,
     BuyHammerUpgrade,
     BuyHealthUpgrade,
+    /// <summary>R or the pad's Y: sells the pile and starts a new hammer while the give-up button is up.</summary>
+    GiveUp,
 }

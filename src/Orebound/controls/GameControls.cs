@@ -26,6 +26,7 @@ public sealed class GameControls
         (Key.Enter, ControlAction.Confirm), (Key.Space, ControlAction.Confirm),
         (Key.Escape, ControlAction.Menu),
         (Key.Q, ControlAction.BuyHammerUpgrade), (Key.E, ControlAction.BuyHealthUpgrade),
+        (Key.R, ControlAction.GiveUp),
     ];
 
     private static readonly (PadButton Button, ControlAction Action)[] PadBindings =
@@ -35,6 +36,7 @@ public sealed class GameControls
         (PadButton.FaceDown, ControlAction.Confirm), (PadButton.FaceRight, ControlAction.Back),
         (PadButton.Start, ControlAction.Menu),
         (PadButton.LeftShoulder, ControlAction.BuyHammerUpgrade), (PadButton.RightShoulder, ControlAction.BuyHealthUpgrade),
+        (PadButton.FaceUp, ControlAction.GiveUp),
     ];
 
     private readonly GameHost host;

@@ -7,8 +7,9 @@ namespace Orebound.Ui;
 
 /// <summary>
 /// The small label on a button that names its key, or its pad button once the player uses a pad (in the
-/// pad button's colour); on a touch screen there is no key to name and the badge hides, and so does a badge
-/// with no name for the device in use (a line of key help that has nothing to say to the mouse).
+/// pad button's colour); on a touch screen there is no key to name and the badge hides unless it has words for
+/// touch, and so does a badge with no name for the device in use (a line of key help that has nothing to say
+/// to the mouse).
 /// </summary>
 public sealed class KeyBadge : Component
 {
@@ -18,9 +19,6 @@ public sealed class KeyBadge : Component
 
     public Image? Back { get; set; }
 
-    /// <summary>The object shown or hidden with the badge: the back and the caption.</summary>
-    public SceneObject? Face { get; set; }
-
     public string KeyName { get; set; } = "";
 
     public string PadName { get; set; } = "";
@@ -28,9 +26,22 @@ public sealed class KeyBadge : Component
     /// <summary>What shows after a mouse press; by default the key's name.</summary>
     public string? MouseName { get; set; }
 
+    /// <summary>What shows on a touch screen; by default nothing, and the badge hides.</summary>
+    public string TouchName { get; set; } = "";
+
     public Color KeyColour { get; set; } = Color.White;
 
     public Color PadColour { get; set; } = Color.White;
+
+    /// <summary>Gives the line new words for every device and shows those of the device in use at the next frame.</summary>
+    public void Reword(string keys, string pad, string? mouse, string touch)
+    {
+        KeyName = keys;
+        PadName = pad;
+        MouseName = mouse;
+        TouchName = touch;
+        shown = null;
+    }
 
     protected internal override void Update()
     {
@@ -45,17 +56,20 @@ public sealed class KeyBadge : Component
         {
             InputDevice.Gamepad => PadName,
             InputDevice.Mouse => MouseName ?? KeyName,
-            InputDevice.Touch => "",
+            InputDevice.Touch => TouchName,
             _ => KeyName,
         };
-        Face?.SetActive(name.Length > 0);
+        // The graphics hide rather than the object, so the badge goes on watching the device and shows again.
+        var shows = name.Length > 0;
         if (Caption is not null)
         {
             Caption.Text = name;
+            Caption.Enabled = shows;
         }
         if (Back is not null)
         {
             Back.Color = pad ? PadColour : KeyColour;
+            Back.Enabled = shows;
         }
     }
 }

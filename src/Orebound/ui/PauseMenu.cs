@@ -2,6 +2,7 @@ using Orebound.Controls;
 using Orebound.Flow.State;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 
 namespace Orebound.Ui;
@@ -31,6 +32,13 @@ public sealed class PauseMenu : Component
 
     public Button? QuitButton { get; set; }
 
+    /// <summary>The give-up entry's caption, dimmed with its button while there is no attempt to give up.</summary>
+    public TextLabel? GiveUpCaption { get; set; }
+
+    public Color CaptionColour { get; set; } = Color.White;
+
+    public Color DimCaptionColour { get; set; } = Color.White;
+
     /// <summary>Makes a new entry with the caption in the menu's column (above Give up and Quit), with its focus ring.</summary>
     public Func<string, (Button Button, SceneObject? Ring)>? EntryFactory { get; set; }
 
@@ -48,6 +56,10 @@ public sealed class PauseMenu : Component
         {
             // Only an attempt under way can be given up; before the first slide there is nothing to sell.
             GiveUpButton.Interactable = GameManager.Instance is { CurrentGameState: GameManager.GameState.InGame };
+            if (GiveUpCaption is not null)
+            {
+                GiveUpCaption.Color = GiveUpButton.Interactable ? CaptionColour : DimCaptionColour;
+            }
         }
         GameManager.Instance?.AddPause(this);
         Modal?.Open();

@@ -3,6 +3,7 @@ using Orebound.Board;
 using Orebound.Flow.Economy;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
 
 namespace Orebound.Ui;
@@ -24,7 +25,10 @@ public sealed class PlayHud : Component
     public TextLabel? KeysText { get; set; }
 
     /// <summary>Keys stored in this level, as the door will count them.</summary>
-    public int KeysFound => CollectableKey.ReadKeys(Host.Preferences.GetString(CollectableKey.KeysKey, "")).Length;
+    public int KeysFound => KeysFoundIn(Host.Preferences);
+
+    public static int KeysFoundIn(IPreferenceStore preferences) =>
+        CollectableKey.ReadKeys(preferences.GetString(CollectableKey.KeysKey, "")).Length;
 
     public static string FormatKeys(int found, int needed) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(found, needed), needed);

@@ -83,12 +83,14 @@ public sealed class PauseMenuTests
         var menu = MenuOf(play);
         play.Press(Key.Escape);
         Assert.False(play.Named<Button>("GiveUp").Interactable);
+        Assert.Equal(menu.DimCaptionColour, menu.GiveUpCaption!.Color);
         play.Press(Key.Escape);
         Assert.True(play.Game.Slide(GameBoardManager.SlideDirection.Down));
         Assert.True(play.Game.WaitUntilReady(600));
 
         play.Press(Key.Escape);
         Assert.True(play.Named<Button>("GiveUp").Interactable);
+        Assert.Equal(menu.CaptionColour, menu.GiveUpCaption!.Color);
         play.Press(Key.DownArrow);
         play.Press(Key.DownArrow);
         Assert.Same(play.Named<Button>("GiveUp"), menu.Modal!.Focused);

@@ -1,9 +1,13 @@
 using Orebound.Bots;
+using Orebound.Content.Boot;
+using Orebound.Content.Data;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Host;
+using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Bots;
+using Orebound.Tests.Content;
 using Orebound.Ui;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
@@ -12,9 +16,10 @@ namespace Orebound.Tests.Ui;
 /// <summary>The shipped game on the headless host: what the play screen, the level-complete moment and the ending show.</summary>
 public sealed class PlayScreenTests
 {
-    private static HeadlessGame Boot(int level, string keys = "", int seenEnding = 0)
+    private static HeadlessGame Boot(int level, string keys = "", int seenEnding = 0, string mined = "")
     {
         var save = new MemoryPreferenceStore();
+        save.SetString(Orebound.Board.GameBoardManager.MinedIndicesKey, mined);
         save.SetInt(GameManager.LevelOnCurrentKey, level);
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetString(CollectableKey.KeysKey, keys);
@@ -61,5 +66,34 @@ public sealed class PlayScreenTests
         Assert.True(game.Host.StepUntil(() => game.Level == level + 1 && Find<LevelTitle>(game)?.Label?.Text == nextTitle, 1200));
 
         Assert.Equal(level % 20 == 19 ? 1 : seenEnding, game.Preferences.GetInt(LevelCompleteMoment.SeenEndingKey, 0));
+    }
+
+    [Fact]
+    public void Stuck_with_every_key_found_the_notice_points_at_the_door()
+    {
+        // Bottom row first: stone too strong for the first hammer, a gap, the key; the hammer drops into the gap.
+        using var data = new DataFolder();
+        File.WriteAllText(data.File("levels/level-02.json"), """
+            { "name": "Gap", "gridX": 3, "gridY": 2, "layout": "2|N|K|N|N|N", "encrustedIndices": [],
+              "startCell": 4, "baselineEarnings": 0, "keysRequired": 1, "idea": "", "hint": "" }
+            """);
+        var setup = ShippedGame.Setup(data.Path);
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 1);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        var game = new HeadlessGame(setup, save);
+        Assert.True(game.WaitUntilReady(600));
+        var prompt = Find<GiveUpPrompt>(game);
+
+        game.Slide(Down);
+        game.Step(90);
+        Assert.False(prompt.IsStuck);
+        Assert.True(game.Slide(Right));
+        game.Step(90);
+
+        Assert.Equal("1/1", Find<PlayHud>(game).KeysText!.Text);
+        Assert.True(prompt.IsStuck);
+        Assert.Equal(GiveUpPrompt.DoorTitle, prompt.NoticeTitle!.Text);
+        Assert.StartsWith(GiveUpPrompt.DoorWay, prompt.NoticeWay!.Caption!.Text);
     }
 }

@@ -71,13 +71,8 @@ public static class MenuKit
         var width = MathF.Max(height, height * (0.42f * MathF.Max(keyName.Length, padName.Length) + 0.5f));
         var back = UiKit.Image(parent, "KeyBadge", BadgeBack, position, new Vector2(width, height), anchor, cornerRadius: height * 0.3f);
         var caption = UiKit.Text(back.Transform, "Key", keyName, height * 0.62f, Vector2.Zero, new Vector2(width, height));
-        var badge = back.SceneObject.AddComponent<KeyBadge>();
-        badge.Face = back.SceneObject;
+        var badge = KeyWords(caption, keyName, padName, mouseName);
         badge.Back = back;
-        badge.Caption = caption;
-        badge.KeyName = keyName;
-        badge.PadName = padName;
-        badge.MouseName = mouseName;
         badge.KeyColour = BadgeBack;
         badge.PadColour = padColour;
         return badge;
@@ -97,13 +92,19 @@ public static class MenuKit
     {
         var line = UiKit.Text(parent, "Help", keys, 32, position, new Vector2(860, 50), anchor);
         line.Color = ScreenPalette.TextDim;
-        var help = line.SceneObject.AddComponent<KeyBadge>();
-        help.Face = line.SceneObject;
-        help.Caption = line;
-        help.KeyName = keys;
-        help.PadName = pad;
-        help.MouseName = "";
-        return help;
+        return KeyWords(line, keys, pad, mouse: "");
+    }
+
+    /// <summary>Keeps a line of text in the words of the device in use: the keys, the pad, or (when given) the mouse's and touch's own words.</summary>
+    public static KeyBadge KeyWords(TextLabel line, string keys, string pad, string? mouse = null, string touch = "")
+    {
+        var words = line.SceneObject.AddComponent<KeyBadge>();
+        words.Caption = line;
+        words.KeyName = keys;
+        words.PadName = pad;
+        words.MouseName = mouse;
+        words.TouchName = touch;
+        return words;
     }
 
     /// <summary>A slider from 0 to 1: a dark track, a bright fill and a round knob, with its focus ring.</summary>

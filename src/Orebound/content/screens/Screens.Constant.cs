@@ -9,9 +9,6 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private static readonly Vector2 CornerButton = new(150, 150);
-    private static readonly Vector2 GiveUpSize = new(280, 120);
-
     /// <summary>
     /// The always-present layer: the top band with the settings button, the give-up button, the level's title
     /// and the hammer's health; the settings panel, the upgrade notice and the save notice.
@@ -47,11 +44,13 @@ public static partial class Screens
     /// </summary>
     private static void GiveUp(Transform canvas, ConstantCanvas constant)
     {
-        var glow = UiKit.Image(canvas, "GiveUpGlow", ScreenPalette.ButtonBright, new Vector2(-175, -110), GiveUpSize + new Vector2(28, 28), UiKit.TopRight, cornerRadius: 44);
-        var reload = UiKit.Button(canvas, "Reload", ScreenPalette.Button, new Vector2(-175, -110), GiveUpSize, UiKit.TopRight);
-        UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, new Vector2(-92, 0), new Vector2(76, 76), sprite: UiSprites.Reload);
-        UiKit.Text(reload.Transform, "Caption", GiveUpPrompt.Caption, 36, new Vector2(30, 14), new Vector2(190, 48));
-        UiKit.Text(reload.Transform, "KeyHint", GiveUpPrompt.KeyHint, 30, new Vector2(30, -28), new Vector2(190, 36)).Color = ScreenPalette.TextDim;
+        var glow = UiKit.Image(canvas, "GiveUpGlow", ScreenPalette.ButtonBright, GiveUpPlace, GiveUpSize + new Vector2(28, 28), UiKit.TopRight, cornerRadius: 44);
+        var reload = UiKit.Button(canvas, "Reload", ScreenPalette.Button, GiveUpPlace, GiveUpSize, UiKit.TopRight);
+        UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, new Vector2(-84, 0), new Vector2(76, 76), sprite: UiSprites.Reload);
+        UiKit.Text(reload.Transform, "Caption", GiveUpPrompt.Caption, 36, new Vector2(34, 14), new Vector2(180, 48));
+        var keyHint = UiKit.Text(reload.Transform, "KeyHint", GiveUpPrompt.KeyHint, 30, new Vector2(34, -28), new Vector2(180, 36));
+        keyHint.Color = ScreenPalette.TextDim;
+        MenuKit.KeyWords(keyHint, GiveUpPrompt.KeyHint, GiveUpPrompt.PadHint);
         reload.Clicked += constant.OnReloadButtonPressed;
         constant.ReloadAnimator = UiKit.Animate(reload.SceneObject, ScreenAnimations.Panel);
         // The badge sits on the button's corner and comes and goes with it: it says "give up now, an upgrade waits".
@@ -59,13 +58,13 @@ public static partial class Screens
         UiKit.Text(notice.Transform, "Mark", "!", 44, Vector2.Zero, new Vector2(56, 56));
         notice.SceneObject.SetActive(false);
         constant.ReturnNotificationObject = notice.SceneObject;
-        var pointer = UiKit.Image(canvas, "UpgradePointer", ScreenPalette.Icon, new Vector2(-175, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
+        var pointer = UiKit.Image(canvas, "UpgradePointer", ScreenPalette.Icon, new Vector2(GiveUpPlace.X, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
         pointer.SceneObject.SetActive(false);
         constant.ReturnTutorialObject = pointer.SceneObject;
         var prompt = reload.SceneObject.AddComponent<GiveUpPrompt>();
         prompt.Constant = constant;
         prompt.Pulse = UiKit.Animate(glow.SceneObject, ScreenAnimations.Pulse);
-        prompt.Notice = StuckNotice(canvas);
+        prompt.Notice = StuckNotice(canvas, prompt);
         constant.GiveUpPrompt = prompt;
     }
 
@@ -84,11 +83,14 @@ public static partial class Screens
     }
 
     /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>
-    private static Platform.Animation.Animator StuckNotice(Transform canvas)
+    private static Platform.Animation.Animator StuckNotice(Transform canvas, GiveUpPrompt prompt)
     {
         var notice = UiKit.Image(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom, cornerRadius: 40);
-        UiKit.Text(notice.Transform, "Title", "Nothing left in reach", 50, new Vector2(0, 30), new Vector2(900, 64));
-        UiKit.Text(notice.Transform, "Way", "Sell the pile and try again: tap Sell & retry or press R", 32, new Vector2(0, -36), new Vector2(900, 48)).Color = ScreenPalette.TextDim;
+        prompt.NoticeTitle = UiKit.Text(notice.Transform, "Title", GiveUpPrompt.StuckTitle, 50, new Vector2(0, 30), new Vector2(900, 64));
+        var words = UiKit.Text(notice.Transform, "Way", GiveUpPrompt.StuckWay + "tap " + GiveUpPrompt.Caption, 32, new Vector2(0, -36), new Vector2(900, 48));
+        words.Color = ScreenPalette.TextDim;
+        prompt.NoticeWay = MenuKit.KeyWords(words, "", "");
+        GiveUpPrompt.Word(prompt.NoticeWay, GiveUpPrompt.StuckWay);
         return UiKit.Animate(notice.SceneObject, ScreenAnimations.Panel);
     }
 

@@ -9,16 +9,6 @@ public static partial class Screens
 {
     private static readonly Vector2 KeySlotSize = new(64, 64);
 
-    /// <summary>Where the wallet sits in the top band, between the settings button and the key row; the play screen's cash takes the same place.</summary>
-    internal static readonly Vector2 WalletPlace = new(-190, -110);
-
-    internal static readonly Vector2 WalletSize = new(300, 120);
-
-    /// <summary>Where the key row sits, between the wallet and the give-up button; the play screen's key count takes the same place.</summary>
-    internal static readonly Vector2 KeysPlace = new(92, -110);
-
-    internal static readonly Vector2 KeysSize = new(235, 110);
-
     /// <summary>One key slot: its frame, and the key that fills it.</summary>
     public static Template KeySlot { get; } = new("KeySlot", root =>
     {
@@ -52,12 +42,12 @@ public static partial class Screens
         var currency = canvas.SceneObject.AddComponent<CurrencyCanvas>();
         var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.Panel, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
         currency.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Currency);
-        var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-95, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
+        var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-82, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
         currency.CoinTargetTransform = icon.Transform;
         currency.CashParent = panel.SceneObject;
-        currency.CashText = UiKit.Text(panel.Transform, "Cash", "0", 60, new Vector2(45, 0), new Vector2(190, 100), alignment: UiAlignment.Left);
+        currency.CashText = UiKit.Text(panel.Transform, "Cash", "0", 60, new Vector2(42, 0), new Vector2(170, 100), alignment: UiAlignment.Left);
         currency.CashText.Color = ScreenPalette.Money;
-        var plus = UiKit.Text(panel.Transform, "Plus", "+", 56, new Vector2(125, 0), new Vector2(50, 100));
+        var plus = UiKit.Text(panel.Transform, "Plus", "+", 56, new Vector2(112, 0), new Vector2(50, 100));
         plus.SceneObject.SetActive(false);
         currency.PlusMarks = [plus.SceneObject];
         currency.KeysController = Keys(canvas.Transform);

@@ -44,6 +44,9 @@ public static partial class Screens
         var extras = UiKit.Stack(column.Transform, "More", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top, Vector2.Zero, new Vector2(700, 0));
         extras.SceneObject.SetActive(false);
         (menu.GiveUpButton, _) = Add("GiveUp", "Give up this attempt", ScreenPalette.Button);
+        menu.GiveUpCaption = menu.GiveUpButton.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
+        menu.CaptionColour = ScreenPalette.Text;
+        menu.DimCaptionColour = ScreenPalette.TextDim.WithAlpha(0.6f);
         (menu.QuitButton, _) = Add("Quit", "Quit", ScreenPalette.ButtonDark);
         var rows = 4;
         void Fit()
@@ -68,15 +71,15 @@ public static partial class Screens
         return menu;
     }
 
-    /// <summary>The round pause button in the top band, between the wallet and the give-up button, with the key that does the same on its corner.</summary>
+    /// <summary>The round pause button in the top band beside the settings button, with the key that does the same on its corner.</summary>
     private static void PauseButton(Transform parent, PauseMenu menu)
     {
         var canvas = UiKit.Canvas(parent, "PauseButtonCanvas", ScreenLayers.Constant);
-        var size = new Vector2(104, 104);
-        var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, new Vector2(590, -110), size, UiKit.TopLeft);
+        var size = PauseSize;
+        var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, PausePlace, size, UiKit.TopLeft);
         ((Image)button.TargetGraphic!).CornerRadius = size.Y / 2;
         UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, size * 0.5f, sprite: UiSprites.Pause);
-        MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, new Vector2(-8, 8), new Vector2(1f, 0f), height: 38);
+        MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, Vector2.Zero, UiKit.Bottom, height: 40);
         button.Clicked += menu.Open;
     }
 }

@@ -92,8 +92,8 @@ public static partial class Screens
         var hud = canvas.SceneObject.AddComponent<PlayHud>();
         UiKit.Image(canvas, "Band", ScreenPalette.Band, new Vector2(0, -125), new Vector2(1080, 250), UiKit.Top);
         var cash = UiKit.Image(canvas, "HudCash", ScreenPalette.Panel, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
-        UiKit.Image(cash.Transform, "Icon", ScreenPalette.Icon, new Vector2(-95, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
-        hud.CashText = UiKit.Text(cash.Transform, "Cash", "0", 60, new Vector2(45, 0), new Vector2(190, 100), alignment: UiAlignment.Left);
+        UiKit.Image(cash.Transform, "Icon", ScreenPalette.Icon, new Vector2(-82, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
+        hud.CashText = UiKit.Text(cash.Transform, "Cash", "0", 60, new Vector2(42, 0), new Vector2(170, 100), alignment: UiAlignment.Left);
         hud.CashText.Color = ScreenPalette.Money;
         var keys = UiKit.Image(canvas, "HudKeys", ScreenPalette.Panel, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
         UiKit.Image(keys.Transform, "Icon", ScreenPalette.Money, new Vector2(-62, 0), new Vector2(70, 70), sprite: UiSprites.Key);

@@ -9,8 +9,8 @@ public static partial class Screens
     private static void ReadOnlyNotice(Transform canvas)
     {
         var watch = UiKit.Fill(canvas, "ReadOnlySave").SceneObject.AddComponent<ReadOnlySaveNotice>();
-        var notice = UiKit.Image(watch.Transform, "Notice", ScreenPalette.PanelSolid, new Vector2(0, -250), new Vector2(960, 84), UiKit.Top, cornerRadius: 42);
-        UiKit.Text(notice.Transform, "Text", ReadOnlySaveNotice.Message, 34, Vector2.Zero, new Vector2(920, 76)).Color = ScreenPalette.Money;
+        var notice = UiKit.Image(watch.Transform, "Notice", ScreenPalette.PanelSolid, new Vector2(0, -282), new Vector2(940, 60), UiKit.Top, cornerRadius: 30);
+        UiKit.Text(notice.Transform, "Text", ReadOnlySaveNotice.Message, 32, Vector2.Zero, new Vector2(900, 56)).Color = ScreenPalette.Money;
         notice.SceneObject.SetActive(false);
         watch.Notice = notice.SceneObject;
     }

@@ -57,8 +57,8 @@ public static partial class Screens
 
         modal.AddEntry(close, closeRing);
 
-        var open = UiKit.Button(canvas, "SettingsButton", ScreenPalette.Button, new Vector2(110, -110), CornerButton, UiKit.TopLeft);
-        UiKit.Image(open.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, CornerButton * 0.6f, sprite: UiSprites.Settings);
+        var open = UiKit.Button(canvas, "SettingsButton", ScreenPalette.Button, SettingsPlace, SettingsSize, UiKit.TopLeft);
+        UiKit.Image(open.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, SettingsSize * 0.6f, sprite: UiSprites.Settings);
         open.Clicked += settings.ToggleSettings;
         return settings;
     }
