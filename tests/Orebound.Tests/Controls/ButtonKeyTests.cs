@@ -73,7 +73,7 @@ public sealed class ButtonKeyTests
         play.Game.Step();
         play.Input.SetMouseButton(false);
         play.Game.Step();
-        Assert.False(help.Caption.Enabled);
+        Assert.False(help.Caption!.Enabled);
         play.Press(Key.DownArrow);
         play.Game.Step();
         Assert.True(help.Caption.Enabled);
