@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Content.Animation;
+using Orebound.Content.Boot;
 using Orebound.Content.Data;
 using Orebound.Flow.Economy;
 using Orebound.Mechanics;
@@ -50,8 +51,9 @@ public sealed class TinyBoard
         var preferences = new MemoryPreferenceStore(log);
         stored?.Invoke(preferences);
         var host = HeadlessHost.Create(preferences: preferences, log: log);
-        var hammerLevel = new ScriptableUpgrade("Hammer", "HammerLevel", 3, preferences);
-        var hammerHealth = new ScriptableUpgrade("Health", "HammerHealth", 10, preferences);
+        var costs = new UpgradeCostTable(GameDataReader.Read(GameBoot.DefaultDataFolder, log).Upgrades.CostTable);
+        var hammerLevel = new ScriptableUpgrade("Hammer", "HammerLevel", 3, costs, preferences);
+        var hammerHealth = new ScriptableUpgrade("Health", "HammerHealth", 10, costs, preferences);
 
         var doorObject = host.CreateObject("Door");
         var door = doorObject.AddComponent<ExitDoor>();

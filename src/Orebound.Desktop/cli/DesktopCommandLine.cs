@@ -104,7 +104,7 @@ public sealed class DesktopCommandLine
             result.GetValue(gallery)));
     }
 
-    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails.</summary>
+    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
     private static Command VerifyLevelsCommand()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };

@@ -3,12 +3,16 @@ namespace Orebound.Bots;
 /// <summary>The bots as commands: each plays the shipped game, prints its report and returns the exit code (0 pass, 1 fail).</summary>
 public static class BotCommands
 {
-    /// <summary>Plays every level from a fresh save and prints the table of levels.</summary>
-    public static int VerifyLevels(TextWriter output, int seed = 1, VerifierLimits? limits = null)
+    /// <summary>Plays every level from a fresh save and prints the table of levels; it fails when a level cannot be finished or health is not what limits the attempts.</summary>
+    public static int VerifyLevels(TextWriter output, int seed = 1, VerifierLimits? limits = null) =>
+        VerifyLevels(output, ShippedGame.Setup(), seed, limits);
+
+    /// <summary>The same for the levels of any setup.</summary>
+    public static int VerifyLevels(TextWriter output, GameSetup setup, int seed = 1, VerifierLimits? limits = null)
     {
-        var report = new LevelVerifier(ShippedGame.Setup(), limits, seed).Run();
+        var report = new LevelVerifier(setup, limits, seed).Run();
         output.Write(report.ToTable());
-        return report.AllPassed ? 0 : 1;
+        return report.Passed ? 0 : 1;
     }
 
     /// <summary>Plays at random for the given frames, checking the game's rules throughout, and prints what it saw.</summary>

@@ -1,6 +1,9 @@
 namespace Orebound.Bots;
 
-/// <summary>How one level went: its number from 1, whether the door took the hammer, and what it cost.</summary>
+/// <summary>
+/// How one level went: its number from 1, whether the door took the hammer, what it cost, how its attempts ended
+/// and how its board is framed in play.
+/// </summary>
 public sealed record LevelReport(
     int Number,
     string Name,
@@ -9,4 +12,6 @@ public sealed record LevelReport(
     int Slides,
     float CashAtEnd,
     int Mispredictions,
-    string? Failure);
+    string? Failure,
+    AttemptEndings Endings = default,
+    ScreenFraming Framing = default);

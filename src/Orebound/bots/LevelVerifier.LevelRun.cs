@@ -1,4 +1,5 @@
 using Orebound.Board;
+using Orebound.Mechanics;
 using Orebound.Platform.Logging;
 
 namespace Orebound.Bots;
@@ -13,6 +14,7 @@ public sealed partial class LevelVerifier
         /// <summary>How often each cell was a resting place in this level, over all attempts.</summary>
         private readonly Dictionary<int, int> restsInLevel = [];
         private int attempts;
+        private AttemptEndings endings;
         private int slides;
         private int mispredictions;
         private float cashInLevel;
@@ -30,7 +32,7 @@ public sealed partial class LevelVerifier
             game.FrameEnded += TakeCash;
             var failure = PlayToTheDoor();
             game.FrameEnded -= TakeCash;
-            return new LevelReport(level + 1, name, failure is null, attempts, slides, cashInLevel, mispredictions, failure);
+            return new LevelReport(level + 1, name, failure is null, attempts, slides, cashInLevel, mispredictions, failure, endings);
         }
 
         private bool LevelDone => game.Level != level;
@@ -62,21 +64,38 @@ public sealed partial class LevelVerifier
             }
         }
 
-        /// <summary>One attempt from its first slide to the hammer's death.</summary>
+        /// <summary>One attempt from its first slide to the hammer's death; its ending is counted.</summary>
         private string? PlayAttempt()
         {
-            attempts++;
             BuyUpgrades();
-            trace?.Invoke($"level {level + 1} attempt {attempts}: {game.Read()}, upgrades {string.Join(", ", game.Upgrades.Select(u => $"{u.Name} {u.GetUpgradeLevel()}"))}");
-            if (!game.WaitUntilReady(limits.MaxFramesPerWait))
+            if (!game.WaitUntilReady(limits.MaxFramesPerWait) || game.Hammer is not { } hammer)
             {
                 return null;
             }
+            attempts++;
+            trace?.Invoke($"level {level + 1} attempt {attempts}: {game.Read()}, upgrades {string.Join(", ", game.Upgrades.Select(u => $"{u.Name} {u.GetUpgradeLevel()}"))}");
+            var onLava = false;
+            void Died(bool alive) => onLava |= !alive && hammer.StopHitItem is LavaTile;
+            hammer.OnAliveStatusChanged += Died;
+            var gaveUp = PlaySlides(out var failure);
+            hammer.OnAliveStatusChanged -= Died;
+            if (failure is null)
+            {
+                endings = endings.With(LevelDone ? AttemptEnding.Door : onLava ? AttemptEnding.Lava : gaveUp ? AttemptEnding.GivenUp : AttemptEnding.Health);
+            }
+            return failure;
+        }
+
+        /// <summary>Plays the attempt's slides; true when it was given up with health left.</summary>
+        private bool PlaySlides(out string? failure)
+        {
+            failure = null;
             var attemptStart = PreferenceCopy.Of(game.Preferences);
             var startReading = game.Read();
             if (!game.Slide(GameBoardManager.SlideDirection.Down))
             {
-                return "the board refuses the first slide";
+                failure = "the board refuses the first slide";
+                return false;
             }
             slides++;
             var played = new List<GameBoardManager.SlideDirection> { GameBoardManager.SlideDirection.Down };
@@ -92,8 +111,10 @@ public sealed partial class LevelVerifier
                 if (played.Count >= limits.MaxSlidesPerAttempt || Choose(forecasts, visited) is not { } best)
                 {
                     trace?.Invoke($"level {level + 1} attempt {attempts}: reload at cell {game.Read().HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
+                    var healthLeft = game.Read().HammerHealth > 0f;
                     game.Reload();
-                    continue;
+                    game.WaitUntilReady(limits.MaxFramesPerWait);
+                    return healthLeft;
                 }
                 var before = game.Read();
                 trace?.Invoke($"level {level + 1} attempt {attempts}: {best.Direction} from cell {before.HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
@@ -109,7 +130,7 @@ public sealed partial class LevelVerifier
                     mispredictions++;
                 }
             }
-            return null;
+            return false;
         }
 
         /// <summary>

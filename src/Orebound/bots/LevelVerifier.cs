@@ -11,7 +11,8 @@ namespace Orebound.Bots;
 /// the cheapest useful upgrade it can afford, and it picks each slide by trying all four in look-ahead games
 /// — the door first, then a key, then the most value, then a cell seldom rested on; with nothing left to
 /// gain it gives the attempt up. A level that cannot be finished within the limits is reported, and the save
-/// is moved on to the next level as the door would have done. <c>trace</c>, when given, hears every decision.
+/// is moved on to the next level as the door would have done. Each level's framing in play is read on a game of
+/// its own. <c>trace</c>, when given, hears every decision.
 /// </summary>
 public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limits = null, int seed = 1, Action<string>? trace = null)
 {
@@ -34,7 +35,7 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         {
             var run = new LevelRun(game, planner, limits, level, trace);
             var report = run.Play(setup.LevelNames[level]);
-            reports.Add(report);
+            reports.Add(report with { Framing = ScreenFraming.InPlay(setup, level) });
             if (!report.Completed)
             {
                 frames += game.Frames;

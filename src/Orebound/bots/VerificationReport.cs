@@ -9,7 +9,53 @@ namespace Orebound.Bots;
 /// </summary>
 public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long Frames, long ForkFrames, int ParallelGames, TimeSpan Elapsed)
 {
+    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
+    /// <summary>
+    /// The table's columns, left to right; a negative width aligns left. The last one runs to the line's end. The
+    /// framing columns total to the least of any level.
+    /// </summary>
+    private static readonly TableColumn[] Columns =
+    [
+        new("Level", -6, l => Number(l.Number), _ => "All"),
+        new("Name", -26, l => Truncate(l.Name, 25), r => $"{r.Levels.Count(l => l.Completed)}/{r.Levels.Count} passed"),
+        new("Result", -8, l => l.Completed ? "pass" : "FAIL"),
+        new("Attempts", 9, l => Number(l.Attempts), r => Number(r.Levels.Sum(l => l.Attempts))),
+        new("Door", 6, l => Number(l.Endings.Door), r => Number(r.Endings.Door)),
+        new("Health", 8, l => Number(l.Endings.Health), r => Number(r.Endings.Health)),
+        new("Lava", 6, l => Number(l.Endings.Lava), r => Number(r.Endings.Lava)),
+        new("Gave up", 9, l => Number(l.Endings.GivenUp), r => Number(r.Endings.GivenUp)),
+        new("Slides", 8, l => Number(l.Slides), r => Number(r.Levels.Sum(l => l.Slides))),
+        new("Cash", 12, l => l.CashAtEnd.ToString("0.##", Culture)),
+        new("Off", 5, l => Number(l.Mispredictions), r => Number(r.Levels.Sum(l => l.Mispredictions))),
+        new("Fill", 6, l => Percent(l.Framing.BoardFill), r => Percent(r.Levels.Select(l => l.Framing.BoardFill).DefaultIfEmpty().Min())),
+        new("Hammer", 8, l => Pixels(l.Framing.HammerPixels), r => Pixels(r.Levels.Select(l => l.Framing.HammerPixels).DefaultIfEmpty().Min())),
+        new("  Why", 0, l => "  " + l.Failure),
+    ];
+
+    /// <summary>What the counted levels must show for health to be the limit of an attempt.</summary>
+    public LoopTarget Target { get; init; } = new();
+
     public bool AllPassed => Levels.Count > 0 && Levels.All(l => l.Completed);
+
+    /// <summary>What the command's exit code says: every level passed and health is the limit.</summary>
+    public bool Passed => AllPassed && LoopHolds;
+
+    /// <summary>How the attempts of every level ended.</summary>
+    public AttemptEndings Endings => Levels.Aggregate(default(AttemptEndings), (sum, l) => sum + l.Endings);
+
+    /// <summary>How the attempts of the levels the target counts ended.</summary>
+    public AttemptEndings CountedEndings =>
+        Levels.Where(l => l.Number >= Target.FirstLevel).Aggregate(default(AttemptEndings), (sum, l) => sum + l.Endings);
+
+    /// <summary>Of the counted attempts that did not take the last key, the share that wore the hammer out.</summary>
+    public double HealthShare => Share(CountedEndings.Health);
+
+    /// <summary>Of the counted attempts that did not take the last key, the share given up with health left.</summary>
+    public double GivenUpShare => Share(CountedEndings.GivenUp);
+
+    /// <summary>Health limits the attempts: there are counted attempts besides the door's, and their endings meet the target.</summary>
+    public bool LoopHolds => CountedEndings.NotDoor > 0 && HealthShare >= Target.MinHealthShare && GivenUpShare <= Target.MaxGivenUpShare;
 
     /// <summary>Headless frames per second of wall-clock time, look-aheads included.</summary>
     public double FramesPerSecond => Elapsed.TotalSeconds > 0 ? (Frames + ForkFrames) / Elapsed.TotalSeconds : 0;
@@ -17,18 +63,32 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
     public string ToTable()
     {
         var text = new StringBuilder();
-        var culture = CultureInfo.InvariantCulture;
-        text.AppendLine(culture, $"{"Level",-6}{"Name",-26}{"Result",-8}{"Attempts",9}{"Slides",8}{"Cash",12}{"Off",5}  Why");
+        text.AppendLine(Row(c => c.Header));
         foreach (var level in Levels)
         {
-            text.AppendLine(culture,
-                $"{level.Number,-6}{Truncate(level.Name, 25),-26}{(level.Completed ? "pass" : "FAIL"),-8}{level.Attempts,9}{level.Slides,8}{level.CashAtEnd,12:0.##}{level.Mispredictions,5}  {level.Failure}");
+            text.AppendLine(Row(c => c.Cell(level)));
         }
-        text.AppendLine(culture,
+        text.AppendLine(Row(c => c.Total?.Invoke(this) ?? ""));
+        var counted = CountedEndings;
+        var last = Levels.Count > 0 ? Levels.Max(l => l.Number) : Target.FirstLevel;
+        text.AppendLine(Culture,
+            $"Levels {Target.FirstLevel} to {last}: {counted.NotDoor} attempts ended before the last key, {counted.Health} worn out ({HealthShare:0%}, at least {Target.MinHealthShare:0%} wanted), {counted.Lava} on lava, {counted.GivenUp} given up ({GivenUpShare:0%}, at most {Target.MaxGivenUpShare:0%} wanted): {(LoopHolds ? "health is the limit" : "HEALTH IS NOT THE LIMIT")}");
+        text.AppendLine(Culture,
             $"{Levels.Count(l => l.Completed)}/{Levels.Count} levels passed; {Frames} frames played and {ForkFrames} looking ahead in {Elapsed.TotalSeconds:0.0} s:");
-        text.AppendLine(culture, $"{FramesPerSecond:0} headless frames/s with up to {ParallelGames} look-ahead games at once");
+        text.AppendLine(Culture, $"{FramesPerSecond:0} headless frames/s with up to {ParallelGames} look-ahead games at once");
         return text.ToString();
     }
+
+    private double Share(int count) => CountedEndings.NotDoor > 0 ? (double)count / CountedEndings.NotDoor : 0;
+
+    private static string Row(Func<TableColumn, string> cell) =>
+        string.Concat(Columns.Select(c => c.Width < 0 ? cell(c).PadRight(-c.Width) : cell(c).PadLeft(c.Width))).TrimEnd();
+
+    private static string Number(int value) => value.ToString(Culture);
+
+    private static string Percent(float share) => share.ToString("0%", Culture);
+
+    private static string Pixels(float size) => $"{size.ToString("0", Culture)} px";
 
     private static string Truncate(string text, int length) => text.Length <= length ? text : text[..length];
 }

@@ -27,6 +27,7 @@ public sealed partial class GameContent
         Resources = data.ResourceKinds.ToDictionary(
             r => r.Id,
             r => new ScriptableResource { DisplayName = r.Name, ValuePerItem = r.ValuePerItem, DisplaySprite = UiSprites.Resource(r.Icon, r.Colour) });
+        Costs = new UpgradeCostTable(data.Upgrades.CostTable);
         HammerLevelUpgrade = Upgrade(UpgradeDefinition.HammerLevel, "Hammer Level");
         HammerHealthUpgrade = Upgrade(UpgradeDefinition.HammerHealth, "Hammer Health");
         Wall = new Template("Wall", BuildWall);
@@ -57,6 +58,9 @@ public sealed partial class GameContent
 
     /// <summary>The block kinds: the number in a layout cell picks the template at that position.</summary>
     public ScriptableBlockLayout BlockLayout { get; }
+
+    /// <summary>The prices of the upgrades file, shared by both upgrades.</summary>
+    public UpgradeCostTable Costs { get; }
 
     public ScriptableUpgrade HammerLevelUpgrade { get; }
 
@@ -107,6 +111,6 @@ public sealed partial class GameContent
     private ScriptableUpgrade Upgrade(string upgradeString, string fallbackName)
     {
         var definition = Data.Upgrades.Find(upgradeString);
-        return new ScriptableUpgrade(definition?.Name ?? fallbackName, upgradeString, definition?.MaxLevel ?? 0, Host.Preferences);
+        return new ScriptableUpgrade(definition?.Name ?? fallbackName, upgradeString, definition?.MaxLevel ?? 0, Costs, Host.Preferences);
     }
 }

@@ -1,5 +1,6 @@
 using Orebound.Board;
 using Orebound.Flow.Economy;
+using Orebound.Tests.Economy;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Animation;
@@ -46,8 +47,8 @@ internal sealed class BoardFixture
         Host = host;
         Input = input;
         Preferences = preferences;
-        HammerLevel = new ScriptableUpgrade("Hammer", "HammerLevel", 3, preferences);
-        HammerHealth = new ScriptableUpgrade("Health", "HammerHealth", 10, preferences);
+        HammerLevel = new ScriptableUpgrade("Hammer", "HammerLevel", 3, ShippedCosts.Table, preferences);
+        HammerHealth = new ScriptableUpgrade("Health", "HammerHealth", 10, ShippedCosts.Table, preferences);
         var resource = new ScriptableResource { DisplayName = "Copper", ValuePerItem = 2.5f, DisplaySprite = UiSprites.Resource("nugget", "#b87333") };
         var gem = new ScriptableResource { DisplayName = "Ruby", ValuePerItem = 10f, DisplaySprite = UiSprites.Resource("gem", "#e0115f") };
         Kinds =

@@ -1,30 +1,48 @@
 using Orebound.Board;
 using Orebound.Bots;
+using Orebound.Content.Data;
 using Orebound.Content.Scenes;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Preferences;
+using Orebound.Tests.Content;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
 namespace Orebound.Tests.Bots;
 
 /// <summary>
-/// "Hot Floor", the eighth shipped level, played to its door by a hammer of level 1. Column 3 drops to the floor,
-/// the lava at the right end of the floor ends the first attempt; the second goes left against the corner wall,
-/// up to the wall, left onto the key and up into the lava above it; the third hammer flies into the door.
+/// A lava level in the eighth slot, played to its door by a hammer of level 1: a 6 x 9 board of dirt with a
+/// little stone, lava and one key. Column 3 drops to the floor, the lava at the right end of the floor ends the
+/// first attempt; the second goes left against the corner wall, up to the wall, left onto the key and up into the
+/// lava above it; the third hammer flies into the door.
 /// </summary>
 public sealed class LevelPlaythroughTests
 {
     private const int HotFloor = 7;
 
+    private const string HotFloorFile = """
+        {
+          "name": "Hot Floor",
+          "gridX": 6,
+          "gridY": 9,
+          "layout": "X|0|2|0|0|8|0|0|0|0|0|0|K|0|8|0|2|0|8|X|0|0|0|0|0|8|0|2|0|0|2|0|0|0|0|8|0|0|8|0|0|0|0|2|0|0|2|0|0|0|0|N|0|0",
+          "encrustedIndices": [2],
+          "startCell": 51,
+          "baselineEarnings": 0,
+          "keysRequired": 1
+        }
+        """;
+
     [Fact]
     public void A_level_is_played_from_its_first_drop_through_two_deaths_to_the_door_and_the_next_level()
     {
+        using var data = new DataFolder();
+        File.WriteAllText(data.File($"{GameDataReader.LevelFolder}/{GameDataReader.LevelFileName(HotFloor + 1)}"), HotFloorFile);
         var save = new MemoryPreferenceStore();
         save.SetInt(GameManager.LevelOnCurrentKey, HotFloor);
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetInt("HammerLevel", 1);
-        var game = new HeadlessGame(ShippedSetup.Game, save);
+        var game = new HeadlessGame(ShippedGame.Setup(data.Path), save);
         Assert.True(game.WaitUntilReady(600));
         Assert.Equal(LevelScenes.SceneName(HotFloor), game.Host.Scenes.ActiveScene.Name);
         var first = game.Hammer!;

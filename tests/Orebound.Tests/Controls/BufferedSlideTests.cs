@@ -19,7 +19,7 @@ public sealed class BufferedSlideTests
 
     [Theory]
     [InlineData(Key.LeftArrow, Key.UpArrow, 4)]
-    [InlineData(Key.UpArrow, Key.RightArrow, 6)]
+    [InlineData(Key.RightArrow, Key.LeftArrow, 6)]
     public void A_second_press_while_the_hammer_moves_runs_the_moment_it_stops(Key first, Key second, int framesApart)
     {
         play.Press(first, framesApart);

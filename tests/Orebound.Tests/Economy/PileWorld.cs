@@ -22,7 +22,7 @@ internal sealed class PileWorld
         Manager = Host.CreateObject("Game Manager").AddComponent<GameManager>();
         Wallet = Host.CreateObject("Wallet").AddComponent<CurrencyManager>();
         Wallet.CashChanged += CashAnnounced.Add;
-        Upgrade = new ScriptableUpgrade("Hammer Level", "HammerLevel", maxLevel, Host.Preferences);
+        Upgrade = new ScriptableUpgrade("Hammer Level", "HammerLevel", maxLevel, ShippedCosts.Table, Host.Preferences);
         Board = Host.CreateObject("Board").AddComponent<GameBoardManager>();
         Pool = Host.Instantiate(new Template("Pools", root =>
             root.AddComponent<ResourceManager>().Pools = [new ResourceManager.Pool(ResourceSellManager.MoneyCollectTag, MoneyText, 1)]))

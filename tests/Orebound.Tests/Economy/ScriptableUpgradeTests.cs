@@ -1,5 +1,9 @@
+using Orebound.Bots;
+using Orebound.Content.Data;
 using Orebound.Flow.Economy;
+using Orebound.Flow.State;
 using Orebound.Platform.Preferences;
+using Orebound.Tests.Content;
 
 namespace Orebound.Tests.Economy;
 
@@ -10,16 +14,43 @@ public sealed class ScriptableUpgradeTests
     private ScriptableUpgrade Upgrade(int maxLevel, int storedLevel = 0)
     {
         store.SetInt("HammerLevel", storedLevel);
-        return new ScriptableUpgrade("Hammer Level", "HammerLevel", maxLevel, store);
+        return new ScriptableUpgrade("Hammer Level", "HammerLevel", maxLevel, ShippedCosts.Table, store);
     }
 
     [Fact]
-    public void The_cost_table_has_twenty_levels_in_order()
+    public void The_shipped_price_list_has_twenty_levels_that_drop_after_the_tenth()
     {
-        Assert.Equal(Enumerable.Range(0, 20), ScriptableUpgrade.UpgradeLevelCost.Keys.Order());
+        var table = ShippedCosts.Table;
         Assert.Equal(
             [60f, 150, 350, 1300, 1600, 4400, 4500, 9000, 18000, 24000, 26000, 800, 950, 1100, 1300, 1500, 1750, 2075, 2425, 2850],
-            Enumerable.Range(0, 20).Select(l => ScriptableUpgrade.UpgradeLevelCost[l]));
+            Enumerable.Range(0, table.Count).Select(l => table[l]));
+    }
+
+    [Fact]
+    public void The_upgrades_file_sets_the_price_the_game_asks_and_charges()
+    {
+        using var data = new DataFolder();
+        data.Edit(GameDataReader.UpgradeFile, "[60, 150,", "[45, 150,");
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 1);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        save.SetFloat(CurrencyManager.CashKey, 100f);
+        save.SetFloat(CurrencyManager.TotalCashKey, 10_000f);
+        var game = new HeadlessGame(ShippedGame.Setup(data.Path), save);
+        Assert.True(game.WaitUntilReady(3_000));
+
+        var hammerLevel = game.Hammer!.HammerLevelUpgrade!;
+        Assert.Equal((45f, 150f), (hammerLevel.GetCurrentCost(), game.Hammer.HammerHealthUpgrade!.GetCostForLevel(1)));
+        Assert.True(game.TryBuy(hammerLevel));
+        Assert.Equal((1, 55f), (hammerLevel.GetUpgradeLevel(), game.Cash));
+    }
+
+    [Fact]
+    public void Without_a_price_list_nothing_is_on_sale()
+    {
+        var upgrade = new ScriptableUpgrade("Hammer Level", "HammerLevel", 5, new UpgradeCostTable([]), store);
+
+        Assert.True(float.IsPositiveInfinity(upgrade.GetCurrentCost()));
     }
 
     [Theory]
@@ -35,7 +66,7 @@ public sealed class ScriptableUpgradeTests
     [Fact]
     public void A_fresh_store_means_level_zero_at_the_first_price()
     {
-        var upgrade = new ScriptableUpgrade("Hammer Health", "HammerHealth", 10, store);
+        var upgrade = new ScriptableUpgrade("Hammer Health", "HammerHealth", 10, ShippedCosts.Table, store);
         Assert.Equal((0, 60f, false), (upgrade.GetUpgradeLevel(), upgrade.GetCurrentCost(), upgrade.IsMaxLevel()));
     }
 

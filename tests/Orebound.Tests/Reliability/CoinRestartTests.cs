@@ -10,7 +10,7 @@ namespace Orebound.Tests.Reliability;
 
 public sealed class CoinRestartTests
 {
-    /// <summary>"Gilded", the level of coins: its route to the key runs over three of them.</summary>
+    /// <summary>"Gilded", the level of coins: four of them line its lanes.</summary>
     private const int GildedLevel = 4;
 
     [Fact]
@@ -81,10 +81,10 @@ public sealed class CoinRestartTests
         game.WaitUntilReady(600);
     }
 
-    /// <summary>Slides down, left, up and right until the condition holds or the slides are used up.</summary>
+    /// <summary>Slides down, left, up and right, three rounds at most, until the condition holds.</summary>
     private static void MineUntil(HeadlessGame game, Func<bool> done)
     {
-        foreach (var direction in new[] { Down, Left, Up, Right })
+        foreach (var direction in Enumerable.Repeat(new[] { Down, Left, Up, Right }, 3).SelectMany(round => round))
         {
             game.Slide(direction);
             game.WaitUntilReady(600);

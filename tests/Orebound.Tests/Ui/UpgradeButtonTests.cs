@@ -1,4 +1,5 @@
 using Orebound.Flow.Economy;
+using Orebound.Tests.Economy;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
@@ -20,7 +21,7 @@ public sealed class UpgradeButtonTests
         host.Preferences.SetFloat(CurrencyManager.CashKey, cash);
         host.Preferences.SetInt("HammerLevel", level);
         wallet = host.CreateObject("Wallet").AddComponent<CurrencyManager>();
-        upgrade = new ScriptableUpgrade("Hammer", "HammerLevel", maxLevel, host.Preferences);
+        upgrade = new ScriptableUpgrade("Hammer", "HammerLevel", maxLevel, ShippedCosts.Table, host.Preferences);
         var root = host.CreateObject("Upgrade");
         button = root.AddComponent<UpgradeButton>();
         button.AssociatedUpgrade = upgrade;

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Orebound.Platform.Preferences;
 
 namespace Orebound.Flow.Economy;
@@ -6,15 +5,16 @@ namespace Orebound.Flow.Economy;
 /// <summary>
 /// Something the player buys level by level, such as the hammer's level or its health. The level lives in
 /// the preference store under <see cref="UpgradeString"/>; the price of every level comes from one table
-/// shared by all upgrades. The upgrade never touches the wallet: the buyer pays the reported cost.
+/// shared by all upgrades of the game, read from the upgrades file. The upgrade never touches the wallet: the buyer pays the reported cost.
 /// </summary>
 public sealed class ScriptableUpgrade
 {
     private readonly IPreferenceStore preferences;
 
-    public ScriptableUpgrade(string name, string upgradeString, int maxLevel, IPreferenceStore preferences)
+    public ScriptableUpgrade(string name, string upgradeString, int maxLevel, UpgradeCostTable costs, IPreferenceStore preferences)
     {
         Name = name;
+        UpgradeLevelCost = costs;
         UpgradeString = upgradeString;
         MaxLevel = maxLevel;
         this.preferences = preferences;
@@ -23,17 +23,8 @@ public sealed class ScriptableUpgrade
     /// <summary>Raised with the new level after every stored change.</summary>
     public event Action<int>? OnLevelChanged;
 
-    /// <summary>
-    /// Entry L is the price of going from level L to L + 1. It does not rise throughout: level 11 costs far
-    /// less than level 10, and the prices climb again from there.
-    /// </summary>
-    public static FrozenDictionary<int, float> UpgradeLevelCost { get; } = new Dictionary<int, float>
-    {
-        [0] = 60, [1] = 150, [2] = 350, [3] = 1300, [4] = 1600,
-        [5] = 4400, [6] = 4500, [7] = 9000, [8] = 18000, [9] = 24000,
-        [10] = 26000, [11] = 800, [12] = 950, [13] = 1100, [14] = 1300,
-        [15] = 1500, [16] = 1750, [17] = 2075, [18] = 2425, [19] = 2850,
-    }.ToFrozenDictionary();
+    /// <summary>The price list shared by every upgrade of the game.</summary>
+    public UpgradeCostTable UpgradeLevelCost { get; }
 
     /// <summary>The asset's name; the wallet is told it when the upgrade is paid for.</summary>
     public string Name { get; }
@@ -47,7 +38,7 @@ public sealed class ScriptableUpgrade
     public int GetUpgradeLevel() => preferences.GetInt(UpgradeString, 0);
 
     /// <summary>The table's price for a level, levels outside the table taking its nearest end.</summary>
-    public float GetCostForLevel(int level) => UpgradeLevelCost[Math.Clamp(level, 0, UpgradeLevelCost.Count - 1)];
+    public float GetCostForLevel(int level) => UpgradeLevelCost[level];
 
     public float GetCurrentCost() => GetCostForLevel(GetUpgradeLevel());
 

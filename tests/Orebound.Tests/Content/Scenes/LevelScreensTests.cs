@@ -29,6 +29,7 @@ public sealed class LevelScreensTests
         counters.AddIncrementItem(pebbles, 0, 3);
         counters.AddIncrementItem(copper, 2, 2);
         var cash = CurrencyManager.Instance!.Cash;
+        var haul = 3 * pebbles.ValuePerItem + 2 * copper.ValuePerItem;
 
         var bar = screens.ConstantCanvas!.HealthBar!.SceneObject;
         Assert.True(bar.ActiveSelf);
@@ -38,12 +39,12 @@ public sealed class LevelScreensTests
         var rows = success.PayoutController!.AllInventoryItems;
         Assert.Equal([("Pebbles", "x3", "pebble#9a9a9a"), ("Copper", "x2", "nugget#d9824b")],
             rows.Select(r => (r.NameText!.Text, r.NumberText!.Text, r.DisplayImage!.Sprite)));
-        Assert.Equal("<sprite=0>15", success.PayoutText!.Text);
+        Assert.Equal($"<sprite=0>{haul}", success.PayoutText!.Text);
 
         game.Click(ButtonOf(success).SceneObject);
         Assert.True(game.Host.StepUntil(() => !success.SceneObject.ActiveSelf, 600));
 
-        Assert.Equal(cash + 15f, CurrencyManager.Instance.Cash);
+        Assert.Equal(cash + haul, CurrencyManager.Instance.Cash);
         Assert.True(bar.ActiveSelf);
         Assert.Equal(GameManager.GameState.PreGame, GameManager.Instance!.CurrentGameState);
         Assert.Equal(0, game.Host.Log.ErrorCount);
