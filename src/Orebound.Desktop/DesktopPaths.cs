@@ -9,6 +9,7 @@ public sealed class DesktopPaths(UserDirectories directories)
     public const string PreferencesFileName = "prefs.json";
     public const string SettingsFileName = "desktop.json";
     public const string ScreenshotFolderName = "screenshots";
+    public const string ReplayFolderName = "replays";
 
     public UserDirectories Directories { get; } = directories;
 
@@ -43,6 +44,9 @@ public sealed class DesktopPaths(UserDirectories directories)
     }
 
     public string LogFolder => Directories.StateDirectory;
+
+    /// <summary>The recordings of the last few attempts of every level.</summary>
+    public string ReplayFolder => Path.Combine(Directories.DataDirectory, ReplayFolderName);
 
     /// <summary>Where analytics lines are appended.</summary>
     public string AnalyticsFile => Path.Combine(Directories.DataDirectory, JsonLinesAnalyticsSink.FileName);

@@ -32,6 +32,23 @@ public sealed class DesktopCommandLine
     {
         Description = "Show every look of the game side by side, animated and bursting in turn, instead of playing; nothing is saved.",
     };
+    private readonly Option<bool> levels = new("--levels")
+    {
+        Description = "Start on the level select: levels of your own from the data folder's orebound/levels, and practice.",
+    };
+    private readonly Option<bool> hints = new("--hints")
+    {
+        Description = "With --frame-stats: ask for a hint half-way between every two moves of the play.",
+    };
+    private readonly Option<string?> replay = new("--replay")
+    {
+        HelpName = "FILE",
+        Description = "Play a recorded attempt back in the window (space pauses, right arrow steps, Escape ends).",
+    };
+    private readonly Option<bool> check = new("--check")
+    {
+        Description = "With --replay: play it headless instead, compare the end with the recorded one, exit 0 when equal.",
+    };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {
         HelpName = "SECONDS PATH",
@@ -64,7 +81,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, gallery, screenshotAfter,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, replay, check, screenshotAfter, levels, gallery,
         };
         foreach (var option in Root.Options)
         {
@@ -99,9 +116,23 @@ public sealed class DesktopCommandLine
         {
             return ProgressReset.Run(paths, result.GetValue(yes), output, error);
         }
+        Orebound.Replays.Replay? recording = null;
+        if (result.GetValue(replay) is { } replayFile)
+        {
+            // The file is read before anything else is opened, so a bad one is refused with nothing touched.
+            if (ReplayCommand.Read(replayFile, error) is not { } read)
+            {
+                return 1;
+            }
+            if (result.GetValue(check))
+            {
+                return ReplayCommand.Check(read, output);
+            }
+            recording = read;
+        }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
-            result.GetValue(gallery)));
+            result.GetValue(levels), recording, result.GetValue(hints), result.GetValue(gallery)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
@@ -109,11 +140,13 @@ public sealed class DesktopCommandLine
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };
         var attempts = new Option<int?>("--max-attempts") { Description = "Attempts allowed per level." };
-        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts };
+        var replays = ReplayFolderOption();
+        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts, replays };
         command.SetAction(result => BotCommands.VerifyLevels(
             result.InvocationConfiguration.Output,
             result.GetValue(seed),
-            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null));
+            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null,
+            result.GetValue(replays)!));
         return command;
     }
 
@@ -122,10 +155,18 @@ public sealed class DesktopCommandLine
     {
         var frames = new Option<long>("--frames") { Description = "Frames to play.", DefaultValueFactory = _ => 100_000 };
         var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed };
-        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed)));
+        var replays = ReplayFolderOption();
+        var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed, replays };
+        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed), result.GetValue(replays)!));
         return command;
     }
+
+    private static Option<string> ReplayFolderOption() => new("--replays")
+    {
+        HelpName = "FOLDER",
+        Description = "Where the replay of a failure is written.",
+        DefaultValueFactory = _ => "replays",
+    };
 
     /// <summary>Writes every synthesised sound to a WAV file and prints its length and peak.</summary>
     private static Command RenderSoundsCommand()
@@ -164,9 +205,21 @@ public sealed class DesktopCommandLine
         {
             result.AddError("--level only chooses where --frame-stats starts.");
         }
-        if (result.GetValue(gallery) && result.GetValue(frameStats) is not null)
+        if (result.GetValue(gallery) && (result.GetValue(frameStats) is not null || result.GetValue(replay) is not null || result.GetValue(levels)))
         {
-            result.AddError("--gallery shows the looks; --frame-stats plays the game: choose one.");
+            result.AddError("--gallery shows the looks instead of the game: not with --frame-stats, --replay or --levels.");
+        }
+        if (result.GetValue(hints) && result.GetValue(frameStats) is null)
+        {
+            result.AddError("--hints only asks for hints in the --frame-stats play.");
+        }
+        if (result.GetValue(check) && result.GetValue(replay) is null)
+        {
+            result.AddError("--check only checks a --replay.");
+        }
+        if (result.GetValue(replay) is not null && (result.GetValue(frameStats) is not null || result.GetValue(resetProgress)))
+        {
+            result.AddError("--replay plays a recording on its own: not with --frame-stats or --reset-progress.");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Orebound.Desktop.Rendering;
 using Orebound.Platform.Input;
 using Raylib_cs;
@@ -28,6 +29,8 @@ public sealed class RaylibInput : IInput
         [Key.D] = KeyboardKey.D,
         [Key.Q] = KeyboardKey.Q,
         [Key.E] = KeyboardKey.E,
+        [Key.Backspace] = KeyboardKey.Backspace,
+        [Key.H] = KeyboardKey.H,
     };
 
     /// <summary>The raylib button behind each of the game's pad buttons.</summary>
@@ -40,6 +43,7 @@ public sealed class RaylibInput : IInput
         [PadButton.FaceDown] = GamepadButton.RightFaceDown,
         [PadButton.FaceRight] = GamepadButton.RightFaceRight,
         [PadButton.FaceUp] = GamepadButton.RightFaceUp,
+        [PadButton.FaceLeft] = GamepadButton.RightFaceLeft,
         [PadButton.Start] = GamepadButton.MiddleRight,
         [PadButton.LeftShoulder] = GamepadButton.LeftTrigger1,
         [PadButton.RightShoulder] = GamepadButton.RightTrigger1,
@@ -56,6 +60,7 @@ public sealed class RaylibInput : IInput
     private readonly bool[] keyHeld = new bool[Keys.Length];
     private readonly bool[] padDown = new bool[PadButtons.Length];
     private readonly bool[] padHeld = new bool[PadButtons.Length];
+    private readonly StringBuilder typed = new();
     private bool mouseDown;
     private bool mouseHeld;
     private bool mouseUp;
@@ -118,8 +123,26 @@ public sealed class RaylibInput : IInput
         mouseUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
         MousePosition = Viewport.WindowToScreen(Raylib.GetMousePosition());
         MouseWheel = Raylib.GetMouseWheelMove();
+        ReadTyped();
         ReadTouch();
         ReadPad();
+    }
+
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>The characters raylib queued since the last frame, the whole queue each frame.</summary>
+    private void ReadTyped()
+    {
+        typed.Clear();
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (Rune.TryCreate(codepoint, out var rune) && !Rune.IsControl(rune))
+            {
+                typed.Append(rune.ToString());
+            }
+        }
+        // Most frames type nothing, and they make no string for it.
+        TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
 
     /// <summary>Reads the first pad plugged in, looked for again every frame so that plugging in or out just works.</summary>

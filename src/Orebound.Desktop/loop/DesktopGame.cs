@@ -1,8 +1,9 @@
 using System.Globalization;
-using Orebound.Bots;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
 using Orebound.Content.Looks;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
 using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Logging;
@@ -17,6 +18,8 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Replays;
+using Orebound.Bots;
 using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
@@ -65,11 +68,13 @@ public static class DesktopGame
         var sounds = Task.Run(SoundLibrary.Build);
         NativeLogs.RouteTo(log);
         using var instance = new SingleInstanceLock(paths.LockFile);
-        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress.
+        // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
+        // replay plays on a copy of the save it was recorded from.
         var measured = options.FrameStatsFrames is not null;
+        var replay = options.Replay;
         ReadOnlySave? readOnly = null;
-        var preferences = measured || options.Gallery
-            ? FreshSave.AtLevel(options.FrameStatsLevel)
+        var preferences = replay is not null ? replay.SaveCopy()
+            : measured || options.Gallery ? FreshSave.AtLevel(options.FrameStatsLevel)
             : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
 
@@ -83,7 +88,8 @@ public static class DesktopGame
         }
 
         var input = new RaylibInput();
-        IInput played = measured ? new ScriptedPlay(input) : input;
+        var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
+        IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) { AsksForHints = options.FrameStatsHints } : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
         if (readOnly is not null)
         {
@@ -101,22 +107,47 @@ public static class DesktopGame
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(measured
+        host.SetService<IAnalyticsSink>(measured || replay is not null || options.Gallery
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
-        if (options.Gallery)
+        ReplayPacing? pacing = null;
+        ReplayRecorder? recorder = null;
+        CustomLevels? custom = null;
+        if (replay is not null)
+        {
+            var playback = ReplayPlayback.Begin(replay, new GameSetup(h => GameBoot.Register(h, sounds: sounds.Result), []), host, replayInput!);
+            pacing = new ReplayPacing(playback, replay, Console.Out);
+            renderer.AddPass(pacing);
+        }
+        else if (options.Gallery)
         {
             LookGallery.Open(host);
         }
         else
         {
-            GameBoot.Start(host, sounds: sounds.Result);
+            var content = GameBoot.Start(host, sounds: sounds.Result);
+            // Measured play leaves the player's own levels and recordings alone, so the figures never depend on
+            // what is in the folder.
+            if (!measured)
+            {
+                var shelf = new ReplayShelf(paths.ReplayFolder, log);
+                recorder = new ReplayRecorder(host, recording => shelf.Keep(recording, DateTime.Now));
+                custom = new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
+                var levelSelect = LevelSelect.Add(host, custom);
+                if (options.OpenLevels)
+                {
+                    levelSelect.Open();
+                }
+            }
         }
 
         try
         {
             var exitCode = new DesktopLoop(host, window, input, renderer, settingsFile, paths, options)
             {
+                Player = custom?.Player,
+                StepFrame = pacing is null ? null : pacing.Step,
+                FollowsWindowFocus = pacing is null,
                 FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
                 Note = note,
                 StopRequested = () => signals.QuitRequested,
@@ -134,8 +165,12 @@ public static class DesktopGame
         }
         finally
         {
-            // Whatever ended the run, what the game has not written yet is written now.
+            // The attempt under way when the game closes is kept too, cut short where the player left it; and
+            // whatever ended the run, what the game has not written yet is written now.
+            recorder?.Stop("the game was closed");
             preferences.Flush();
+            pacing?.Dispose();
+            custom?.Dispose();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Orebound.Content.Looks;
+using Orebound.Custom;
 using Orebound.Desktop.Cli;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Rendering;
@@ -25,6 +26,7 @@ public sealed class DesktopLoop
     public const string ScreenshotFailedNote = "The screenshot could not be saved (the log says why)";
 
     private readonly GameHost host;
+    private GameHost stepped;
     private readonly DesktopWindow window;
     private readonly RaylibInput input;
     private readonly DesktopRenderer renderer;
@@ -45,6 +47,7 @@ public sealed class DesktopLoop
         DesktopSettingsFile settingsFile, DesktopPaths paths, DesktopOptions options)
     {
         this.host = host;
+        stepped = host;
         this.window = window;
         this.input = input;
         this.renderer = renderer;
@@ -60,8 +63,30 @@ public sealed class DesktopLoop
         host.Clock.RefreshRate = DesktopWindow.RefreshRate;
     }
 
+    /// <summary>Plays levels apart from the main game in its place; the loop steps and draws whichever host it hands out.</summary>
+    public LevelPlayer? Player
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value is not null)
+            {
+                value.HostStarted += started => started.Render = Render;
+            }
+        }
+    }
+
     /// <summary>Runs after every frame: the sound device's streams and the camera's shake follow the game here.</summary>
     public Action? AfterFrame { get; init; }
+
+    /// <summary>
+    /// True when the game hears the window go to the background and come back; a replay brings its own.
+    /// </summary>
+    public bool FollowsWindowFocus { get; init; } = true;
+
+    /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
+    public Action<double>? StepFrame { get; init; }
 
     /// <summary>Where short notes for the player are shown, such as a screenshot that could not be saved.</summary>
     public ScreenNote? Note { get; init; }
@@ -83,19 +108,28 @@ public sealed class DesktopLoop
             && StopRequested?.Invoke() != true)
         {
             var started = Stopwatch.GetTimestamp();
+            stepped = Player?.TakeFrameHost() ?? host;
             window.KeepMinimumSize();
             HandleShortcuts();
             RequestTimedScreenshot();
-            if (DesktopWindow.HasFocus != host.HasFocus)
+            if (FollowsWindowFocus && DesktopWindow.HasFocus != stepped.HasFocus)
             {
-                host.SetFocus(DesktopWindow.HasFocus);
+                stepped.SetFocus(DesktopWindow.HasFocus);
             }
-            window.ApplyFrameRate(host.Clock.TargetFrameRate, host.Clock.RefreshRate);
+            window.ApplyFrameRate(stepped.Clock.TargetFrameRate, stepped.Clock.RefreshRate);
             viewport = DesktopWindow.Viewport;
             input.Viewport = viewport;
             renderMilliseconds = 0;
             var stepStarted = Stopwatch.GetTimestamp();
-            host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+            var seconds = FixedFrameSeconds ?? Raylib.GetFrameTime();
+            if (StepFrame is { } step)
+            {
+                step(seconds);
+            }
+            else
+            {
+                stepped.Step(seconds);
+            }
             var gameWork = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds - renderMilliseconds;
             AfterFrame?.Invoke();
             if (stats is not null && ++frame > WarmupFrames)
@@ -108,6 +142,7 @@ public sealed class DesktopLoop
             }
         }
         stats?.Report().WriteTo(Console.Out);
+        Player?.Quit();
         host.Quit();
         return exitCode;
     }
@@ -131,6 +166,7 @@ public sealed class DesktopLoop
         {
             window.ToggleFullscreen();
             host.Clock.RefreshRate = DesktopWindow.RefreshRate;
+            stepped.Clock.RefreshRate = DesktopWindow.RefreshRate;
             settingsFile.Save(new DesktopSettings(window.IsFullscreen));
         }
         if (DesktopWindow.ScreenshotShortcutPressed)
@@ -163,7 +199,7 @@ public sealed class DesktopLoop
         var path = screenshotPath;
         screenshotPath = null;
         var started = Stopwatch.GetTimestamp();
-        var problem = renderer.Render(host, viewport, path);
+        var problem = renderer.Render(stepped, viewport, path);
         renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (levelLoaded && !levelShown)
         {

@@ -47,6 +47,11 @@ internal static partial class IconPainter
             case var pad when pad.StartsWith(UiSprites.PadPrefix, StringComparison.Ordinal):
                 PadCross(pen, pad[UiSprites.PadPrefix.Length..], shade(Outline), shade(Ink), shade(Gold));
                 break;
+            case UiSprites.Hint: Bulb(pen, shade(Gold), shade(GoldDark), shade(Ink)); break;
+            case UiSprites.ArrowUp: Pointer(pen, (x, y) => (x, y), shade(Gold), shade(Outline)); break;
+            case UiSprites.ArrowRight: Pointer(pen, (x, y) => (1 - y, x), shade(Gold), shade(Outline)); break;
+            case UiSprites.ArrowDown: Pointer(pen, (x, y) => (1 - x, 1 - y), shade(Gold), shade(Outline)); break;
+            case UiSprites.ArrowLeft: Pointer(pen, (x, y) => (y, 1 - x), shade(Gold), shade(Outline)); break;
             default: Resource(pen, name, own ?? GameColor.FromHex("#b0b0b0"), shade); break;
         }
     }
@@ -119,6 +124,38 @@ internal static partial class IconPainter
         pen.Triangle(0.5f, 0.94f, 0.36f, 0.76f, 0.64f, 0.76f, ink);
         pen.Triangle(0.06f, 0.5f, 0.24f, 0.36f, 0.24f, 0.64f, ink);
         pen.Triangle(0.94f, 0.5f, 0.76f, 0.36f, 0.76f, 0.64f, ink);
+    }
+
+    /// <summary>A bold arrow with a dark rim, drawn pointing up and turned by <paramref name="turn"/>.</summary>
+    /// <summary>A lit bulb: the glass with its glint and filament, the neck, and the screw base in two bands.</summary>
+    private static void Bulb(Pen pen, Color glass, Color dark, Color ink)
+    {
+        pen.Circle(0.5f, 0.4f, 0.3f, glass);
+        pen.Polygon([0.33f, 0.56f, 0.67f, 0.56f, 0.61f, 0.72f, 0.39f, 0.72f], glass);
+        pen.Line(0.42f, 0.62f, 0.46f, 0.42f, 0.035f, dark);
+        pen.Line(0.58f, 0.62f, 0.54f, 0.42f, 0.035f, dark);
+        pen.Line(0.46f, 0.42f, 0.54f, 0.42f, 0.035f, dark);
+        pen.Ring(0.5f, 0.4f, 0.19f, 0.24f, 200, 255, ink);
+        pen.Rect(0.37f, 0.74f, 0.26f, 0.07f, ink, 0.5f);
+        pen.Rect(0.39f, 0.83f, 0.22f, 0.07f, ink, 0.5f);
+    }
+
+    private static void Pointer(Pen pen, Func<float, float, (float X, float Y)> turn, Color body, Color rim)
+    {
+        void Shape(float grow, Color colour)
+        {
+            var (ax, ay) = turn(0.5f, 0.06f - grow);
+            var (bx, by) = turn(0.1f - grow, 0.5f + grow * 0.5f);
+            var (cx, cy) = turn(0.9f + grow, 0.5f + grow * 0.5f);
+            pen.Triangle(ax, ay, bx, by, cx, cy, colour);
+            var (dx, dy) = turn(0.34f - grow, 0.45f);
+            var (ex, ey) = turn(0.66f + grow, 0.45f);
+            var (fx, fy) = turn(0.66f + grow, 0.94f + grow);
+            var (gx, gy) = turn(0.34f - grow, 0.94f + grow);
+            pen.Polygon([dx, dy, ex, ey, fx, fy, gx, gy], colour);
+        }
+        Shape(0.05f, rim);
+        Shape(0f, body);
     }
 
     private static void Phone(Pen pen, Color ink, Color screen, bool buzzing)

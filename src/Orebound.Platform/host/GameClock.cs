@@ -25,6 +25,9 @@ public sealed class GameClock
 
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>The real seconds the last frame was given, before any clamping, as a recording keeps them.</summary>
+    public double LastStepSeconds { get; private set; }
+
     public int FrameCount { get; private set; }
 
     /// <summary>The frame rate the game asks for; -1 lets the display decide.</summary>
@@ -35,6 +38,7 @@ public sealed class GameClock
 
     internal void Advance(double realSeconds)
     {
+        LastStepSeconds = realSeconds;
         var unscaled = Math.Clamp(realSeconds, 0, MaximumDeltaTime);
         RealTimeExact += realSeconds < 0 ? 0 : realSeconds;
         UnscaledDeltaTime = (float)unscaled;

@@ -39,6 +39,9 @@ public interface IInput
     /// <summary>The pad's left stick, each axis from -1 to 1, x to the right and y up; zero without a pad.</summary>
     Vector2 LeftStick => Vector2.Zero;
 
+    /// <summary>The characters typed this frame, in order, as the keyboard's layout makes them; no control characters.</summary>
+    string TypedText => "";
+
     int ScreenWidth { get; }
 
     int ScreenHeight { get; }

@@ -17,4 +17,8 @@ public enum Key
     D,
     Q,
     E,
+    Backspace,
+
+    /// <summary>Asks for a hint.</summary>
+    H,
 }

@@ -13,6 +13,8 @@ public enum PadButton
     FaceRight,
     /// <summary>The upper face button: Y on most pads.</summary>
     FaceUp,
+    /// <summary>The left face button: X on most pads.</summary>
+    FaceLeft,
     Start,
     LeftShoulder,
     RightShoulder,

@@ -18,6 +18,7 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
     private bool nextMouseHeld;
     private Vector2 nextMousePosition;
     private Touch? nextTouch;
+    private string nextTyped = "";
 
     public int TouchCount { get; private set; }
 
@@ -83,8 +84,15 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
 
     public bool GetPadButton(PadButton button) => GetPadButtonDown(button);
 
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Types the text in the next frame, as a keyboard would.</summary>
+    public void Type(string text) => nextTyped += text;
+
     public void BeginFrame(int frame)
     {
+        TypedText = nextTyped;
+        nextTyped = "";
         keysPressed.Clear();
         keysHeld.Clear();
         foreach (var key in nextPressed)

@@ -3,6 +3,9 @@ namespace Orebound.Platform.Preferences;
 /// <summary>The persistent key-value store that holds everything surviving a restart.</summary>
 public interface IPreferenceStore
 {
+    /// <summary>Every value held, as a copy of the save is made from it.</summary>
+    IReadOnlyDictionary<string, PreferenceValue> Entries { get; }
+
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");

@@ -29,6 +29,15 @@ public static class UiSprites
 
     public static string PadDirection(string way) => PadPrefix + way;
 
+    /// <summary>The hint's arrows, one for each way the hammer can slide.</summary>
+    public const string ArrowUp = "arrow-up";
+    public const string ArrowDown = "arrow-down";
+    public const string ArrowLeft = "arrow-left";
+    public const string ArrowRight = "arrow-right";
+
+    /// <summary>The hint button's light bulb.</summary>
+    public const string Hint = "hint";
+
     /// <summary>The styles a resource's icon is drawn in, tinted by its colour.</summary>
     public static readonly IReadOnlyList<string> ResourceStyles = ["pebble", "lump", "nugget", "ingot", "gem", "shard"];
 

@@ -227,6 +227,9 @@ public sealed partial class GameBoardManager
 
     public void AddGameplayStartPause(object o) => gameplayHoldList.Add(o);
 
+    /// <summary>True while something holds the first slide back, as the upgrade tutorial does until its upgrade is bought.</summary>
+    public bool IsStartHeld => gameplayHoldList.Count > 0;
+
     public void RemoveGameplayStartPause(object o) => gameplayHoldList.Remove(o);
 
     /// <summary>Slides asked for by a key, the d-pad or the stick, and the kept slide once everything stands still.</summary>

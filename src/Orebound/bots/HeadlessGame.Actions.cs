@@ -102,6 +102,7 @@ public sealed partial class HeadlessGame
         {
             return;
         }
+        Recorder?.Note(Replays.ReplayAction.GiveUp);
         Board?.KillAllHammers();
     }
 

@@ -22,14 +22,7 @@ public sealed partial class HeadlessGame
             {
                 return lastHammer;
             }
-            lastHammer = null;
-            foreach (var hammer in Host.Scenes.FindObjectsOfType<HammerTile>())
-            {
-                if (!hammer.SceneObject.IsDestroyPending)
-                {
-                    lastHammer = hammer;
-                }
-            }
+            lastHammer = Hints.LiveHammer.Find(Host);
             return lastHammer;
         }
     }

@@ -8,6 +8,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
+using Orebound.Replays;
 
 namespace Orebound.Bots;
 
@@ -19,9 +20,6 @@ namespace Orebound.Bots;
 public sealed partial class HeadlessGame
 {
     public const double FrameSeconds = HeadlessHost.DefaultFrameSeconds;
-
-    /// <summary>Frames the ready state has to hold, so a hammer spawned in one frame has started by the last.</summary>
-    private const int StillFrames = 3;
 
     public HeadlessGame(GameSetup setup, MemoryPreferenceStore preferences, int seed = 0, SlideInput slideInput = SlideInput.ArrowKeys)
     {
@@ -43,6 +41,9 @@ public sealed partial class HeadlessGame
     public ScriptedInput Input { get; }
 
     public MemoryPreferenceStore Preferences { get; }
+
+    /// <summary>Records this game's attempts when set; told of what the game is made to do outside its input.</summary>
+    public ReplayRecorder? Recorder { get; set; }
 
     /// <summary>Frames this game has run.</summary>
     public long Frames { get; private set; }
@@ -73,7 +74,7 @@ public sealed partial class HeadlessGame
         for (var i = 0; i <= maxFrames; i++)
         {
             still = IsReady ? still + 1 : 0;
-            if (still >= StillFrames)
+            if (still >= GameReadiness.StillFrames)
             {
                 return true;
             }
@@ -85,31 +86,8 @@ public sealed partial class HeadlessGame
         return false;
     }
 
-    /// <summary>
-    /// The level is loaded, its hammer waits alive and unmoving, no tile moves, the door is shut and the game
-    /// runs; before the first slide of an attempt also the last sale is over and the wallet is saved.
-    /// </summary>
-    public bool IsReady
-    {
-        get
-        {
-            Host.MakeCurrent();
-            if (Host.Scenes.GetSceneByName(SceneLoadManager.InitializationSceneName) is not null || Host.Clock.TimeScale <= 0f)
-            {
-                return false;
-            }
-            if (Board is not { } board || GameManager.Instance is not { } manager || Hammer is not { } hammer)
-            {
-                return false;
-            }
-            if (!hammer.Alive || hammer.IsTileMoving() || hammer.IsEvolving || hammer.EnteringDoor
-                || board.AreAnyTilesMoving() || board.ExitDoor is { IsOpen: true })
-            {
-                return false;
-            }
-            return manager.CurrentGameState != GameManager.GameState.PreGame || (IsSaleOver(board) && IsWalletSaved());
-        }
-    }
+    /// <summary>The game waits for the player, as recordings and bots see it.</summary>
+    public bool IsReady => GameReadiness.IsReady(Host, Hammer);
 
     /// <summary>Ends this run as a player closing the game would: every component hears of the quit and the store is written.</summary>
     public void Quit()
@@ -126,27 +104,4 @@ public sealed partial class HeadlessGame
     }
 
     private static GameBoardManager? Board => GameBoardManager.Instance;
-
-    private bool IsSaleOver(GameBoardManager board)
-    {
-        if (ResourcePileController.Instance is { AllTiles.Count: > 0 })
-        {
-            return false;
-        }
-        // Sold items fly to the seller and go when they land; until then they are blocks outside the board.
-        var cells = board.FullGridLayout;
-        foreach (var block in Host.Scenes.FindObjectsOfType<MineableTile>())
-        {
-            if (!block.SceneObject.IsDestroyPending && !cells.Contains(block))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private bool IsWalletSaved() =>
-        CurrencyManager.Instance is not { } wallet
-        || (Preferences.GetFloat(CurrencyManager.CashKey, 0f).Equals(wallet.Cash)
-            && Preferences.GetFloat(CurrencyManager.TotalCashKey, 0f).Equals(wallet.TotalEarnedCash));
 }

@@ -108,7 +108,7 @@ public sealed partial class LevelVerifier
                     restsInLevel[cell] = restsInLevel.GetValueOrDefault(cell) + 1;
                 }
                 var forecasts = planner.ForecastAll(attemptStart, played, AllDirections);
-                if (played.Count >= limits.MaxSlidesPerAttempt || Choose(forecasts, visited) is not { } best)
+                if (played.Count >= limits.MaxSlidesPerAttempt || SlideChoice.Best(forecasts, visited, restsInLevel.GetValueOrDefault) is not { } best)
                 {
                     trace?.Invoke($"level {level + 1} attempt {attempts}: reload at cell {game.Read().HammerCell} ({string.Join(", ", forecasts.Select(Describe))})");
                     var healthLeft = game.Read().HammerHealth > 0f;
@@ -131,38 +131,6 @@ public sealed partial class LevelVerifier
                 }
             }
             return false;
-        }
-
-        /// <summary>
-        /// The door first, then keys, then value (a death costing the health it leaves unused), then a cell not
-        /// yet visited in the attempt, the less visited in the level the better; none when nothing is gained.
-        /// </summary>
-        private SlideForecast? Choose(IReadOnlyList<SlideForecast> forecasts, HashSet<int> visited)
-        {
-            SlideForecast? best = null;
-            var bestScore = 0f;
-            foreach (var forecast in forecasts)
-            {
-                if (!forecast.Taken)
-                {
-                    continue;
-                }
-                var score = (forecast.LevelCompleted ? 1e9f : 0f) + forecast.KeysGained * 1e6f + forecast.ValueGained;
-                if (forecast.AttemptEnded && forecast.KeysGained == 0 && !forecast.LevelCompleted)
-                {
-                    score -= forecast.HealthBefore * 0.25f;
-                }
-                else if (score <= 0f && !visited.Contains(forecast.Cell) && forecast.Cell >= 0)
-                {
-                    score = 0.01f / (1 + restsInLevel.GetValueOrDefault(forecast.Cell));
-                }
-                if (score > bestScore)
-                {
-                    best = forecast;
-                    bestScore = score;
-                }
-            }
-            return best;
         }
 
         /// <summary>

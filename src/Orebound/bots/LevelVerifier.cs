@@ -3,6 +3,7 @@ using Orebound.Board;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Preferences;
+using Orebound.Replays;
 
 namespace Orebound.Bots;
 
@@ -20,6 +21,10 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up];
 
     private readonly VerifierLimits limits = limits ?? new VerifierLimits();
+    private Replay? lastRecording;
+
+    /// <summary>Hears the recording of every attempt the played game makes.</summary>
+    public Action<Replay>? Recorded { get; init; }
 
     public VerificationReport Run() => Run(new MemoryPreferenceStore());
 
@@ -28,20 +33,23 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
     {
         var clock = Stopwatch.StartNew();
         var planner = new SlidePlanner(setup, limits, seed);
-        var game = new HeadlessGame(setup, save, seed, this.limits.SlideInput);
+        var game = Recording(new HeadlessGame(setup, save, seed, this.limits.SlideInput));
         var reports = new List<LevelReport>();
         long frames = 0;
         for (var level = game.Level; level < setup.LevelNames.Count; level++)
         {
             var run = new LevelRun(game, planner, limits, level, trace);
-            var report = run.Play(setup.LevelNames[level]);
-            reports.Add(report with { Framing = ScreenFraming.InPlay(setup, level) });
+            var report = run.Play(setup.LevelNames[level]) with { Framing = ScreenFraming.InPlay(setup, level) };
             if (!report.Completed)
             {
+                game.Recorder!.Stop($"level {level + 1} failed: {report.Failure}");
+                report = report with { FailedAttempt = lastRecording?.Level == level ? lastRecording : null };
                 frames += game.Frames;
                 game = SkipLevel(game, level);
             }
+            reports.Add(report);
         }
+        game.Recorder!.Stop();
         frames += game.Frames;
         return new VerificationReport(reports, frames, planner.ForkFrames, limits.ParallelForks, clock.Elapsed);
     }
@@ -52,9 +60,20 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         game.Quit();
         var save = game.Preferences;
         save.SetInt(GameManager.LevelOnCurrentKey, level + 1);
-        save.DeleteKey(CollectableKey.KeysKey);
-        save.DeleteKey(ExitDoor.KeysLastKey);
-        save.DeleteKey(GameBoardManager.MinedIndicesKey);
-        return new HeadlessGame(setup, save, seed, limits.SlideInput);
+        foreach (var key in GameManager.LevelProgressKeys)
+        {
+            save.DeleteKey(key);
+        }
+        return Recording(new HeadlessGame(setup, save, seed, limits.SlideInput));
+    }
+
+    private HeadlessGame Recording(HeadlessGame game)
+    {
+        game.Recorder = new ReplayRecorder(game.Host, replay =>
+        {
+            lastRecording = replay;
+            Recorded?.Invoke(replay);
+        }, seed);
+        return game;
     }
 }

@@ -12,8 +12,9 @@ namespace Orebound.Bots;
 /// <summary>
 /// The player of the measured play, seen by the game as its input: every attempt drops the hammer, slides
 /// left, up and right, and gives the attempt up with the reload button once it is offered, so each level
-/// shows the drop, slides, a death and its sale, and the door once its keys are taken. The screen's size
-/// comes from the window's input; nothing the real player does reaches the game.
+/// shows the drop, slides, a death and its sale, and the door once its keys are taken. Asked to, it also
+/// presses H half-way between two moves, so the hint's look-ahead runs beside the frames being measured. The
+/// screen's size comes from the window's input; nothing the real player does reaches the game.
 /// </summary>
 public sealed class ScriptedPlay(IInput screen) : IInput
 {
@@ -24,6 +25,7 @@ public sealed class ScriptedPlay(IInput screen) : IInput
 
     private readonly ScriptedInput player = new();
     private double nextActionAt = ActionSpacing;
+    private bool hintAsked;
     private int move;
     private bool releaseMouse;
 
@@ -32,6 +34,12 @@ public sealed class ScriptedPlay(IInput screen) : IInput
 
     /// <summary>The times the reload button was clicked.</summary>
     public int Reloads { get; private set; }
+
+    /// <summary>True to ask for a hint between every two moves.</summary>
+    public bool AsksForHints { get; init; }
+
+    /// <summary>The hints asked for so far.</summary>
+    public int Hints { get; private set; }
 
     public int TouchCount => player.TouchCount;
 
@@ -75,11 +83,22 @@ public sealed class ScriptedPlay(IInput screen) : IInput
 
     private void Act(double now)
     {
-        if (now < nextActionAt || !GameBoardManager.HasInstance || !GameManager.HasInstance)
+        if (!GameBoardManager.HasInstance || !GameManager.HasInstance)
+        {
+            return;
+        }
+        if (AsksForHints && !hintAsked && now >= nextActionAt - ActionSpacing / 2)
+        {
+            hintAsked = true;
+            player.PressKey(Key.H);
+            Hints++;
+        }
+        if (now < nextActionAt)
         {
             return;
         }
         nextActionAt = now + ActionSpacing;
+        hintAsked = false;
         if (GameManager.Instance!.CurrentGameState == GameManager.GameState.PreGame)
         {
             move = 0;

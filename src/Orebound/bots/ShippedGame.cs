@@ -25,4 +25,7 @@ public static class ShippedGame
         var sounds = SoundLibrary.Build();
         return new GameSetup(host => GameBoot.Register(host, folder, sounds), [.. data.Levels.Select(l => l.Name)]);
     }
+
+    /// <summary>Games set up the way a running one was, from its data folder and with its sounds; the folder was checked when it started.</summary>
+    public static GameSetup Like(GameOrigin origin) => new(host => GameBoot.Register(host, origin.Data, origin.Sounds), []);
 }

@@ -15,11 +15,19 @@ public sealed class SlidePlanner(GameSetup setup, VerifierLimits limits, int see
     public long ForkFrames => Interlocked.Read(ref forkFrames);
 
     public IReadOnlyList<SlideForecast> ForecastAll(MemoryPreferenceStore attemptStart,
-        IReadOnlyList<GameBoardManager.SlideDirection> played, IReadOnlyList<GameBoardManager.SlideDirection> candidates)
+        IReadOnlyList<GameBoardManager.SlideDirection> played, IReadOnlyList<GameBoardManager.SlideDirection> candidates) =>
+        ForecastEach(attemptStart, [.. candidates.Select(candidate => (played, candidate))]);
+
+    /// <summary>
+    /// Several lines of play forecast together, as many forks at once as the limits allow: each line is its
+    /// slides from the attempt's start and the candidate after them.
+    /// </summary>
+    public IReadOnlyList<SlideForecast> ForecastEach(MemoryPreferenceStore attemptStart,
+        IReadOnlyList<(IReadOnlyList<GameBoardManager.SlideDirection> Played, GameBoardManager.SlideDirection Candidate)> lines)
     {
-        var forecasts = new SlideForecast[candidates.Count];
+        var forecasts = new SlideForecast[lines.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = limits.ParallelForks };
-        Parallel.For(0, candidates.Count, options, i => forecasts[i] = Forecast(attemptStart, played, candidates[i]));
+        Parallel.For(0, lines.Count, options, i => forecasts[i] = Forecast(attemptStart, lines[i].Played, lines[i].Candidate));
         return forecasts;
     }
 

@@ -1,9 +1,10 @@
+using Orebound.Replays;
 using System.Globalization;
 using System.Text;
 
 namespace Orebound.Bots;
 
-/// <summary>What a soak run did and every broken rule it saw.</summary>
+/// <summary>What a soak run did, every broken rule it saw, and the recordings of the attempts that broke one, cut at the problem.</summary>
 public sealed record SoakReport(
     int Seed,
     long Frames,
@@ -15,7 +16,8 @@ public sealed record SoakReport(
     int Restarts,
     int HighestLevel,
     IReadOnlyList<string> Problems,
-    TimeSpan Elapsed)
+    TimeSpan Elapsed,
+    IReadOnlyList<Replay> ProblemReplays)
 {
     public bool Passed => Problems.Count == 0;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Orebound.Board;
 using Orebound.Flow.State;
 using Orebound.Platform.Preferences;
+using Orebound.Replays;
 
 namespace Orebound.Bots;
 
@@ -22,6 +23,8 @@ public sealed class SoakRun
     private readonly int seed;
     private readonly Random random;
     private readonly List<string> problems = [];
+    private readonly List<Replay> problemReplays = [];
+    private readonly Action<Replay>? recorded;
     private HeadlessGame game;
     private SoakWatch watch;
     private long earlierFrames;
@@ -33,16 +36,18 @@ public sealed class SoakRun
     private int restarts;
     private int highestLevel;
 
-    private SoakRun(GameSetup setup, int seed)
+    private SoakRun(GameSetup setup, int seed, Action<Replay>? recorded)
     {
         this.setup = setup;
         this.seed = seed;
+        this.recorded = recorded;
         random = new Random(seed);
-        game = new HeadlessGame(setup, new MemoryPreferenceStore(), seed);
-        watch = new SoakWatch(game, problems.Add);
+        game = Watched(new HeadlessGame(setup, new MemoryPreferenceStore(), seed));
+        watch = new SoakWatch(game, Problem);
     }
 
-    public static SoakReport Run(GameSetup setup, long frames, int seed) => new SoakRun(setup, seed).Play(frames);
+    /// <param name="recorded">Hears the recording of every attempt played, and of every one cut short at a problem.</param>
+    public static SoakReport Run(GameSetup setup, long frames, int seed, Action<Replay>? recorded = null) => new SoakRun(setup, seed, recorded).Play(frames);
 
     private long Frames => earlierFrames + game.Frames;
 
@@ -53,7 +58,7 @@ public sealed class SoakRun
         {
             if (!game.WaitUntilReady(MaxFramesPerWait))
             {
-                problems.Add($"frame {game.Frames}, level {game.Level + 1}: the game stopped being ready");
+                Problem($"frame {game.Frames}, level {game.Level + 1}: the game stopped being ready");
                 Restart();
                 continue;
             }
@@ -69,8 +74,9 @@ public sealed class SoakRun
             }
         }
         attemptsEnded += watch.AttemptsEnded;
+        game.Recorder!.Stop();
         return new SoakReport(seed, Frames, attemptsEnded, slides, purchases, pauses, reloads, restarts, highestLevel,
-            [.. problems.Take(MaxProblems)], clock.Elapsed);
+            [.. problems.Take(MaxProblems)], clock.Elapsed, problemReplays);
     }
 
     private void PlayBeforeTheFirstSlide()
@@ -151,16 +157,16 @@ public sealed class SoakRun
         game.Step(random.Next(5, 90));
         if (game.Host.Clock.TimeScale != 0f || game.Host.Clock.Time != time)
         {
-            problems.Add($"frame {game.Frames}: game time ran with the settings open");
+            Problem($"frame {game.Frames}: game time ran with the settings open");
         }
         if (hammer is not null && !hammer.IsDestroyed && hammer.Transform.Position != position)
         {
-            problems.Add($"frame {game.Frames}: the hammer moved with the settings open");
+            Problem($"frame {game.Frames}: the hammer moved with the settings open");
         }
         game.ToggleSettings();
         if (game.Host.Clock.TimeScale != 1f)
         {
-            problems.Add($"frame {game.Frames}: closing the settings left the time scale at {game.Host.Clock.TimeScale}");
+            Problem($"frame {game.Frames}: closing the settings left the time scale at {game.Host.Clock.TimeScale}");
         }
     }
 
@@ -171,7 +177,27 @@ public sealed class SoakRun
         watch.Detach();
         attemptsEnded += watch.AttemptsEnded;
         earlierFrames += game.Frames;
-        game = game.Restart(random.Next());
-        watch = new SoakWatch(game, problems.Add);
+        game.Recorder!.Stop("the game quit and started again");
+        game = Watched(game.Restart(random.Next()));
+        watch = new SoakWatch(game, Problem);
     }
+
+    /// <summary>A broken rule: the attempt's recording is cut here and kept, so the problem can be played again, and a new one starts.</summary>
+    private void Problem(string problem)
+    {
+        problems.Add(problem);
+        if (game.Recorder?.Stop(problem) is { } replay && problemReplays.Count < MaxProblems)
+        {
+            problemReplays.Add(replay);
+        }
+        game.Recorder = Recorder(game);
+    }
+
+    private HeadlessGame Watched(HeadlessGame played)
+    {
+        played.Recorder = Recorder(played);
+        return played;
+    }
+
+    private ReplayRecorder Recorder(HeadlessGame played) => new(played.Host, replay => recorded?.Invoke(replay), seed);
 }

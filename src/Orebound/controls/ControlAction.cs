@@ -15,6 +15,8 @@ public enum ControlAction
     Menu,
     BuyHammerUpgrade,
     BuyHealthUpgrade,
+    /// <summary>H or the pad's X: asks for the slide worth making.</summary>
+    Hint,
     /// <summary>R or the pad's Y: sells the pile and starts a new hammer while the give-up button is up.</summary>
     GiveUp,
 }

@@ -26,6 +26,7 @@ public sealed class GameControls
         (Key.Enter, ControlAction.Confirm), (Key.Space, ControlAction.Confirm),
         (Key.Escape, ControlAction.Menu),
         (Key.Q, ControlAction.BuyHammerUpgrade), (Key.E, ControlAction.BuyHealthUpgrade),
+        (Key.H, ControlAction.Hint),
         (Key.R, ControlAction.GiveUp),
     ];
 
@@ -36,6 +37,7 @@ public sealed class GameControls
         (PadButton.FaceDown, ControlAction.Confirm), (PadButton.FaceRight, ControlAction.Back),
         (PadButton.Start, ControlAction.Menu),
         (PadButton.LeftShoulder, ControlAction.BuyHammerUpgrade), (PadButton.RightShoulder, ControlAction.BuyHealthUpgrade),
+        (PadButton.FaceLeft, ControlAction.Hint),
         (PadButton.FaceUp, ControlAction.GiveUp),
     ];
 

@@ -1,3 +1,4 @@
+using Orebound.Board;
 using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
@@ -61,9 +62,13 @@ public sealed class AttemptEndNotice : Component
         watched = null;
     }
 
+    /// <summary>With every key in, the level-complete banner follows this death and says it all.</summary>
+    private bool DoorOpensNext() =>
+        GameBoardManager.Instance?.ExitDoor is { KeysNeeded: > 0 } door && PlayHud.KeysFoundIn(Host.Preferences) >= door.KeysNeeded;
+
     private void Show(HammerEnd end)
     {
-        if (end == HammerEnd.None || Word is null)
+        if (end == HammerEnd.None || Word is null || DoorOpensNext())
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Orebound.Board;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
+using Orebound.Hints;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
@@ -15,9 +16,11 @@ using Orebound.Services.Haptics;
 namespace Orebound.Ui;
 
 /// <summary>
-/// The held beat when a level is cleared: as the door opens a banner names the level and what it earned,
+/// The held beat when a level is cleared: as the door opens a banner names the level, what it earned and how
+/// many hints it took,
 /// the last pile is sold before the player's eyes with the amount rolling up as its items land, and only
-/// then does the hammer's flight end in the next level. After the last level, once, it is the ending.
+/// then does the hammer's flight end in the next level. After the last level, once, it is the ending; a level
+/// played apart from the main game is only cleared.
 /// </summary>
 public sealed class LevelCompleteMoment : Component
 {
@@ -26,6 +29,8 @@ public sealed class LevelCompleteMoment : Component
 
     /// <summary>1 once the ending after the last level has been shown.</summary>
     public const string SeenEndingKey = "SeenEnding";
+
+    public const string ApartTitle = "LEVEL CLEARED";
 
     public const float HoldSeconds = 2.6f;
     public const float EndingHoldSeconds = 5f;
@@ -48,6 +53,9 @@ public sealed class LevelCompleteMoment : Component
 
     public TextLabel? EndingText { get; set; }
 
+    /// <summary>"cleared with no hints", or with how many.</summary>
+    public TextLabel? HintsText { get; set; }
+
     /// <summary>The fanfare, played as the banner comes up.</summary>
     public AudioSourceWrapper? Fanfare { get; set; }
 
@@ -67,6 +75,13 @@ public sealed class LevelCompleteMoment : Component
 
     public static string FormatTitle(int levelNumber) =>
         string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COMPLETE", levelNumber);
+
+    public static string FormatHints(int hints) => hints switch
+    {
+        0 => "cleared with no hints",
+        1 => "cleared with 1 hint",
+        _ => string.Format(CultureInfo.InvariantCulture, "cleared with {0} hints", hints),
+    };
 
     protected internal override void Start()
     {
@@ -95,15 +110,21 @@ public sealed class LevelCompleteMoment : Component
     private async Task Show()
     {
         var levelIndex = GameManager.LevelOnCurrent;
-        IsEnding = LevelCount > 0 && levelIndex % LevelCount == LevelCount - 1 && Host.Preferences.GetInt(SeenEndingKey, 0) != 1;
+        // A level played apart from the main game is no last level of the mountain, and has no number in it.
+        var apart = Host.GetService<LevelCaption>() is not null;
+        IsEnding = !apart && LevelCount > 0 && levelIndex % LevelCount == LevelCount - 1 && Host.Preferences.GetInt(SeenEndingKey, 0) != 1;
         earned = (CurrencyManager.Instance?.TotalEarnedCash ?? 0f) - Host.Preferences.GetFloat(LevelStartEarningsKey, 0f);
         if (TitleText is not null)
         {
-            TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : FormatTitle(levelIndex + 1);
+            TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : apart ? ApartTitle : FormatTitle(levelIndex + 1);
         }
         if (NameText is not null)
         {
             NameText.Text = LevelName;
+        }
+        if (HintsText is not null)
+        {
+            HintsText.Text = FormatHints(HintLedger.UsedOn(Host.Preferences, levelIndex));
         }
         EndingText?.SceneObject.SetActive(IsEnding);
         Anim?.SetBool("Active", true);

@@ -7,7 +7,8 @@ namespace Orebound.Ui;
 
 /// <summary>
 /// The level's number and name. The number counts on past the last level (LEVEL 21, 22, …) while the boards
-/// come round again, so it is the player's own count, not the board's place in the list.
+/// come round again, so it is the player's own count, not the board's place in the list. A host playing a
+/// level apart from the main game says what kind of play it is instead.
 /// </summary>
 public sealed class LevelTitle : Component
 {
@@ -22,7 +23,9 @@ public sealed class LevelTitle : Component
     {
         if (Label is not null)
         {
-            Label.Text = Format(GameManager.LevelOnCurrent + 1, LevelName);
+            Label.Text = Host.GetService<LevelCaption>() is { } caption
+                ? $"{caption.Prefix} · {LevelName}"
+                : Format(GameManager.LevelOnCurrent + 1, LevelName);
         }
     }
 }

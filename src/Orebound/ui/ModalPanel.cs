@@ -7,7 +7,7 @@ namespace Orebound.Ui;
 /// <summary>
 /// A panel that takes the whole interface while it is open: a blocker over the screen keeps the pointer from
 /// everything under it, and the keys and the pad move a focus through its entries (up and down, left and
-/// right move the focus or a slider's value), choose one (Enter, Space, A) and back out (Escape, B, Start).
+/// right move the focus, a slider's value or a place inside an entry), choose one (Enter, Space, A) and back out (Escape, B, Start).
 /// Open panels stack: only the top one listens. What backing out does is the owner's, through <see cref="BackRequested"/>.
 /// </summary>
 public sealed class ModalPanel : Component
@@ -23,6 +23,9 @@ public sealed class ModalPanel : Component
     public SceneObject? Blocker { get; set; }
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>True while one of the panel's fields takes what is typed: the panel leaves the keys to it.</summary>
+    public bool Typing { get; set; }
 
     /// <summary>The focused entry, or none.</summary>
     public Selectable? Focused => focus >= 0 && focus < entries.Count ? entries[focus].Target : null;
@@ -95,7 +98,7 @@ public sealed class ModalPanel : Component
 
     protected internal override void Update()
     {
-        if (!IsOpen || Top(Host) != this || openedFrame == Host.Clock.FrameCount)
+        if (!IsOpen || Top(Host) != this || openedFrame == Host.Clock.FrameCount || Typing)
         {
             ShowFocus();
             return;
@@ -107,16 +110,24 @@ public sealed class ModalPanel : Component
             controls.ConsumeAll();
             return;
         }
-        if (controls.Consume(ControlAction.SlideUp))
+        var up = controls.Consume(ControlAction.SlideUp);
+        var down = controls.Consume(ControlAction.SlideDown);
+        var left = controls.Consume(ControlAction.SlideLeft);
+        var right = controls.Consume(ControlAction.SlideRight);
+        // An entry with room to move inside it (a grid of cells) takes the arrows until they lead out of it.
+        if (Focused is ISteeredEntry steered && (up || down || left || right)
+            && steered.Steer((right ? 1 : 0) - (left ? 1 : 0), (up ? 1 : 0) - (down ? 1 : 0)))
+        {
+            up = down = left = right = false;
+        }
+        if (up)
         {
             MoveFocus(-1);
         }
-        if (controls.Consume(ControlAction.SlideDown))
+        if (down)
         {
             MoveFocus(1);
         }
-        var left = controls.Consume(ControlAction.SlideLeft);
-        var right = controls.Consume(ControlAction.SlideRight);
         if (left != right)
         {
             if (Focused is Slider slider)
@@ -155,7 +166,8 @@ public sealed class ModalPanel : Component
     private void ShowFocus()
     {
         var steering = GameControls.For(Host).LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
-        if (Focused is { Interactable: false })
+        // An entry that went out of reach (switched off or hidden) hands the focus on.
+        if (Focused is { Interactable: false } or { IsActiveAndEnabled: false })
         {
             MoveFocus(1);
         }

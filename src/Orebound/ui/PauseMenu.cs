@@ -1,6 +1,7 @@
 using Orebound.Controls;
 using Orebound.Flow.State;
 using Orebound.Platform.Animation;
+using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
@@ -15,6 +16,7 @@ namespace Orebound.Ui;
 public sealed class PauseMenu : Component
 {
     private readonly List<Button> bound = [];
+    private bool started;
 
     public ModalPanel? Modal { get; set; }
 
@@ -113,8 +115,29 @@ public sealed class PauseMenu : Component
         return button;
     }
 
+    /// <summary>
+    /// Adds an entry to every pause menu of the host, the one showing now and those the next levels bring, for a
+    /// screen that lives for the whole run.
+    /// </summary>
+    public static void AddToEvery(GameHost host, string caption, Action chosen)
+    {
+        host.RunState<RunEntries>().Entries.Add((caption, chosen));
+        foreach (var menu in host.Scenes.FindObjectsOfType<PauseMenu>(includeInactive: true))
+        {
+            if (menu.started)
+            {
+                menu.AddEntry(caption, chosen);
+            }
+        }
+    }
+
     protected internal override void Start()
     {
+        started = true;
+        foreach (var (caption, chosen) in Host.RunState<RunEntries>().Entries)
+        {
+            AddEntry(caption, chosen);
+        }
         Bind(ResumeButton, Close);
         Bind(SettingsButton, OpenSettings);
         Bind(GiveUpButton, GiveUp);
@@ -153,5 +176,11 @@ public sealed class PauseMenu : Component
             button.Clicked += handler;
             bound.Add(button);
         }
+    }
+
+    /// <summary>The entries every pause menu of a run carries.</summary>
+    private sealed class RunEntries
+    {
+        public List<(string Caption, Action Chosen)> Entries { get; } = [];
     }
 }

@@ -31,6 +31,7 @@ public sealed class GameControlsTests
     [InlineData(Key.Escape, Menu)]
     [InlineData(Key.Q, BuyHammerUpgrade)]
     [InlineData(Key.E, BuyHealthUpgrade)]
+    [InlineData(Key.H, Hint)]
     [InlineData(Key.R, GiveUp)]
     public void Each_key_asks_for_its_action(Key key, ControlAction action)
     {
@@ -51,6 +52,7 @@ public sealed class GameControlsTests
     [InlineData(PadButton.Start, Menu)]
     [InlineData(PadButton.LeftShoulder, BuyHammerUpgrade)]
     [InlineData(PadButton.RightShoulder, BuyHealthUpgrade)]
+    [InlineData(PadButton.FaceLeft, Hint)]
     [InlineData(PadButton.FaceUp, GiveUp)]
     public void Each_pad_button_asks_for_its_action(PadButton button, ControlAction action)
     {

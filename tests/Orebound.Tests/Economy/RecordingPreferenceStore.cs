@@ -11,6 +11,8 @@ internal sealed class RecordingPreferenceStore : IPreferenceStore
 
     public int FlushCount => inner.FlushCount;
 
+    public IReadOnlyDictionary<string, PreferenceValue> Entries => inner.Entries;
+
     public int WritesOf(string key) => FloatWrites.Count(w => w.Key == key);
 
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);

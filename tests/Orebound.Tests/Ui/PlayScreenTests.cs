@@ -2,6 +2,7 @@ using Orebound.Bots;
 using Orebound.Content.Boot;
 using Orebound.Content.Data;
 using Orebound.Flow.State;
+using Orebound.Hints;
 using Orebound.Mechanics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Logging;
@@ -42,6 +43,7 @@ public sealed class PlayScreenTests
 
         game.Reload();
         Assert.True(game.WaitUntilReady(3000));
+        Assert.Equal(HammerEnd.GaveUp, Find<AttemptEndNotice>(game).Shown);
         game.Slide(Down);
         game.Step(5);
 
@@ -51,17 +53,20 @@ public sealed class PlayScreenTests
 
     [Theory]
     // The last level's door: the ending, once, then the first board again as level 21.
-    [InlineData(19, 3, 0, "EVERY MINE CLEARED", "LEVEL 21 · First Drop")]
+    [InlineData(19, 3, 0, "19:2", "EVERY MINE CLEARED", "cleared with 2 hints", "LEVEL 21 · First Drop")]
     // Round the cycle again the ending has been seen: a plain level-complete, and the count goes on.
-    [InlineData(39, 3, 1, "LEVEL 40 COMPLETE", "LEVEL 41 · First Drop")]
-    // An ordinary level.
-    [InlineData(0, 1, 0, "LEVEL 1 COMPLETE", "LEVEL 2 · Side Step")]
-    public void A_cleared_level_holds_its_banner_then_the_level_number_counts_on(int level, int door, int seenEnding, string banner, string nextTitle)
+    [InlineData(39, 3, 1, "19:4|39:1", "LEVEL 40 COMPLETE", "cleared with 1 hint", "LEVEL 41 · First Drop")]
+    // An ordinary level; the hints of another level are not its own.
+    [InlineData(0, 1, 0, "1:3", "LEVEL 1 COMPLETE", "cleared with no hints", "LEVEL 2 · Side Step")]
+    public void A_cleared_level_holds_its_banner_then_the_level_number_counts_on(int level, int door, int seenEnding, string hintsUsed,
+        string banner, string hintsLine, string nextTitle)
     {
         var game = Boot(level, keys: string.Concat(Enumerable.Range(0, door).Select(k => "|" + k)), seenEnding: seenEnding);
+        game.Preferences.SetString(HintLedger.HintsUsedKey, hintsUsed);
 
         Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game) is { } moment && moment.TitleText!.Text.Length > 0, 600));
         Assert.Equal(banner, Find<LevelCompleteMoment>(game).TitleText!.Text);
+        Assert.Equal(hintsLine, Find<LevelCompleteMoment>(game).HintsText!.Text);
         Assert.Equal(level, GameManager.LevelOnCurrent);
         Assert.True(game.Host.StepUntil(() => game.Level == level + 1 && Find<LevelTitle>(game)?.Label?.Text == nextTitle, 1200));
 
@@ -95,5 +100,10 @@ public sealed class PlayScreenTests
         Assert.True(prompt.IsStuck);
         Assert.Equal(GiveUpPrompt.DoorTitle, prompt.NoticeTitle!.Text);
         Assert.StartsWith(GiveUpPrompt.DoorWay, prompt.NoticeWay!.Caption!.Text);
+
+        // Giving up now opens the door: the banner has the screen to itself, with no word of the sale over it.
+        game.Reload();
+        Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game)?.TitleText?.Text == "LEVEL 2 COMPLETE", 600));
+        Assert.Equal(HammerEnd.None, Find<AttemptEndNotice>(game).Shown);
     }
 }

@@ -1,3 +1,4 @@
+using Orebound.Content.Data;
 using Orebound.Content.Scenes;
 using Orebound.Flow.Scenes;
 using Orebound.Platform.Host;
@@ -20,9 +21,16 @@ public static class GameBoot
     }
 
     /// <summary>Builds the content and registers every scene without loading one.</summary>
-    public static GameContent Register(GameHost host, string? dataFolder = null, SoundLibrary? sounds = null)
+    public static GameContent Register(GameHost host, string? dataFolder = null, SoundLibrary? sounds = null) =>
+        Register(GameContent.Load(dataFolder ?? DefaultDataFolder, host, sounds));
+
+    /// <summary>Registers every scene of data already read, such as a data set holding one player-made level.</summary>
+    public static GameContent Register(GameHost host, GameData data, SoundLibrary sounds) => Register(new GameContent(data, host, sounds));
+
+    private static GameContent Register(GameContent content)
     {
-        var content = GameContent.Load(dataFolder ?? DefaultDataFolder, host, sounds);
+        var host = content.Host;
+        host.SetService(new GameOrigin(content.Data, content.Sounds));
         var levels = LevelScenes.Register(content);
         InitializationScene.Register(host, new InitializationSettings(
             levels,

@@ -18,6 +18,7 @@ public static class MenuKit
     public static readonly Color PadA = Color.FromHex("#3aa655");
     public static readonly Color PadB = Color.FromHex("#d9453b");
     public static readonly Color PadShoulder = Color.FromHex("#4a5060");
+    public static readonly Color PadX = Color.FromHex("#3b7dd8");
     public static readonly Color Track = Color.FromHex("#1c1512");
 
     private static readonly Vector2 EntrySize = new(660, 120);
@@ -78,13 +79,18 @@ public static class MenuKit
         return badge;
     }
 
-    /// <summary>Gives a button its key and pad button: the shortcut that presses it and a badge in its top left corner that names them.</summary>
-    public static void Shortcut(SceneObject buttonObject, ControlAction action, string keyName, string padName)
+    /// <summary>
+    /// Gives a button its key and pad button: the shortcut that presses it and a badge that names them, by
+    /// default in its top left corner in the shoulder buttons' colour.
+    /// </summary>
+    public static KeyBadge Shortcut(SceneObject buttonObject, ControlAction action, string keyName, string padName,
+        Color? padColour = null, Vector2? badgePlace = null, Vector2? badgeAnchor = null, float badgeHeight = 64)
     {
         var shortcut = buttonObject.AddComponent<ShortcutButton>();
         shortcut.Button = buttonObject.GetComponent<Button>();
         shortcut.Action = action;
-        Badge(buttonObject.Transform, keyName, padName, PadShoulder, new Vector2(16, -16), UiKit.TopLeft, height: 64);
+        return Badge(buttonObject.Transform, keyName, padName, padColour ?? PadShoulder, badgePlace ?? new Vector2(16, -16),
+            badgeAnchor ?? UiKit.TopLeft, height: badgeHeight);
     }
 
     /// <summary>A line of help on how to steer the panel, worded for the keys or the pad and hidden under the mouse.</summary>

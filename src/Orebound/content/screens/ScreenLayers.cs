@@ -9,6 +9,7 @@ public static class ScreenLayers
     public const int EndScreens = 25;
     public const int Currency = 30;
     public const int Constant = 40;
+    public const int Hint = 42;
     public const int Banner = 45;
     public const int Tutorial = 50;
     public const int PauseMenu = 60;

@@ -77,9 +77,9 @@ public static partial class Screens
         inventory.RowTemplate = InventoryRow;
         inventory.InventoryLayoutTransform = rows.Transform;
         screen.InventoryDisplayController = inventory;
-        // The first level's board fills the view up to the door, so the hint stands in the free corner beside the door.
+        // The first level's board fills the view up to the door, so the hint stands in the free corner beside the door, clear of the hint button.
         var steer = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right\nor up to steer", 46,
-            new Vector2(310, -330), new Vector2(540, 130), UiKit.TopLeft, UiAlignment.Left);
+            new Vector2(450, -330), new Vector2(540, 130), UiKit.TopLeft, UiAlignment.Left);
         screen.TutorialDisplay = steer.SceneObject;
         steer.SceneObject.AddComponent<DeviceHint>();
         canvas.SceneObject.SetActive(false);

@@ -26,6 +26,7 @@ public static partial class Screens
             manager.AddCanvas(success);
             manager.AddCanvas(fail);
             manager.AddCanvas(manager.CurrencyCanvas);
+            Hint(root.Transform);
             LevelComplete(root.Transform, content, level);
             Pause(root.Transform, root.GetComponentInChildren<SettingsToggle>(includeInactive: true)!);
             SceneObject[] floating = [manager.ConstantCanvas.HealthBar!.SceneObject, manager.TutorialCanvas.HandAnim!.SceneObject];

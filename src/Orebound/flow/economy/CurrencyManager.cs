@@ -90,6 +90,16 @@ public sealed class CurrencyManager : SingletonComponent<CurrencyManager>
         unsavedSeconds = 0f;
     }
 
+    /// <summary>
+    /// Puts the wallet at amounts the game stood at before: a replay that boots the level afresh, where the
+    /// board's top-up to the level's baseline runs again, starts from the wallet the recording started from.
+    /// </summary>
+    internal void RestoreAmounts(float cash, float totalCash)
+    {
+        SetTotalCashValue(totalCash);
+        SetCashValue(cash);
+    }
+
     protected internal override void OnDisable() => WriteDirtyAmounts();
 
     protected internal override void OnApplicationQuit() => WriteDirtyAmounts();

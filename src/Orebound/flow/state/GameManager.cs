@@ -21,8 +21,9 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     public const string InitialSceneName = "SceneInitialization";
 
     /// <summary>The level progress that goes when a level is completed.</summary>
-    private static readonly string[] LevelProgressKeys =
-        [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey, LevelCompleteMoment.LevelStartEarningsKey];
+    public static readonly IReadOnlyList<string> LevelProgressKeys =
+        [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey, LevelCompleteMoment.LevelStartEarningsKey,
+         GameBoardManager.TopUpCheckedKey];
 
     private readonly List<object> pauseObjects = [];
 

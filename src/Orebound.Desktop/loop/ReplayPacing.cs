@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Orebound.Desktop.Rendering;
+using Orebound.Desktop.Ui;
+using Orebound.Platform.Host;
+using Orebound.Replays;
+using Raylib_cs;
+
+namespace Orebound.Desktop.Loop;
+
+/// <summary>
+/// A replay in the window: one recorded frame for every frame shown, space pauses and resumes, the right
+/// arrow steps one frame while paused, and Escape ends. The keys are read from the window itself; the game
+/// hears only the recording. At the end the playback holds its last frame and says whether it ended as recorded.
+/// </summary>
+public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWriter output) : IScreenPass, IDisposable
+{
+    private UiFont? font;
+    private bool paused;
+    private bool told;
+
+    /// <summary>Plays or holds one frame; the real seconds do not matter, the recording brings its own.</summary>
+    public void Step(double realSeconds)
+    {
+        var host = playback.Host;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            host.Quit();
+            return;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        {
+            paused = !paused;
+        }
+        var step = Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right);
+        if (!playback.Finished && (!paused || step || !playback.Started))
+        {
+            playback.Step();
+        }
+        else
+        {
+            host.Render?.Invoke();
+        }
+        if (playback.Finished && !told)
+        {
+            told = true;
+            var differences = replay.End.Differences(ReplayEndState.Capture(host));
+            output.WriteLine(differences.Count == 0
+                ? "The replay ended as recorded."
+                : $"The replay ended differently: {string.Join("; ", differences)}");
+        }
+    }
+
+    /// <summary>
+    /// The strip over the top of the game's screen, in the game's own font: a red REPLAY mark, the level and
+    /// where the playback is, its keys at the right, and a gold line under it that fills as the replay plays.
+    /// </summary>
+    public void Draw(GameHost host, Viewport viewport)
+    {
+        font ??= UiFont.Load(host.Log.Message);
+        var (x, y, width, height) = viewport.DrawBounds;
+        var size = MathF.Max(11f, height * 0.017f);
+        var strip = new Rectangle(x, y, width, size * 2.2f);
+        Raylib.DrawRectangleRec(strip, new Color(11, 13, 20, 225));
+        var pad = size * 0.6f;
+        var mark = Raylib.MeasureTextEx(font.Font, "REPLAY", size, 0f);
+        var badge = new Rectangle(x + pad, y + size * 0.35f, mark.X + size, size * 1.5f);
+        Raylib.DrawRectangleRounded(badge, 0.5f, 8, paused || playback.Finished ? new Color(120, 110, 100, 255) : new Color(229, 72, 77, 255));
+        Raylib.DrawTextEx(font.Font, "REPLAY", new Vector2(badge.X + size * 0.5f, badge.Y + size * 0.25f), size, 0f, Color.White);
+        var state = playback.Finished ? "ended" : paused ? "paused" : playback.Started ? "" : "starting";
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"Level {replay.Level + 1} \u00b7 {playback.Played} / {playback.Total}{(state.Length > 0 ? " \u00b7 " + state : "")}");
+        Raylib.DrawTextEx(font.Font, line, new Vector2(badge.X + badge.Width + pad, y + size * 0.6f), size, 0f, new Color(255, 213, 74, 255));
+        var keys = playback.Finished ? "Esc closes" : paused ? "Space plays \u00b7 \u2192 steps \u00b7 Esc ends" : "Space pauses \u00b7 Esc ends";
+        var keysSize = size * 0.9f;
+        var keysWidth = Raylib.MeasureTextEx(font.Font, keys, keysSize, 0f).X;
+        Raylib.DrawTextEx(font.Font, keys, new Vector2(x + width - pad - keysWidth, y + size * 0.65f), keysSize, 0f, new Color(255, 244, 220, 230));
+        var done = playback.Total == 0 ? 1f : (float)playback.Played / playback.Total;
+        Raylib.DrawRectangleRec(new Rectangle(x, strip.Y + strip.Height - 3, width * done, 3), new Color(255, 200, 61, 255));
+    }
+
+    public void Dispose() => font?.Dispose();
+}

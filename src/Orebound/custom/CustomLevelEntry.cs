@@ -1,0 +1,18 @@
+namespace Orebound.Custom;
+
+/// <summary>One line of the level select's own levels: the file as read, the verifier's verdict and the level's own progress.</summary>
+public sealed class CustomLevelEntry(CustomLevelFile file)
+{
+    public CustomLevelFile File { get; internal set; } = file;
+
+    public bool IsPlayable => File.IsPlayable;
+
+    public LevelVerdict Verdict { get; internal set; } = FirstVerdict(file);
+
+    /// <summary>"cleared in 2 attempts", "under way" or nothing.</summary>
+    public string Progress { get; internal set; } = "";
+
+    /// <summary>What a file shows before the verifier has spoken: its first fault, or that it is being checked.</summary>
+    internal static LevelVerdict FirstVerdict(CustomLevelFile file) =>
+        file.IsPlayable ? LevelVerdict.Checking : LevelVerdict.Fault(file.Faults.Count > 0 ? file.Faults[0] : "cannot be read");
+}

@@ -1,0 +1,165 @@
+using Orebound.Content.Data;
+using Orebound.Platform.Logging;
+
+namespace Orebound.Custom;
+
+/// <summary>
+/// The player's level folder ("levels" in the game's data folder). Level files are read with the checks
+/// the shipped levels get; only plain files directly in the folder are read, and the game writes only
+/// there: level files the editor saves, under names it has checked, and each level's progress in the
+/// "progress" folder inside it.
+/// </summary>
+public sealed class CustomLevelFolder
+{
+    public const string FolderName = "levels";
+    public const string ProgressFolderName = "progress";
+
+    /// <summary>Files larger than this are no level a person made; they are refused unread.</summary>
+    public const long MaxFileBytes = 256 * 1024;
+
+    /// <summary>Files listed at most; a folder with more lists the first by name.</summary>
+    public const int MaxFiles = 200;
+
+    private readonly IReadOnlyList<BlockKindDefinition> blockKinds;
+    private readonly GameLog log;
+
+    public CustomLevelFolder(string dataDirectory, IReadOnlyList<BlockKindDefinition> blockKinds, GameLog log)
+    {
+        FolderPath = Path.GetFullPath(Path.Combine(dataDirectory, FolderName));
+        this.blockKinds = blockKinds;
+        this.log = log;
+    }
+
+    public string FolderPath { get; }
+
+    /// <summary>The level files in the folder by name, with their stamps; a missing folder has none.</summary>
+    public IReadOnlyList<(string Name, FileStamp Stamp)> Scan()
+    {
+        if (!Directory.Exists(FolderPath))
+        {
+            return [];
+        }
+        try
+        {
+            return [.. new DirectoryInfo(FolderPath).EnumerateFiles("*" + LevelFileNames.Extension)
+                .Where(f => LevelFileNames.IsPlain(f.Name))
+                .OrderBy(f => f.Name, StringComparer.OrdinalIgnoreCase)
+                .Take(MaxFiles)
+                .Select(f => (f.Name, new FileStamp(f.Length, f.LastWriteTimeUtc)))];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Custom level folder {FolderPath}: cannot be listed ({e.Message})");
+            return [];
+        }
+    }
+
+    /// <summary>Reads one file of the folder; every fault is logged and kept for the level select to show.</summary>
+    public CustomLevelFile Read(string fileName, FileStamp stamp)
+    {
+        if (!LevelFileNames.IsPlain(fileName))
+        {
+            return Faulty(fileName, stamp, "not a plain level file name");
+        }
+        var info = new FileInfo(Path.Combine(FolderPath, fileName));
+        // A link may lead anywhere, a device or a pipe would never finish reading: only plain files are read.
+        if (info.LinkTarget is not null || (info.Exists && (info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0))
+        {
+            return Faulty(fileName, stamp, "a link, not a plain file");
+        }
+        if (!info.Exists)
+        {
+            return Faulty(fileName, stamp, "the file is missing");
+        }
+        if (info.Length > MaxFileBytes)
+        {
+            return Faulty(fileName, stamp, $"{info.Length / 1024} KB is more than a level file's {MaxFileBytes / 1024} KB");
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(info.FullName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Faulty(fileName, stamp, $"the file cannot be read ({e.Message})");
+        }
+        return Parse(fileName, stamp, text);
+    }
+
+    /// <summary>Checks a level's text as the shipped levels are checked, keeping each fault's words.</summary>
+    public CustomLevelFile Parse(string fileName, FileStamp stamp, string text)
+    {
+        var own = new GameLog();
+        var shownName = $"{FolderName}/{fileName}";
+        var level = GameDataReader.ReadLevel(text, shownName, blockKinds, own);
+        var prefix = $"Level file {shownName}: ";
+        var faults = new List<string>();
+        foreach (var entry in own.Entries.Where(e => e.Level == LogLevel.Error))
+        {
+            log.Error(entry.Text);
+            faults.Add(entry.Text.StartsWith(prefix, StringComparison.Ordinal) ? entry.Text[prefix.Length..] : entry.Text);
+        }
+        return new CustomLevelFile(fileName, stamp, faults.Count == 0 ? level : null, faults);
+    }
+
+    /// <summary>
+    /// Writes a level into the folder under a plain name, whole or not at all: the text goes to a temporary
+    /// file beside it that then replaces the old one, so a link of that name is replaced, never followed.
+    /// </summary>
+    public FileStamp Save(string fileName, string text)
+    {
+        if (!LevelFileNames.IsPlain(fileName))
+        {
+            throw new ArgumentException($"'{fileName}' is not a plain level file name", nameof(fileName));
+        }
+        Directory.CreateDirectory(FolderPath);
+        var path = Inside(fileName);
+        var temp = Inside($".{fileName}.tmp");
+        File.WriteAllText(temp, text);
+        File.Move(temp, path, overwrite: true);
+        var info = new FileInfo(path);
+        return new FileStamp(info.Length, info.LastWriteTimeUtc);
+    }
+
+    public bool Exists(string fileName) => LevelFileNames.IsPlain(fileName) && File.Exists(Path.Combine(FolderPath, fileName));
+
+    /// <summary>The file holding one level's own progress, named after the level file.</summary>
+    public string ProgressPath(string fileName)
+    {
+        var folder = Path.Combine(FolderPath, ProgressFolderName);
+        Directory.CreateDirectory(folder);
+        var stem = LevelFileNames.FromTitle(Path.GetFileNameWithoutExtension(fileName))[..^LevelFileNames.Extension.Length];
+        return InsideOf(folder, $"{stem}-{StableHash(fileName):x8}{LevelFileNames.Extension}");
+    }
+
+    private string Inside(string fileName) => InsideOf(FolderPath, fileName);
+
+    /// <summary>The path of a name in a folder, checked once more to lie in it.</summary>
+    private static string InsideOf(string folder, string fileName)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, fileName));
+        if (Path.GetDirectoryName(path) != folder)
+        {
+            throw new ArgumentException($"'{fileName}' leads out of the level folder", nameof(fileName));
+        }
+        return path;
+    }
+
+    /// <summary>Keeps progress files of "A.json" and "a.json" apart, the same on every run.</summary>
+    private static uint StableHash(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var c in text)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+        return hash;
+    }
+
+    private CustomLevelFile Faulty(string fileName, FileStamp stamp, string fault)
+    {
+        log.Error($"Level file {FolderName}/{fileName}: {fault}");
+        return new CustomLevelFile(fileName, stamp, null, [fault]);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Orebound.Bots;
+using Orebound.Content.Data;
+using Orebound.Flow.State;
+using Orebound.Platform.Host;
+using Orebound.Platform.Preferences;
+using Orebound.Services.Audio.Synthesis;
+
+namespace Orebound.Custom;
+
+/// <summary>
+/// Levels apart from the main game, as one service of the main host: the player's own levels with their
+/// verdicts and saves, practice of the shipped levels already reached, and the player that runs either.
+/// Nothing here writes the main game's save.
+/// </summary>
+public sealed class CustomLevels : IDisposable
+{
+    public const string PracticeNote = "Nothing earned in practice is kept";
+    public const string OwnCaption = "YOUR LEVEL";
+
+    private readonly BackgroundVerifier verifier;
+
+    public CustomLevels(GameHost main, GameData shipped, string dataDirectory, SoundLibrary sounds)
+    {
+        Main = main;
+        Shipped = shipped;
+        Sounds = sounds;
+        verifier = new BackgroundVerifier(shipped, sounds);
+        Library = new CustomLevelLibrary(new CustomLevelFolder(dataDirectory, shipped.BlockKinds, main.Log), verifier, main.Log);
+        Player = new LevelPlayer(main);
+    }
+
+    public GameHost Main { get; }
+
+    public GameData Shipped { get; }
+
+    public SoundLibrary Sounds { get; }
+
+    public CustomLevelLibrary Library { get; }
+
+    public LevelPlayer Player { get; }
+
+    /// <summary>The shipped levels the main game has reached, counted from 1; practice offers those.</summary>
+    public int LevelsReached => Math.Clamp(Main.Preferences.GetInt(GameManager.LevelOnCurrentKey, 0) + 1, 1, Shipped.Levels.Count);
+
+    /// <summary>Plays a custom level on its own save; <paramref name="back"/> runs once the main game is shown again.</summary>
+    public void Play(CustomLevelEntry entry, Action? back = null)
+    {
+        if (entry.File.Level is not { } level)
+        {
+            return;
+        }
+        var save = Library.OpenProgress(entry, readOnly: Main.GetService<ReadOnlySave>() is not null);
+        Player.Play(CustomGame.Setup(Shipped, level, Sounds), save, outcome =>
+        {
+            CustomProgress.Record(save, outcome);
+            save.Flush();
+            Library.NoteProgress(entry, save);
+            back?.Invoke();
+        });
+    }
+
+    /// <summary>
+    /// Plays a shipped level on a save in memory that holds only the main game's upgrade levels, so the
+    /// hammer is the one the player has earned; nothing earned in practice is kept.
+    /// </summary>
+    public void Practice(int levelIndex, Action? back = null)
+    {
+        if (levelIndex < 0 || levelIndex >= LevelsReached)
+        {
+            return;
+        }
+        Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), PracticeSave(), _ => back?.Invoke(), PracticeNote,
+            string.Create(CultureInfo.InvariantCulture, $"PRACTICE · LEVEL {levelIndex + 1}"));
+    }
+
+    /// <summary>A fresh save with the main game's upgrades, read and never written back.</summary>
+    public MemoryPreferenceStore PracticeSave()
+    {
+        var save = CustomGame.FreshSave();
+        foreach (var upgrade in Shipped.Upgrades.Upgrades)
+        {
+            if (Main.Preferences.HasKey(upgrade.UpgradeString))
+            {
+                save.SetInt(upgrade.UpgradeString, Main.Preferences.GetInt(upgrade.UpgradeString, 0));
+            }
+        }
+        return save;
+    }
+
+    public void Dispose() => verifier.Dispose();
+}

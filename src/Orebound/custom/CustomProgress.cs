@@ -1,0 +1,41 @@
+using Orebound.Flow.Economy;
+using Orebound.Platform.Preferences;
+
+namespace Orebound.Custom;
+
+/// <summary>
+/// A custom level's own save: the game's usual keys while the level is under way, and the record of its
+/// clears, which outlives them. A clear starts the level afresh (wallet, upgrades and keys back to nothing).
+/// </summary>
+public static class CustomProgress
+{
+    public const string ClearsKey = "CustomClears";
+    public const string BestAttemptsKey = "CustomBestAttempts";
+
+    public static void Record(IPreferenceStore save, PlayOutcome outcome)
+    {
+        if (!outcome.Cleared)
+        {
+            return;
+        }
+        var clears = save.GetInt(ClearsKey, 0) + 1;
+        var best = save.GetInt(BestAttemptsKey, 0);
+        best = best <= 0 ? outcome.Attempts : Math.Min(best, outcome.Attempts);
+        save.DeleteAll();
+        save.SetInt(ClearsKey, clears);
+        save.SetInt(BestAttemptsKey, best);
+        CustomGame.Begin(save);
+        save.Flush();
+    }
+
+    /// <summary>What the level select says of the save: its best clear, a level under way, or nothing yet.</summary>
+    public static string Describe(IPreferenceStore save)
+    {
+        var best = save.GetInt(BestAttemptsKey, 0);
+        if (best > 0)
+        {
+            return best == 1 ? "cleared in 1 attempt" : $"cleared, best {best} attempts";
+        }
+        return save.HasKey(CurrencyManager.CashKey) ? "under way" : "";
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orebound.Custom;
+
+public enum VerdictKind
+{
+    Checking,
+    Winnable,
+    NotProven,
+    Fault,
+}

@@ -1,0 +1,464 @@
+using System.Globalization;
+using System.Numerics;
+using Orebound.Content.Data;
+using Orebound.Content.Screens;
+using Orebound.Controls;
+using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Custom.Screens;
+
+/// <summary>
+/// The level editor: a grid the designer sizes, a palette of every block kind with walls, keys, coins and
+/// the start cell, the level's starting cash, and save and play. Saving writes the level file into the
+/// custom folder and shows the verifier's verdict as soon as it comes; play runs the saved level and
+/// comes back here. Everything is reached by the keys and the pad as well: the arrows move a cursor over
+/// the cells, and choosing paints the one under it.
+/// </summary>
+public sealed class LevelEditor : Component
+{
+    public const int SortOrder = LevelSelect.SortOrder + 1;
+    private const float GridTop = -330f;
+    private const float GridWidth = 1000f;
+    private const float GridHeight = 960f;
+    private const float MaxCellSide = 120f;
+    private const int MaxNameLength = 24;
+    private const string Heading = "LEVEL EDITOR";
+    private const string TypingHeading = "TYPE A NAME · ENTER KEEPS IT · ESC UNDOES";
+
+    private static readonly int[] CashSteps = [0, 20, 50, 100, 200, 500, 1000, 2000, 5000, 10000];
+
+    private readonly List<CellLook> cellLooks = [];
+    private readonly List<(EditorTool Tool, Image Ring)> swatches = [];
+    private LevelSelect? select;
+    private Canvas? canvas;
+    private ModalPanel? modal;
+    private RectTransform? grid;
+    private Image? board;
+    private GridCursor? cursor;
+    private TextLabel? title;
+    private TextLabel? heading;
+    private Button? nameButton;
+    private string? nameBefore;
+    private int typingFrom;
+    private TextLabel? widthText;
+    private TextLabel? heightText;
+    private TextLabel? cashText;
+    private TextLabel? toolText;
+    private TextLabel? verdictText;
+    private LevelDraft? draft;
+    private string? fileName;
+    private CustomLevelEntry? saved;
+    private bool changedSinceSave;
+    private LevelVerdict? shownVerdict;
+    private EditorTool tool = EditorTool.Block(0);
+
+    public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
+
+    public LevelDraft? Draft => draft;
+
+    /// <summary>The level as last saved from here, with its verdict.</summary>
+    public CustomLevelEntry? Saved => saved;
+
+    private CustomLevels Levels => select!.Levels;
+
+    private IReadOnlyList<BlockKindDefinition> Kinds => Levels.Shipped.BlockKinds;
+
+    internal static LevelEditor Add(Transform root, LevelSelect select)
+    {
+        var editor = root.SceneObject.AddComponent<LevelEditor>();
+        editor.select = select;
+        editor.Build(root);
+        return editor;
+    }
+
+    /// <summary>Shows a draft; a draft of a listed file saves over that file, a new one under a name made from its title.</summary>
+    public void Open(LevelDraft opened, string? openedFile)
+    {
+        draft = opened;
+        fileName = openedFile;
+        saved = openedFile is null ? null : Levels.Library.Find(openedFile);
+        changedSinceSave = false;
+        canvas!.SceneObject.SetActive(true);
+        modal!.Open();
+        nameBefore = null;
+        modal.Typing = false;
+        ShowName();
+        BuildGrid();
+        // The keys start painting where the hammer drops in.
+        cursor!.MoveTo(draft.StartCell);
+        ShowTool(tool);
+        ShowNumbers();
+        ShowVerdict();
+    }
+
+    /// <summary>True while the level's name takes what is typed.</summary>
+    public bool IsTypingName => nameBefore is not null;
+
+    public void Close()
+    {
+        EndTyping(keep: true);
+        modal!.Close();
+        canvas!.SceneObject.SetActive(false);
+        select!.EditorClosed();
+    }
+
+    /// <summary>Paints one cell with the chosen tool, as a click on it does.</summary>
+    public void Paint(int index, EditorTool with)
+    {
+        if (draft is null)
+        {
+            return;
+        }
+        EndTyping(keep: true);
+        var oldStart = draft.StartCell;
+        draft.Paint(index, with);
+        ShowCell(index);
+        ShowCell(oldStart);
+        changedSinceSave = true;
+        ShowNumbers();
+        ShowVerdict();
+    }
+
+    /// <summary>Writes the level file into the custom folder; the verdict follows in the background.</summary>
+    public CustomLevelEntry? Save()
+    {
+        if (draft is null)
+        {
+            return null;
+        }
+        EndTyping(keep: true);
+        var library = Levels.Library;
+        fileName ??= LevelFileNames.FirstFree(LevelFileNames.FromTitle(draft.Name), library.Folder.Exists);
+        try
+        {
+            saved = library.Save(fileName, draft.ToJson());
+            changedSinceSave = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.Error($"Level file {fileName} could not be saved: {e.Message}");
+            verdictText!.Text = $"Could not save: {e.Message}";
+            verdictText.Color = LevelsPalette.Fault;
+            return null;
+        }
+        ShowVerdict();
+        return saved;
+    }
+
+    /// <summary>Saves what has changed, then plays the level apart from the main game; the editor shows again after.</summary>
+    public void Play()
+    {
+        var entry = saved is not null && !changedSinceSave ? saved : Save();
+        if (entry is { IsPlayable: true })
+        {
+            Levels.Play(entry);
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (IsTypingName)
+        {
+            TypeName();
+        }
+        if (saved?.Verdict != shownVerdict)
+        {
+            ShowVerdict();
+        }
+    }
+
+    private void Build(Transform root)
+    {
+        canvas = LevelsKit.Screen(root, "LevelEditorCanvas", SortOrder);
+        modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        modal.BackRequested += Close;
+        var screen = canvas.Transform;
+        var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38);
+        back.Clicked += Close;
+        heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(700, 40), UiKit.Top);
+        // The name is a button: choosing it lets the keyboard type a new one.
+        (nameButton, var label) = LevelsKit.FocusButton(modal, screen, "Name", "", LevelsPalette.Card, new Vector2(0, -132), new Vector2(560, 80), UiKit.Top, 50);
+        label.Color = LevelsPalette.Gold;
+        title = label;
+        nameButton.Clicked += StartTyping;
+
+        widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0));
+        heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1));
+        cashText = Stepper(modal, screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1));
+
+        board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
+        grid = UiKit.Element(screen, "Grid", new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top);
+        // The cursor's ring is the grid's first child, so the cells drawn after it frame it.
+        var ring = MenuKit.Ring(grid.Transform, Vector2.Zero, new Vector2(MaxCellSide, MaxCellSide));
+        // White, where the start cell's frame is gold.
+        ring.GetComponent<Image>()!.Color = ScreenPalette.Text;
+        cursor = board.SceneObject.AddComponent<GridCursor>();
+        cursor.TargetGraphic = board;
+        cursor.Ring = ring.GetComponent<RectTransform>();
+        cursor.Paint = index => Paint(index, tool);
+        modal.AddEntry(cursor, ring);
+        toolText = LevelsKit.Text(screen, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
+        BuildPalette(modal, screen);
+        verdictText = LevelsKit.Text(screen, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
+        var (save, _) = LevelsKit.FocusButton(modal, screen, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        save.Clicked += () => Save();
+        var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        play.Clicked += Play;
+        canvas.SceneObject.SetActive(false);
+    }
+
+    private void StartTyping()
+    {
+        if (draft is null || IsTypingName)
+        {
+            return;
+        }
+        nameBefore = draft.Name;
+        typingFrom = Host.Clock.FrameCount;
+        modal!.Typing = true;
+        modal.Focus(nameButton!);
+        ShowName();
+    }
+
+    /// <summary>Ends typing the name; an empty name, or one undone, goes back to what it was.</summary>
+    private void EndTyping(bool keep)
+    {
+        if (draft is null || nameBefore is not { } before)
+        {
+            return;
+        }
+        var typed = draft.Name.Trim();
+        draft.Name = keep && typed.Length > 0 ? typed : before;
+        changedSinceSave |= draft.Name != before;
+        nameBefore = null;
+        modal!.Typing = false;
+        ShowName();
+        ShowVerdict();
+    }
+
+    /// <summary>What the keyboard typed this frame goes into the name; every other key is the name's while it is typed.</summary>
+    private void TypeName()
+    {
+        var input = Host.Input;
+        var controls = GameControls.For(Host);
+        // The press that began the typing is not the one that ends it.
+        if (Host.Clock.FrameCount == typingFrom)
+        {
+            controls.ConsumeAll();
+            return;
+        }
+        var name = draft!.Name;
+        foreach (var rune in input.TypedText.EnumerateRunes())
+        {
+            if (name.Length + rune.Utf16SequenceLength <= MaxNameLength)
+            {
+                name += rune.ToString();
+            }
+        }
+        if (input.GetKeyDown(Key.Backspace) && name.Length > 0)
+        {
+            name = name[..(char.IsLowSurrogate(name[^1]) && name.Length > 1 ? ^2 : ^1)];
+        }
+        draft.Name = name;
+        ShowName();
+        if (input.GetKeyDown(Key.Enter))
+        {
+            EndTyping(keep: true);
+        }
+        else if (input.GetKeyDown(Key.Escape) || controls.Consume(ControlAction.Back))
+        {
+            EndTyping(keep: false);
+        }
+        controls.ConsumeAll();
+    }
+
+    private void ShowName()
+    {
+        if (draft is null)
+        {
+            return;
+        }
+        title!.Text = IsTypingName ? draft.Name + "|" : draft.Name;
+        heading!.Text = IsTypingName ? TypingHeading : Heading;
+    }
+
+    private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more)
+    {
+        var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -240), new Vector2(320, 130), UiKit.Top, cornerRadius: 28);
+        LevelsKit.Text(box.Transform, "Name", name, 26, ScreenPalette.TextDim, new Vector2(0, 40), new Vector2(300, 36));
+        var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -16), new Vector2(84, 76), fontSize: 50);
+        minus.Clicked += less;
+        var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -16), new Vector2(84, 76), fontSize: 50);
+        plus.Clicked += more;
+        return LevelsKit.Text(box.Transform, "Value", "", 44, ScreenPalette.Text, new Vector2(0, -16), new Vector2(120, 60));
+    }
+
+    /// <summary>Two rows of swatches: empty, wall, key, coin and start, then every block kind.</summary>
+    private void BuildPalette(ModalPanel modal, Transform screen)
+    {
+        List<EditorTool> tools = [EditorTool.Empty, EditorTool.Wall, EditorTool.Key, EditorTool.Coin, EditorTool.Start];
+        tools.AddRange(Enumerable.Range(0, Kinds.Count).Select(EditorTool.Block));
+        const float side = 104f;
+        const int perRow = 8;
+        for (var i = 0; i < tools.Count; i++)
+        {
+            var row = i / perRow;
+            var inRow = Math.Min(perRow, tools.Count - row * perRow);
+            var x = ((i % perRow) - (inRow - 1) / 2f) * (side + 16);
+            var position = new Vector2(x, -1440 - row * (side + 22));
+            var focusRing = MenuKit.Ring(screen, position, new Vector2(side + 14, side + 14), UiKit.Top);
+            var ring = UiKit.Image(screen, "Selected", ScreenPalette.Text, position, new Vector2(side + 14, side + 14), UiKit.Top, cornerRadius: 26);
+            var look = new CellLook(screen, position, side);
+            look.Root.AnchorMin = UiKit.Top;
+            look.Root.AnchorMax = UiKit.Top;
+            var swatch = tools[i];
+            look.Show(SwatchCell(swatch), Kinds, swatch.Kind == EditorToolKind.Coin, swatch.Kind == EditorToolKind.Start);
+            var button = look.MakeButton();
+            button.Clicked += () => ShowTool(swatch);
+            modal.AddEntry(button, focusRing);
+            swatches.Add((swatch, ring));
+        }
+    }
+
+    private static string SwatchCell(EditorTool swatch) => swatch.Kind switch
+    {
+        EditorToolKind.Wall => "X",
+        EditorToolKind.Key => "K",
+        EditorToolKind.Block => swatch.BlockKind.ToString(CultureInfo.InvariantCulture),
+        EditorToolKind.Coin => "0",
+        _ => "N",
+    };
+
+    private void BuildGrid()
+    {
+        foreach (var look in cellLooks)
+        {
+            look.Root.SceneObject.Destroy();
+        }
+        cellLooks.Clear();
+        var d = draft!;
+        var side = MathF.Min(MaxCellSide, MathF.Min((GridWidth - 40) / d.Width, (GridHeight - 40) / d.Height));
+        cursor!.Fit(d.Width, d.Height, side);
+        // The board's dark frame hugs the cells, as the board does in play.
+        board!.Rect.SizeDelta = new Vector2(side * d.Width + 36, side * d.Height + 36);
+        for (var y = 0; y < d.Height; y++)
+        {
+            for (var x = 0; x < d.Width; x++)
+            {
+                // Row 0 is the bottom row, as on the board.
+                var position = new Vector2((x - (d.Width - 1) / 2f) * side, (y - (d.Height - 1) / 2f) * side);
+                var look = new CellLook(grid!.Transform, position, side);
+                var index = d.Index(x, y);
+                look.MakeButton().Clicked += () => Paint(index, tool);
+                cellLooks.Add(look);
+            }
+        }
+        for (var i = 0; i < cellLooks.Count; i++)
+        {
+            ShowCell(i);
+        }
+    }
+
+    private void ShowCell(int index)
+    {
+        if (draft is null || index < 0 || index >= cellLooks.Count)
+        {
+            return;
+        }
+        cellLooks[index].Show(draft.Cell(index), Kinds, draft.Coins.Contains(index), draft.StartCell == index);
+    }
+
+    private void ShowTool(EditorTool chosen)
+    {
+        tool = chosen;
+        foreach (var (swatch, ring) in swatches)
+        {
+            ring.SceneObject.SetActive(swatch == chosen);
+        }
+        toolText!.Text = chosen.Kind switch
+        {
+            EditorToolKind.Empty => "Empty: clears a cell",
+            EditorToolKind.Wall => "Wall: never breaks, the hammer stops against it",
+            EditorToolKind.Key => "Key: the door opens once every key is taken",
+            EditorToolKind.Coin => "Coin: sets a coin into a plain block, or takes it out",
+            EditorToolKind.Start => "Start: the hammer drops in here",
+            _ when chosen.BlockKind < Kinds.Count && Kinds[chosen.BlockKind] is var kind => kind.Behaviour switch
+            {
+                BlockBehaviour.Mineable => $"{kind.Name}: needs hammer level {kind.MineIndex + 1}",
+                BlockBehaviour.Lava => $"{kind.Name}: ends the attempt of a hammer that slides in",
+                BlockBehaviour.HealthPowerup => $"{kind.Name}: gives the hammer back health",
+                BlockBehaviour.ExplodePowerup => $"{kind.Name}: blasts the cells around it",
+                _ => kind.Name,
+            },
+            _ => "",
+        };
+    }
+
+    private void Resize(int byWidth, int byHeight)
+    {
+        EndTyping(keep: true);
+        var d = draft!;
+        d.Resize(d.Width + byWidth, d.Height + byHeight);
+        changedSinceSave = true;
+        BuildGrid();
+        ShowNumbers();
+        ShowVerdict();
+    }
+
+    private void StepCash(int by)
+    {
+        EndTyping(keep: true);
+        var d = draft!;
+        var at = Array.FindLastIndex(CashSteps, c => c <= d.BaselineEarnings);
+        d.BaselineEarnings = CashSteps[Math.Clamp(Math.Max(at, 0) + by, 0, CashSteps.Length - 1)];
+        changedSinceSave = true;
+        ShowNumbers();
+        ShowVerdict();
+    }
+
+    private void ShowNumbers()
+    {
+        var d = draft!;
+        widthText!.Text = d.Width.ToString(CultureInfo.InvariantCulture);
+        heightText!.Text = d.Height.ToString(CultureInfo.InvariantCulture);
+        cashText!.Text = d.BaselineEarnings.ToString("0", CultureInfo.InvariantCulture);
+    }
+
+    private void ShowVerdict()
+    {
+        if (verdictText is null || draft is null)
+        {
+            return;
+        }
+        shownVerdict = saved?.Verdict;
+        var keys = draft.Keys;
+        var counts = $"{draft.Width} x {draft.Height} · {keys} {(keys == 1 ? "key" : "keys")}";
+        if (saved is null)
+        {
+            verdictText.Text = $"{counts} · not saved yet";
+            verdictText.Color = ScreenPalette.TextDim;
+            return;
+        }
+        if (changedSinceSave)
+        {
+            verdictText.Text = $"{counts} · changed since saved: save to check it";
+            verdictText.Color = ScreenPalette.TextDim;
+            return;
+        }
+        var verdict = saved.Verdict;
+        verdictText.Text = LevelsKit.Wrap(verdict.Kind switch
+        {
+            VerdictKind.Fault => $"{saved.File.FileName}: {verdict.Detail}",
+            VerdictKind.NotProven when verdict.Detail.Length > 0 => $"Saved as {saved.File.FileName} · {verdict.Text}: {verdict.Detail}",
+            _ => $"Saved as {saved.File.FileName} · {verdict.Text}",
+        }, 80, 2);
+        verdictText.Color = LevelsPalette.Of(verdict.Kind);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Custom.Screens;
+
+/// <summary>The level select's and the editor's own pieces, made of the game's screen kit.</summary>
+public static class LevelsKit
+{
+    /// <summary>A rounded button with a label; gold buttons carry dark text.</summary>
+    public static (Button Button, TextLabel Label) LabelButton(Transform parent, string name, string text, Color colour, Vector2 position,
+        Vector2 size, Vector2? anchor = null, float fontSize = 40)
+    {
+        var button = UiKit.Button(parent, name, colour, position, size, anchor);
+        var label = UiKit.Text(button.Transform, "Label", text, fontSize, Vector2.Zero, size - new Vector2(16, 8));
+        label.Color = colour == LevelsPalette.Gold ? LevelsPalette.GoldText : ScreenPalette.Text;
+        return (button, label);
+    }
+
+    /// <summary>
+    /// A labelled button the keys and the pad reach: the focus ring behind it and its place in the panel's
+    /// order, in the order the buttons are made.
+    /// </summary>
+    public static (Button Button, TextLabel Label) FocusButton(ModalPanel modal, Transform parent, string name, string text, Color colour,
+        Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40)
+    {
+        var ring = MenuKit.Ring(parent, position, size, anchor);
+        if (colour == LevelsPalette.Gold)
+        {
+            // The focus's yellow would melt into a gold button.
+            ring.GetComponent<Image>()!.Color = ScreenPalette.Text;
+        }
+        var made = LabelButton(parent, name, text, colour, position, size, anchor, fontSize);
+        modal.AddEntry(made.Button, ring);
+        return made;
+    }
+
+    /// <summary>The round cross in a screen's top right corner that backs out of it, reached by the keys like the other buttons.</summary>
+    public static Button CloseButton(ModalPanel modal, Transform parent, Vector2 position)
+    {
+        var size = new Vector2(130, 130);
+        var ring = MenuKit.Ring(parent, position, size, UiKit.TopRight);
+        var close = UiKit.Button(parent, "Close", ScreenPalette.Button, position, size, UiKit.TopRight);
+        UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(78, 78), sprite: UiSprites.Close);
+        modal.AddEntry(close, ring);
+        return close;
+    }
+
+    public static TextLabel Text(Transform parent, string name, string text, float fontSize, Color colour, Vector2 position, Vector2 size,
+        Vector2? anchor = null, UiAlignment alignment = UiAlignment.Center)
+    {
+        var label = UiKit.Text(parent, name, text, fontSize, position, size, anchor, alignment);
+        label.Color = colour;
+        return label;
+    }
+
+    /// <summary>A full-screen canvas with a solid backdrop that takes every press, so nothing below it hears one.</summary>
+    public static Canvas Screen(Transform parent, string name, int sortOrder)
+    {
+        var canvas = UiKit.Canvas(parent, name, sortOrder);
+        var backdrop = UiKit.Fill(canvas.Transform, "Backdrop").SceneObject.AddComponent<Image>();
+        backdrop.Color = LevelsPalette.Backdrop;
+        backdrop.RaycastTarget = true;
+        return canvas;
+    }
+
+    /// <summary>
+    /// Breaks a text into lines of about so many characters at spaces, as labels draw only the breaks they
+    /// are given; past the last line the text ends in an ellipsis.
+    /// </summary>
+    public static string Wrap(string text, int lineLength, int maxLines)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > lineLength)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            line.Append(line.Length > 0 ? " " : "").Append(word);
+        }
+        lines.Add(line.ToString());
+        if (lines.Count <= maxLines)
+        {
+            return string.Join('\n', lines);
+        }
+        var kept = lines.Take(maxLines).ToList();
+        var last = kept[^1];
+        kept[^1] = (last.Length > lineLength - 1 ? last[..(lineLength - 1)] : last) + "…";
+        return string.Join('\n', kept);
+    }
+}

@@ -1,0 +1,150 @@
+using Orebound.Custom;
+using Orebound.Platform.Logging;
+using Orebound.Tests.Preferences;
+
+namespace Orebound.Tests.Custom;
+
+public sealed class CustomLevelFolderTests : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly GameLog log = new();
+
+    public void Dispose() => data.Dispose();
+
+    private CustomLevelFolder Folder() => new(data.Path, CustomFixtures.Shipped.BlockKinds, log);
+
+    private string Put(string name, string text)
+    {
+        var path = data.File(CustomLevelFolder.FolderName, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void Each_file_is_read_with_the_shipped_checks_and_its_faults_are_kept_in_words_for_the_list()
+    {
+        Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        Put("walled-start.json", CustomFixtures.Level("Walled", 3, 3, "0|K|0|0|0|0|X|X|X", 7));
+        Put("broken.json", "{ not json");
+        Put("huge.json", new string(' ', (int)CustomLevelFolder.MaxFileBytes + 1));
+        Put("notes.txt", "not a level");
+        var outside = data.File("secret.json");
+        File.WriteAllText(outside, CustomFixtures.Level("Elsewhere", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        File.CreateSymbolicLink(data.File(CustomLevelFolder.FolderName, "link.json"), outside);
+        var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var library = new CustomLevelLibrary(Folder(), verifier, log);
+
+        library.Refresh();
+
+        var shown = library.Entries.ToDictionary(e => e.File.FileName, e => e.Verdict);
+        Assert.Equal(["broken.json", "good.json", "huge.json", "link.json", "walled-start.json"], shown.Keys.Order());
+        Assert.Equal(LevelVerdict.Checking, shown["good.json"]);
+        Assert.Equal(VerdictKind.Fault, shown["walled-start.json"].Kind);
+        Assert.Equal("field 'startCell': cell 7 holds a wall; the hammer must start on an empty cell or a plain block", shown["walled-start.json"].Detail);
+        Assert.Equal("bad JSON at line 1", shown["broken.json"].Detail);
+        Assert.Contains("more than a level file's 256 KB", shown["huge.json"].Detail);
+        Assert.Equal("a link, not a plain file", shown["link.json"].Detail);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("levels/walled-start.json: field 'startCell'"));
+        verifier.Dispose();
+    }
+
+    [Fact]
+    public void A_changed_file_is_read_again_and_a_removed_one_leaves_the_list()
+    {
+        var path = Put("a.json", "{ not json");
+        var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var library = new CustomLevelLibrary(Folder(), verifier, log);
+        library.Refresh();
+        Assert.Equal(VerdictKind.Fault, library.Entries.Single().Verdict.Kind);
+
+        File.WriteAllText(path, CustomFixtures.Level("Fixed", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(5));
+        library.Refresh();
+        Assert.Equal(("Fixed", VerdictKind.Checking), (library.Entries.Single().File.Title, library.Entries.Single().Verdict.Kind));
+
+        File.Delete(path);
+        library.Refresh();
+        Assert.Empty(library.Entries);
+        verifier.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Deep Dig!", "deep-dig.json")]
+    [InlineData("../../etc/passwd", "etc-passwd.json")]
+    [InlineData("..\\..\\Windows\\win.ini", "windows-win-ini.json")]
+    [InlineData("Crème Brûlée", "creme-brulee.json")]
+    [InlineData("", "level.json")]
+    [InlineData("////", "level.json")]
+    [InlineData("CON", "level-con.json")]
+    [InlineData("com1", "level-com1.json")]
+    public void Names_made_from_a_title_are_plain_file_names(string title, string expected)
+    {
+        var made = LevelFileNames.FromTitle(title);
+        Assert.Equal(expected, made);
+        Assert.True(LevelFileNames.IsPlain(made));
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("sub/level.json")]
+    [InlineData("sub\\level.json")]
+    [InlineData("/tmp/level.json")]
+    [InlineData(".hidden.json")]
+    [InlineData("level.txt")]
+    [InlineData("nul\0.json")]
+    [InlineData("c:level.json")]
+    public void Names_that_lead_out_of_the_folder_or_are_not_level_files_are_refused_for_writing(string name)
+    {
+        Assert.False(LevelFileNames.IsPlain(name));
+        Assert.Throws<ArgumentException>(() => Folder().Save(name, "{}"));
+        Assert.Empty(Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Saving_over_a_link_replaces_the_link_and_leaves_the_file_it_pointed_at_alone()
+    {
+        var outside = data.File("precious.txt");
+        File.WriteAllText(outside, "keep me");
+        Directory.CreateDirectory(data.File(CustomLevelFolder.FolderName));
+        var link = data.File(CustomLevelFolder.FolderName, "trap.json");
+        File.CreateSymbolicLink(link, outside);
+
+        Folder().Save("trap.json", "{}");
+
+        Assert.Equal("keep me", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(link).LinkTarget);
+        Assert.Equal("{}", File.ReadAllText(link));
+    }
+
+    [Fact]
+    public void Progress_files_stay_in_the_folder_whatever_the_level_file_is_called()
+    {
+        var folder = Folder();
+        var progress = folder.ProgressPath("Weird ..Name.json");
+        Assert.Equal(Path.Combine(folder.FolderPath, CustomLevelFolder.ProgressFolderName), Path.GetDirectoryName(progress));
+        Assert.NotEqual(folder.ProgressPath("a.json"), folder.ProgressPath("A.json"));
+    }
+
+    [Fact]
+    public void A_copy_that_must_not_save_plays_on_what_the_progress_file_holds_and_writes_nothing()
+    {
+        Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var library = new CustomLevelLibrary(Folder(), verifier, log);
+        library.Refresh();
+        var entry = library.Entries.Single();
+        var progressPath = library.Folder.ProgressPath("good.json");
+
+        var own = library.OpenProgress(entry);
+        own.SetInt(CustomProgress.BestAttemptsKey, 3);
+        own.Flush();
+        var written = File.ReadAllText(progressPath);
+        var copy = library.OpenProgress(entry, readOnly: true);
+        Assert.Equal(3, copy.GetInt(CustomProgress.BestAttemptsKey, 0));
+        copy.SetInt(CustomProgress.BestAttemptsKey, 1);
+        copy.Flush();
+
+        Assert.Equal(written, File.ReadAllText(progressPath));
+    }
+}

@@ -1,0 +1,140 @@
+using Orebound.Board;
+using Orebound.Bots;
+using Orebound.Flow.State;
+using Orebound.Hints;
+using Orebound.Platform.Input;
+using Orebound.Platform.Preferences;
+using Orebound.Tests.Content;
+
+namespace Orebound.Tests.Hints;
+
+public sealed class HintTests
+{
+    /// <summary>
+    /// Small boards on the second level, read from the bottom row up; the hammer drops down the right column
+    /// from the top right corner. Walled in, the key and the dirt beside it are out of reach.
+    /// </summary>
+    private const string KeyOneSlideLeft = "K|N|N|N|N|N|N|0|N";
+    private const string KeyWalledIn = "K|0|X|N|X|X|X|N|N|N|N|N";
+
+    [Theory]
+    [InlineData(KeyOneSlideLeft, 3, GameBoardManager.SlideDirection.Left)]
+    [InlineData(KeyWalledIn, 4, null)]
+    public void After_the_drop_the_hint_shows_the_slide_to_the_key_or_says_nothing_is_left(string layout, int width, GameBoardManager.SlideDirection? expected)
+    {
+        using var data = SmallLevel(layout, width);
+        var game = Play(data);
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        Assert.True(game.WaitUntilReady(600));
+
+        var hint = AskAndWait(game);
+
+        Assert.Equal(new HintAdvice(expected), hint.Shown);
+        Assert.Equal(expected is not null, hint.Arrow!.IsShown);
+        Assert.Equal(expected is null, hint.NothingNotice!.ActiveSelf);
+        if (expected is null)
+        {
+            Assert.Equal(HintControl.NothingToGainText, hint.NothingText!.Text);
+            Assert.True(hint.GiveUpPointer!.ActiveSelf);
+            // The way on is worded for the keys the hint was asked with, and for the pad once it is used.
+            game.Step();
+            Assert.Equal("Give up: press R", hint.NothingWay!.Caption!.Text);
+            game.Input.PressPadButton(PadButton.LeftShoulder);
+            game.Step(2);
+            Assert.Equal("Give up: press Y", hint.NothingWay.Caption!.Text);
+        }
+        if (expected is { } slide)
+        {
+            Assert.Equal(slide, hint.Arrow.Direction);
+        }
+        Assert.Equal(1, HintLedger.UsedOn(game.Preferences, 1));
+    }
+
+    [Fact]
+    public void Before_the_first_slide_the_hint_is_the_drop_and_a_slide_taken_puts_the_arrow_away()
+    {
+        using var data = SmallLevel(KeyOneSlideLeft, 3);
+        var game = Play(data);
+
+        var hint = AskAndWait(game);
+        Assert.Equal(GameBoardManager.SlideDirection.Down, hint.Shown?.Slide);
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        Assert.False(hint.Arrow!.IsShown);
+
+        game.WaitUntilReady(600);
+        AskAndWait(game);
+        Assert.Equal(2, HintLedger.UsedOn(game.Preferences, 1));
+        Assert.Equal(0, HintLedger.UsedOn(game.Preferences, 0));
+    }
+
+    [Fact]
+    public void Where_the_drop_itself_gains_nothing_the_hint_says_to_buy_an_upgrade_and_points_at_no_give_up()
+    {
+        // "Buried": stone under the shaft, which the first hammer cannot break.
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 4);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        var game = new HeadlessGame(Orebound.Tests.Bots.ShippedSetup.Game, save);
+        Assert.True(game.WaitUntilReady(600));
+
+        var hint = AskAndWait(game);
+
+        Assert.Equal(new HintAdvice(null), hint.Shown);
+        Assert.Equal(HintControl.DropGainsNothingText, hint.NothingText!.Text);
+        game.Step();
+        Assert.Equal(HintControl.UpgradeFirst, hint.NothingWay!.Caption!.Text);
+        Assert.False(hint.GiveUpPointer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ledger_counts_per_level_and_skips_damaged_pairs()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(HintLedger.HintsUsedKey, "0:2|x:3|4:|5:-1|7:1");
+
+        HintLedger.Add(store, 7);
+        HintLedger.Add(store, 3);
+
+        Assert.Equal(2, HintLedger.UsedOn(store, 0));
+        Assert.Equal(2, HintLedger.UsedOn(store, 7));
+        Assert.Equal(1, HintLedger.UsedOn(store, 3));
+        Assert.Equal(0, HintLedger.UsedOn(store, 5));
+        Assert.Equal("0:2|3:1|7:2", store.GetString(HintLedger.HintsUsedKey));
+    }
+
+    private static HintControl AskAndWait(HeadlessGame game)
+    {
+        game.Input.PressKey(Key.H);
+        game.Step();
+        var hint = game.Host.Scenes.FindObjectOfType<HintControl>()!;
+        Assert.True(hint.IsThinking);
+        for (var i = 0; i < 3_000 && hint.IsThinking; i++)
+        {
+            game.Step();
+            Thread.Sleep(1);
+        }
+        Assert.False(hint.IsThinking);
+        return hint;
+    }
+
+    private static HeadlessGame Play(DataFolder data)
+    {
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 1);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        var game = new HeadlessGame(ShippedGame.Setup(data.Path), save);
+        Assert.True(game.WaitUntilReady(600));
+        return game;
+    }
+
+    private static DataFolder SmallLevel(string layout, int width)
+    {
+        var startCell = layout.Split('|').Length - 1;
+        var data = new DataFolder();
+        System.IO.File.WriteAllText(data.File("levels/level-02.json"), $$"""
+            { "name": "Small", "gridX": {{width}}, "gridY": 3, "layout": "{{layout}}", "encrustedIndices": [], "startCell": {{startCell}},
+              "baselineEarnings": 0, "keysRequired": 1, "idea": "a test board", "hint": "" }
+            """);
+        return data;
+    }
+}
