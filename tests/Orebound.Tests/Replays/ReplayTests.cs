@@ -30,6 +30,7 @@ public sealed class ReplayTests
         Assert.Contains(recorded, r => r.End.Level == r.Level && r.End.Cash > 0 && r.End.MinedCells.Length > 0 && r.Complete);
     }
 
+    [Trait("Category", "Slow")]
     [Theory]
     [InlineData(3)]
     [InlineData(8)]
