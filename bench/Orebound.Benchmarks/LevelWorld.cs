@@ -2,9 +2,9 @@ using Orebound.Board;
 using Orebound.Content;
 using Orebound.Content.Boot;
 using Orebound.Content.Scenes;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Benchmarks;
 

@@ -4,8 +4,8 @@ using Orebound.Content;
 using Orebound.Content.Boot;
 using Orebound.Content.Data;
 using Orebound.Content.Scenes;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Host;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Benchmarks;
 

@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using Orebound.Bots;
+using Orebound.Content.Sounds;
 using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Cli;

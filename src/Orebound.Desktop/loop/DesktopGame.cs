@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orebound.Content.Sounds;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
 using Orebound.Content.Looks;
@@ -20,7 +21,6 @@ using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
 using Orebound.Replays;
 using Orebound.Bots;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
 

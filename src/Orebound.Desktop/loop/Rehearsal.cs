@@ -1,9 +1,9 @@
 using Orebound.Board;
 using Orebound.Bots;
 using Orebound.Content.Boot;
+using Orebound.Content.Sounds;
 using Orebound.Flow.State;
 using Orebound.Platform.Preferences;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Desktop.Loop;
 

@@ -1,7 +1,7 @@
 using Orebound.Content.Boot;
 using Orebound.Content.Data;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Logging;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Bots;
 

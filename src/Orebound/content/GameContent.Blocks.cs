@@ -1,10 +1,10 @@
 using Orebound.Board;
 using Orebound.Content.Data;
 using Orebound.Content.Looks;
+using Orebound.Content.Sounds;
 using Orebound.Mechanics;
 using Orebound.Platform.Audio;
 using Orebound.Platform.Objects;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content;
 

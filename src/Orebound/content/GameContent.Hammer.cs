@@ -1,7 +1,7 @@
 using Orebound.Content.Looks;
+using Orebound.Content.Sounds;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content;
 

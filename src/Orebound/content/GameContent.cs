@@ -1,12 +1,12 @@
 using Orebound.Board;
 using Orebound.Content.Data;
+using Orebound.Content.Sounds;
 using Orebound.Flow.Economy;
 using Orebound.Mechanics;
 using Orebound.Platform.Audio;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content;
 

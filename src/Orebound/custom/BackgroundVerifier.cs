@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Orebound.Bots;
 using Orebound.Content.Data;
-using Orebound.Services.Audio.Synthesis;
+using Orebound.Content.Sounds;
 
 namespace Orebound.Custom;
 

@@ -1,9 +1,9 @@
 using Orebound.Bots;
 using Orebound.Content.Boot;
 using Orebound.Content.Data;
+using Orebound.Content.Sounds;
 using Orebound.Flow.State;
 using Orebound.Platform.Preferences;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Custom;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Orebound.Bots;
 using Orebound.Content.Data;
+using Orebound.Content.Sounds;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
 using Orebound.Platform.Preferences;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Custom;
 

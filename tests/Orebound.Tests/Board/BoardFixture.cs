@@ -1,6 +1,5 @@
 using Orebound.Board;
 using Orebound.Flow.Economy;
-using Orebound.Tests.Economy;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Animation;
@@ -10,6 +9,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
+using Orebound.Tests.Flow.Economy;
 
 namespace Orebound.Tests.Board;
 

@@ -5,7 +5,7 @@ using Orebound.Content.Scenes;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Preferences;
-using Orebound.Tests.Content;
+using Orebound.Tests.Content.Data;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
 namespace Orebound.Tests.Bots;

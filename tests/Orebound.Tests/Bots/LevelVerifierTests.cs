@@ -1,5 +1,5 @@
 using Orebound.Bots;
-using Orebound.Tests.Content;
+using Orebound.Tests.Content.Data;
 
 namespace Orebound.Tests.Bots;
 

@@ -1,6 +1,6 @@
 using Orebound.Bots;
 using Orebound.Content.Data;
-using Orebound.Tests.Content;
+using Orebound.Tests.Content.Data;
 
 namespace Orebound.Tests.Bots;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Orebound.Content.Boot;
 using Orebound.Content.Data;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Logging;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Tests.Custom;
 

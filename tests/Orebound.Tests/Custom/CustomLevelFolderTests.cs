@@ -1,6 +1,6 @@
 using Orebound.Custom;
 using Orebound.Platform.Logging;
-using Orebound.Tests.Preferences;
+using Orebound.Tests.Platform.Storage;
 
 namespace Orebound.Tests.Custom;
 

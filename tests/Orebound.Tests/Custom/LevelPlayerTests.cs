@@ -7,7 +7,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Bots;
-using Orebound.Tests.Preferences;
+using Orebound.Tests.Platform.Storage;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
 namespace Orebound.Tests.Custom;

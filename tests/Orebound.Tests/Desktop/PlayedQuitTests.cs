@@ -2,7 +2,7 @@ using Orebound.Desktop.Window;
 using Orebound.Mechanics;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
-using Orebound.Tests.Preferences;
+using Orebound.Tests.Platform.Storage;
 
 namespace Orebound.Tests.Desktop;
 

@@ -1,7 +1,7 @@
+using Orebound.Content.Sounds;
 using Orebound.Desktop.Loop;
 using Orebound.Flow.State;
 using Orebound.Platform.Preferences;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Tests.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Orebound.Tests.Preferences;
+using Orebound.Tests.Platform.Storage;
 using Xunit.Abstractions;
 
 namespace Orebound.Tests.Desktop;

@@ -4,7 +4,7 @@ using Orebound.Flow.State;
 using Orebound.Hints;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
-using Orebound.Tests.Content;
+using Orebound.Tests.Content.Data;
 
 namespace Orebound.Tests.Hints;
 

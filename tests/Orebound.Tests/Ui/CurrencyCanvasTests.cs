@@ -3,7 +3,6 @@ using Orebound.Flow.Economy;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Services.Pool;
-using Orebound.Tests.Wiring;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;

@@ -3,7 +3,6 @@ using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Host;
-using Orebound.Tests.Wiring;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;

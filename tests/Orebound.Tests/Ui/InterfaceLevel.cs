@@ -1,7 +1,6 @@
 using Orebound.Flow.State;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Board;
-using Orebound.Tests.Wiring;
 
 namespace Orebound.Tests.Ui;
 

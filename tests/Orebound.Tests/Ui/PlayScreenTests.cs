@@ -8,7 +8,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Bots;
-using Orebound.Tests.Content;
+using Orebound.Tests.Content.Data;
 using Orebound.Ui;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 

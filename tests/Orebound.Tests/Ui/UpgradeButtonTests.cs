@@ -1,9 +1,9 @@
 using Orebound.Flow.Economy;
-using Orebound.Tests.Economy;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Tests.Flow.Economy;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;

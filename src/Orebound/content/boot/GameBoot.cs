@@ -1,8 +1,8 @@
 using Orebound.Content.Data;
 using Orebound.Content.Scenes;
+using Orebound.Content.Sounds;
 using Orebound.Flow.Scenes;
 using Orebound.Platform.Host;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content.Boot;
 

@@ -1,5 +1,5 @@
 using Orebound.Content.Data;
-using Orebound.Services.Audio.Synthesis;
+using Orebound.Content.Sounds;
 
 namespace Orebound.Content.Boot;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Orebound.Board;
 using Orebound.Content.Looks;
+using Orebound.Content.Sounds;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Objects;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content.Scenes;
 

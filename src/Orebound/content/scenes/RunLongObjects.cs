@@ -1,7 +1,7 @@
+using Orebound.Content.Sounds;
 using Orebound.Platform.Audio;
 using Orebound.Platform.Objects;
 using Orebound.Services.Audio;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Content.Scenes;
 

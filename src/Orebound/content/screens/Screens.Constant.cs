@@ -1,8 +1,8 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
-using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
-using Orebound.Services.Audio.Synthesis;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;

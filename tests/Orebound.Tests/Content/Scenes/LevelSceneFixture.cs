@@ -1,8 +1,8 @@
 using Orebound.Content;
 using Orebound.Content.Scenes;
+using Orebound.Content.Sounds;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Tests.Content.Scenes;
 

@@ -1,11 +1,11 @@
 using Orebound.Board;
 using Orebound.Content.Boot;
+using Orebound.Content.Sounds;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
-using Orebound.Services.Audio.Synthesis;
 
 namespace Orebound.Tests.Flow.Scenes;
 

@@ -1,0 +1,97 @@
+using Orebound.Bots;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
+using Orebound.Flow.State;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
+using Orebound.Tests.Bots;
+using Orebound.Tests.Platform.Storage;
+
+namespace Orebound.Tests.Custom.Screens;
+
+/// <summary>The level select and the editor on the main game, clicked where they show, the frames stepped as the program steps them.</summary>
+public sealed class LevelSelectClickTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    private static void Step(LevelPlayer player, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            player.TakeFrameHost().Step(HeadlessHost.DefaultFrameSeconds);
+        }
+    }
+
+    /// <summary>Clicks the button of that name, or "Parent/Name" where several share a name.</summary>
+    private static void Click(LevelPlayer player, ScriptedInput input, string path)
+    {
+        var host = player.Active;
+        var parts = path.Split('/');
+        var target = host.Scenes.FindObjectsOfType<Button>().Single(b => b.Name == parts[^1] && b.IsActiveAndEnabled
+            && (parts.Length == 1 || b.Transform.Parent?.SceneObject.Name == parts[0]));
+        var ui = UiSystem.For(host);
+        ui.Layout();
+        var centre = target.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Assert.Same(target, ui.Raycast(centre)?.SceneObject.GetComponentInParent<Selectable>());
+        input.MoveMouse(centre);
+        input.SetMouseButton(true);
+        Step(player);
+        input.SetMouseButton(false);
+        Step(player);
+    }
+
+    [Trait("Category", "Slow")]
+    [Fact]
+    public void A_level_made_in_the_editor_is_saved_into_the_folder_shows_its_verdict_and_plays_and_comes_back()
+    {
+        var mainSave = new MemoryPreferenceStore();
+        mainSave.SetInt(GameManager.DoneTutorialKey, 1);
+        var main = new HeadlessGame(ShippedSetup.Game, mainSave);
+        Assert.True(main.WaitUntilReady(600));
+        using var levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        var select = LevelSelect.Add(main.Host, levels);
+        var player = levels.Player;
+        // The main game writes its wallet once, a moment after it starts; what it holds after that is the mark.
+        Step(player, 90);
+        var before = mainSave.Entries.ToDictionary();
+
+        select.Open();
+        Step(player);
+        Assert.True(GameManager.Instance!.IsPaused);
+        Click(player, main.Input, "NewLevel");
+        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        Assert.True(editor.IsOpen);
+        Assert.Equal("My Level 1", editor.Draft!.Name);
+        Click(player, main.Input, "WIDTH/More");
+        Assert.Equal(7, editor.Draft.Width);
+        Click(player, main.Input, "Save");
+
+        Assert.True(File.Exists(Path.Combine(levels.Library.Folder.FolderPath, "my-level-1.json")));
+        var giveUp = DateTime.UtcNow.AddMinutes(2);
+        while (editor.Saved!.Verdict.Kind == VerdictKind.Checking && DateTime.UtcNow < giveUp)
+        {
+            Thread.Sleep(10);
+            Step(player);
+        }
+        Assert.Equal(VerdictKind.Winnable, editor.Saved.Verdict.Kind);
+
+        Click(player, main.Input, "Play");
+        Assert.True(player.IsPlaying);
+        Step(player, 120);
+        Click(player, main.Input, "Levels");
+        Step(player);
+        Assert.False(player.IsPlaying);
+        Assert.True(editor.IsOpen);
+
+        Click(player, main.Input, "Back");
+        Assert.True(select.IsOpen);
+        Assert.Equal("winnable in 1 attempt", levels.Library.Entries.Single().Verdict.Text);
+        Click(player, main.Input, "LevelSelectCanvas/Close");
+        Assert.False(GameManager.Instance!.IsPaused);
+        Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+}

@@ -1,0 +1,251 @@
+using Orebound.Bots;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
+using Orebound.Flow.Settings;
+using Orebound.Flow.State;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
+using Orebound.Tests.Bots;
+using Orebound.Tests.Platform.Storage;
+using Orebound.Ui;
+
+namespace Orebound.Tests.Custom.Screens;
+
+/// <summary>The way from the pause menu to a level of one's own and back, with the keys only, stepped as the program steps.</summary>
+public sealed class LevelSelectKeysTests : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly MemoryPreferenceStore mainSave = new();
+    private readonly HeadlessGame main;
+    private readonly CustomLevels levels;
+    private readonly LevelSelect select;
+
+    public LevelSelectKeysTests()
+    {
+        var folder = Path.Combine(data.Path, CustomLevelFolder.FolderName);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "key-below.json"), CustomFixtures.Level("Key Below", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        mainSave.SetInt(GameManager.LevelOnCurrentKey, 2);
+        mainSave.SetInt(GameManager.DoneTutorialKey, 1);
+        mainSave.SetInt(WorldGameSettingsHandler.MusicEnabledKey, 0);
+        main = new HeadlessGame(ShippedSetup.Game, mainSave);
+        Assert.True(main.WaitUntilReady(600));
+        levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        select = LevelSelect.Add(main.Host, levels);
+        // The main game writes its wallet once, a moment after it starts.
+        Step(90);
+    }
+
+    public void Dispose()
+    {
+        levels.Dispose();
+        data.Dispose();
+    }
+
+    private LevelPlayer Player => levels.Player;
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Player.TakeFrameHost().Step(HeadlessHost.DefaultFrameSeconds);
+        }
+    }
+
+    private void Press(Key key, int frames = 2)
+    {
+        main.Input.PressKey(key);
+        Step(frames);
+    }
+
+    private PauseMenu MenuOf(GameHost host) => host.Scenes.FindObjectsOfType<PauseMenu>(includeInactive: true).Single();
+
+    /// <summary>With no levels listed, the level select's focus starts on making one.</summary>
+    private LevelEditor OpenNewLevel()
+    {
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        return main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+    }
+
+    private static string Focused(PauseMenu menu) => menu.Modal!.Focused!.Name;
+
+    [Fact]
+    public void The_pause_menu_leads_to_a_level_of_ones_own_and_its_own_pause_menu_leads_back_with_the_keys_alone()
+    {
+        var before = mainSave.Entries.ToDictionary();
+        var menu = MenuOf(main.Host);
+
+        Press(Key.Escape);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Assert.Equal(LevelSelect.PauseEntry, Focused(menu));
+        Press(Key.Enter);
+        Assert.True(select.IsOpen && menu.IsOpen);
+
+        // The list's first level to play has the focus; its pause menu names the way back, its title the kind of play.
+        Press(Key.Enter);
+        Assert.True(Player.IsPlaying);
+        Step(120);
+        var played = Player.Active;
+        Assert.Equal($"{CustomLevels.OwnCaption} · Key Below", played.Scenes.FindObjectOfType<LevelTitle>()!.Label!.Text);
+        Assert.Equal(0, played.Preferences.GetInt(WorldGameSettingsHandler.MusicEnabledKey, 1));
+        Press(Key.Escape);
+        var playMenu = MenuOf(played);
+        Assert.True(playMenu.IsOpen);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Assert.Equal(PlayReturn.PauseEntry, Focused(playMenu));
+        Press(Key.Enter);
+        Assert.False(Player.IsPlaying);
+
+        // Backing out goes one screen at a time: the level select, then the pause menu, then the game runs again.
+        Assert.True(select.IsOpen);
+        Press(Key.Escape);
+        Assert.False(select.IsOpen);
+        Assert.True(menu.IsOpen && GameManager.Instance!.IsPaused);
+        Press(Key.Escape);
+        Assert.False(menu.IsOpen || GameManager.Instance!.IsPaused);
+        Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void Settings_changed_while_playing_apart_come_back_to_the_main_game_and_Quit_there_quits_the_game()
+    {
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        Step(120);
+        var played = Player.Active;
+        played.MakeCurrent();
+        WorldGameSettingsHandler.SetMusicActivationStatus(true);
+        WorldGameSettingsHandler.SetSoundVolume(0.4f);
+
+        Press(Key.Escape);
+        Press(Key.UpArrow);
+        Assert.Equal("Quit", Focused(MenuOf(played)));
+        Press(Key.Enter);
+
+        Assert.False(Player.IsPlaying);
+        Assert.True(main.Host.HasQuit);
+        Assert.Equal(1, mainSave.GetInt(WorldGameSettingsHandler.MusicEnabledKey, 0));
+        Assert.Equal(0.4f, mainSave.GetFloat(WorldGameSettingsHandler.SoundVolumeKey, 1f), 3);
+        main.Host.MakeCurrent();
+        Assert.True(WorldGameSettingsHandler.IsMusicEnabled);
+    }
+
+    [Fact]
+    public void Practice_says_on_its_screen_that_nothing_is_kept_and_names_the_level_it_plays()
+    {
+        levels.Practice(2);
+        Step(120);
+        var labels = Player.Active.Scenes.FindObjectsOfType<TextLabel>().Select(l => l.Text).ToList();
+        Assert.Contains(CustomLevels.PracticeNote, labels);
+        Assert.Contains($"PRACTICE · LEVEL 3 · {CustomFixtures.Shipped.Levels[2].Name}", labels);
+    }
+
+    [Fact]
+    public void The_keys_make_a_level_in_the_editor_a_cursor_on_the_grid_painting_with_the_swatch_chosen()
+    {
+        var editor = OpenNewLevel();
+        Assert.True(editor.IsOpen);
+        var draft = editor.Draft!;
+        var cursor = main.Host.Scenes.FindObjectOfType<GridCursor>()!;
+
+        // Back, the name, the three steppers' six buttons, then the grid, its cursor on the start cell.
+        for (var i = 0; i < 8; i++)
+        {
+            Press(Key.DownArrow);
+        }
+        Assert.Equal(draft.StartCell, cursor.Index);
+        // Down the grid's rows and out past the bottom onto the swatches: Empty, then Wall.
+        for (var i = 0; i < draft.Height; i++)
+        {
+            Press(Key.DownArrow);
+        }
+        Press(Key.RightArrow);
+        Press(Key.Enter);
+        Press(Key.UpArrow);
+        Press(Key.UpArrow);
+        Assert.Same(cursor, ModalPanel.Top(main.Host)!.Focused);
+        Press(Key.LeftArrow);
+        Press(Key.Enter);
+
+        var painted = draft.Index(draft.StartCell % draft.Width - 1, 0);
+        Assert.Equal("X", draft.Cell(painted));
+        Press(Key.Escape);
+        Assert.False(editor.IsOpen);
+        Assert.True(select.IsOpen);
+    }
+
+    [Fact]
+    public void The_name_takes_what_is_typed_while_it_is_chosen_Enter_keeps_it_and_Escape_undoes_it()
+    {
+        var editor = OpenNewLevel();
+        var focus = ModalPanel.Top(main.Host)!;
+        Press(Key.DownArrow);
+        Assert.Equal("Name", focus.Focused!.Name);
+
+        Press(Key.Enter);
+        Assert.True(editor.IsTypingName);
+        for (var i = 0; i < "My Level 1".Length; i++)
+        {
+            Press(Key.Backspace, 1);
+        }
+        main.Input.Type("Deep Dix");
+        Step();
+        Press(Key.Backspace, 1);
+        // A letter that is also a key of the game is only a letter while the name is typed.
+        main.Input.Type("w");
+        Press(Key.W, 1);
+        Assert.Equal("Name", focus.Focused!.Name);
+        Press(Key.Enter);
+        Assert.False(editor.IsTypingName);
+        Assert.Equal("Deep Diw", editor.Draft!.Name);
+
+        Press(Key.Enter);
+        main.Input.Type("zz");
+        Press(Key.Escape);
+        Assert.True(editor.IsOpen);
+        Assert.Equal("Deep Diw", editor.Draft.Name);
+        Assert.Equal("deep-diw.json", editor.Save()!.File.FileName);
+    }
+
+    [Fact]
+    public void A_level_of_ones_own_taken_through_its_door_is_cleared_not_the_mountains_ending_and_its_clear_counts_even_when_left_at_once()
+    {
+        var before = mainSave.Entries.ToDictionary();
+        select.Open();
+        Step();
+        Press(Key.Enter);
+        Step(60);
+        // Each attempt loads the level anew, and its moment with it.
+        LevelCompleteMoment Moment() => Player.Active.Scenes.FindObjectOfType<LevelCompleteMoment>(includeInactive: true)!;
+        // Slides until the key is in hand, and the give-up key once the hammer is stuck: the next attempt takes the door.
+        Key[] slides = [Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.R];
+        var moment = Moment();
+        for (var frame = 0; frame < 3000 && Player.IsPlaying && moment.TitleText!.Text != LevelCompleteMoment.ApartTitle; frame++, moment = Moment())
+        {
+            if (frame % 40 == 0)
+            {
+                main.Input.PressKey(slides[frame / 40 % slides.Length]);
+            }
+            Step();
+        }
+        Assert.Equal(LevelCompleteMoment.ApartTitle, moment.TitleText!.Text);
+        Assert.False(moment.IsEnding);
+
+        // Left while the moment still plays: the door was taken, so the clear counts.
+        Press(Key.Escape);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Press(Key.Enter);
+        Assert.False(Player.IsPlaying);
+        Assert.StartsWith("cleared", levels.Library.Entries.Single().Progress);
+        Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+}

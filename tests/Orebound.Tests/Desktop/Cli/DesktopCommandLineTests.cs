@@ -1,0 +1,169 @@
+using Orebound.Desktop;
+using Orebound.Desktop.Cli;
+using Orebound.Platform.Storage;
+
+namespace Orebound.Tests.Desktop.Cli;
+
+public sealed class DesktopCommandLineTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("orebound-cli-").FullName;
+    private readonly DesktopPaths paths;
+    private readonly StringWriter output = new();
+    private readonly StringWriter error = new();
+    private DesktopOptions? started;
+
+    public DesktopCommandLineTests()
+    {
+        paths = new DesktopPaths(new UserDirectories(Path.Combine(root, "config"), Path.Combine(root, "data"), Path.Combine(root, "state")));
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Help_lists_every_option_and_starts_nothing()
+    {
+        Assert.Equal(0, Invoke("--help"));
+
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--reset-progress", "--yes", "--frame-stats", "--screenshot-after", "--version" })
+        {
+            Assert.Contains(option, output.ToString());
+        }
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void Version_prints_the_informational_version()
+    {
+        Assert.Equal(0, Invoke("--version"));
+
+        Assert.Equal(DesktopCommandLine.Version, output.ToString().Trim());
+        Assert.StartsWith("0.1.0", DesktopCommandLine.Version);
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void Reset_progress_without_yes_only_says_what_it_would_delete()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        File.WriteAllText(paths.PreferencesFile + ".bak", "{}");
+
+        Assert.Equal(1, Invoke("--reset-progress"));
+
+        Assert.Contains(paths.PreferencesFile, output.ToString());
+        Assert.Contains(paths.PreferencesFile + ".bak", output.ToString());
+        Assert.True(File.Exists(paths.PreferencesFile));
+        Assert.True(File.Exists(paths.PreferencesFile + ".bak"));
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void Reset_progress_with_yes_deletes_every_file_it_owns_and_names_each()
+    {
+        string[] owned = [paths.PreferencesFile, paths.PreferencesFile + ".bak", paths.PreferencesFile + ".damaged-20260101-000000", paths.SettingsFile];
+        foreach (var file in owned)
+        {
+            File.WriteAllText(file, "{}");
+        }
+
+        Assert.Equal(0, Invoke("--reset-progress", "--yes"));
+
+        foreach (var file in owned)
+        {
+            Assert.False(File.Exists(file), file);
+            Assert.Contains("Deleted " + file, output.ToString());
+        }
+        Assert.Contains("Kept the log", output.ToString());
+    }
+
+    [Fact]
+    public void Reset_progress_deletes_the_window_choice_when_it_is_all_that_is_stored()
+    {
+        File.WriteAllText(paths.SettingsFile, "{\"Fullscreen\":true}");
+
+        Assert.Equal(0, Invoke("--reset-progress", "--yes"));
+
+        Assert.False(File.Exists(paths.SettingsFile));
+        Assert.DoesNotContain("no saved progress", output.ToString());
+    }
+
+    [Fact]
+    public void Reset_progress_refuses_and_says_why_when_the_lock_file_cannot_be_used()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        Directory.CreateDirectory(paths.LockFile);
+
+        Assert.Equal(1, Invoke("--reset-progress", "--yes"));
+
+        Assert.True(File.Exists(paths.PreferencesFile));
+        Assert.Contains("cannot tell whether it is running", error.ToString());
+        Assert.DoesNotContain("Orebound is running", error.ToString());
+    }
+
+    [Fact]
+    public void Reset_progress_refuses_while_a_running_game_holds_the_lock()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        using var running = new SingleInstanceLock(paths.LockFile);
+        Assert.Equal(LockOutcome.Acquired, running.TryAcquire());
+
+        Assert.Equal(1, Invoke("--reset-progress", "--yes"));
+
+        Assert.True(File.Exists(paths.PreferencesFile));
+        Assert.Contains("running", error.ToString());
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, null, null)]
+    [InlineData(new[] { "--fullscreen" }, true, null, null)]
+    [InlineData(new[] { "--windowed" }, false, null, null)]
+    [InlineData(new[] { "--frame-stats", "300" }, null, 300, null)]
+    [InlineData(new[] { "--frame-stats", "300", "--level", "20" }, null, 300, 20)]
+    public void Game_options_reach_the_game(string[] args, bool? fullscreen, int? frames, int? level)
+    {
+        Assert.Equal(0, Invoke(args));
+
+        Assert.Equal(new DesktopOptions(fullscreen, frames, FrameStatsLevel: level), started);
+    }
+
+    [Fact]
+    public void Gallery_reaches_the_game_and_goes_with_a_screenshot()
+    {
+        Invoke("--gallery", "--screenshot-after", "3", "gallery.png");
+
+        Assert.True(started?.Gallery);
+        Assert.NotNull(started?.ScreenshotAfter);
+    }
+
+    [Fact]
+    public void Screenshot_after_takes_seconds_and_a_path_made_absolute()
+    {
+        Invoke("--screenshot-after", "2.5", "shot.png");
+
+        Assert.Equal(new ScreenshotRequest(2.5, Path.GetFullPath("shot.png")), started?.ScreenshotAfter);
+    }
+
+    [Theory]
+    [InlineData("--windowed", "--fullscreen")]
+    [InlineData("--yes")]
+    [InlineData("--frame-stats", "0")]
+    [InlineData("--level", "3")]
+    [InlineData("--frame-stats", "300", "--level", "0")]
+    [InlineData("--screenshot-after", "soon", "shot.png")]
+    [InlineData("--screenshot-after", "2")]
+    [InlineData("--no-such-option")]
+    [InlineData("--gallery", "--frame-stats", "300")]
+    public void Bad_command_lines_are_refused_without_starting(params string[] args)
+    {
+        Assert.NotEqual(0, Invoke(args));
+
+        Assert.Null(started);
+        Assert.NotEmpty(error.ToString());
+    }
+
+    private int Invoke(params string[] args) =>
+        new DesktopCommandLine(paths, options =>
+        {
+            started = options;
+            return 0;
+        }).Invoke(args, output, error);
+}
