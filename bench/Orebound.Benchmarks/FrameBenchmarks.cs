@@ -31,7 +31,7 @@ public class FrameBenchmarks
     /// <summary>Moves its object a little every frame, as most of the game's components do something each frame.</summary>
     public sealed class Drifter : Component
     {
-        protected internal override void Update() =>
+        protected override void Update() =>
             Transform.LocalPosition += new Vector3(Host.Clock.DeltaTime, 0, 0);
     }
 }

@@ -28,6 +28,10 @@ public sealed class DesktopCommandLine
         HelpName = "LEVEL",
         Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
     };
+    private readonly Option<bool> gallery = new("--gallery")
+    {
+        Description = "Show every look of the game side by side, animated and bursting in turn, instead of playing; nothing is saved.",
+    };
     private readonly Option<bool> levels = new("--levels")
     {
         Description = "Start on the level select: levels of your own from the data folder's orebound/levels, and practice.",
@@ -77,7 +81,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, replay, check, screenshotAfter, levels,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, replay, check, screenshotAfter, levels, gallery,
         };
         foreach (var option in Root.Options)
         {
@@ -128,7 +132,7 @@ public sealed class DesktopCommandLine
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
-            result.GetValue(levels), recording, result.GetValue(hints)));
+            result.GetValue(levels), recording, result.GetValue(hints), result.GetValue(gallery)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
@@ -200,6 +204,10 @@ public sealed class DesktopCommandLine
         if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
         {
             result.AddError("--level only chooses where --frame-stats starts.");
+        }
+        if (result.GetValue(gallery) && (result.GetValue(frameStats) is not null || result.GetValue(replay) is not null || result.GetValue(levels)))
+        {
+            result.AddError("--gallery shows the looks instead of the game: not with --frame-stats, --replay or --levels.");
         }
         if (result.GetValue(hints) && result.GetValue(frameStats) is null)
         {

@@ -7,5 +7,7 @@ namespace Orebound.Desktop.Cli;
 /// <param name="OpenLevels">Start on the level select, over the main game.</param>
 /// <param name="Replay">A recording to play back in the window instead of the player's game.</param>
 /// <param name="FrameStatsHints">The measured play also asks for a hint between its moves.</param>
+/// <param name="Gallery">Show every look side by side instead of the game, on a save in memory.</param>
 public sealed record DesktopOptions(bool? Fullscreen = null, int? FrameStatsFrames = null, ScreenshotRequest? ScreenshotAfter = null,
-    int? FrameStatsLevel = null, bool OpenLevels = false, Orebound.Replays.Replay? Replay = null, bool FrameStatsHints = false);
+    int? FrameStatsLevel = null, bool OpenLevels = false, Orebound.Replays.Replay? Replay = null, bool FrameStatsHints = false,
+    bool Gallery = false);

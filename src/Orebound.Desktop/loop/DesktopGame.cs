@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
+using Orebound.Content.Looks;
 using Orebound.Custom;
 using Orebound.Custom.Screens;
 using Orebound.Desktop.Audio;
@@ -10,7 +11,6 @@ using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Services;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
-using Orebound.Flow.State;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
@@ -70,7 +70,9 @@ public static class DesktopGame
         var measured = options.FrameStatsFrames is not null;
         var replay = options.Replay;
         ReadOnlySave? readOnly = null;
-        var preferences = replay is not null ? replay.SaveCopy() : measured ? FreshSave(options.FrameStatsLevel) : OpenPreferences(paths, instance, log, out readOnly);
+        var preferences = replay is not null ? replay.SaveCopy()
+            : measured || options.Gallery ? FreshSave.AtLevel(options.FrameStatsLevel)
+            : OpenPreferences(paths, instance, log, out readOnly);
         var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
         rehearsal.Play(preferences);
         // The files come first: whatever stands in their way is dealt with the same with a display or without.
@@ -111,7 +113,7 @@ public static class DesktopGame
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(measured || replay is not null
+        host.SetService<IAnalyticsSink>(measured || replay is not null || options.Gallery
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
         ReplayPacing? pacing = null;
@@ -122,6 +124,10 @@ public static class DesktopGame
             var playback = ReplayPlayback.Begin(replay, new GameSetup(h => GameBoot.Register(h, sounds: sounds.Result), []), host, replayInput!);
             pacing = new ReplayPacing(playback, replay, Console.Out);
             renderer.AddPass(pacing);
+        }
+        else if (options.Gallery)
+        {
+            LookGallery.Open(host);
         }
         else
         {
@@ -201,18 +207,6 @@ public static class DesktopGame
             return FilePreferenceStore.ReadCopy(paths.PreferencesFile, log);
         }
         return new FilePreferenceStore(paths.PreferencesFile, log, instance);
-    }
-
-    /// <summary>A save in memory that has seen nothing yet, or that stands at the start of the given level.</summary>
-    private static MemoryPreferenceStore FreshSave(int? level)
-    {
-        var save = new MemoryPreferenceStore();
-        if (level is { } number)
-        {
-            save.SetInt(GameManager.LevelOnCurrentKey, number - 1);
-            save.SetInt(GameManager.DoneTutorialKey, 1);
-        }
-        return save;
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>

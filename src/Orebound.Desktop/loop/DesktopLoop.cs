@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
-using Orebound.Board;
+using Orebound.Content.Looks;
 using Orebound.Custom;
 using Orebound.Desktop.Cli;
 using Orebound.Desktop.Input;
 using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Flow.Scenes;
 using Orebound.Platform.Host;
 using Raylib_cs;
 
@@ -62,6 +63,7 @@ public sealed class DesktopLoop
     private bool timedScreenshotTaken;
     private int exitCode;
     private double renderMilliseconds;
+    private bool levelLoaded;
     private bool levelShown;
     private bool frameKept;
     private long lastDrawn;
@@ -80,6 +82,10 @@ public sealed class DesktopLoop
         this.options = options;
         stats = options.FrameStatsFrames is { } frames ? new FrameStats(frames) : null;
         host.Render = Render;
+        // Every scene but the boot scene and the look gallery is a level (or the tutorial's board); its first
+        // drawn frame is timed.
+        host.Scenes.SceneLoaded += scene =>
+            levelLoaded |= scene.Name is not (SceneLoadManager.InitializationSceneName or LookGallery.SceneName);
         host.Clock.RefreshRate = DesktopWindow.RefreshRate;
     }
 
@@ -266,7 +272,7 @@ public sealed class DesktopLoop
         screenshotPath = null;
         var problem = renderer.Render(stepped, viewport, path);
         renderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (!levelShown && GameBoardManager.HasInstance)
+        if (levelLoaded && !levelShown)
         {
             NoteFirstLevelFrame();
         }

@@ -14,6 +14,7 @@ public sealed partial class GameBoardManager
     private readonly List<object> gameplayHoldList = [];
     // The cells of the line being resolved; one list serves every line of every slide.
     private readonly List<int> line = [];
+    private SlideCell[] slideCells = [];
     private bool hasStarted;
     private float lastSlideTime;
     private (SlideDirection Direction, bool DoPlaySound)? bufferedSlide;
@@ -92,8 +93,8 @@ public sealed partial class GameBoardManager
     public void ShiftDown() => ShiftColumns(fromLastRow: false, SlideDirection.Down);
 
     /// <summary>
-    /// Resolves one line, given from the edge the tiles move towards: each hammer walks the cells ahead,
-    /// passing the blocks and keys it may mine while its running health lasts, and stops in front of the rest.
+    /// Resolves one line, given from the edge the tiles move towards: each hammer in turn walks the cells ahead
+    /// by the slide rule, and is sent to where it stops with the tiles it mines on the way.
     /// </summary>
     public void Shift(List<int> sortedList, SlideDirection directionUsed)
     {
@@ -115,53 +116,68 @@ public sealed partial class GameBoardManager
             {
                 continue;
             }
-            var runningHealth = hammer.CurrentHealth;
-            cells[c] = null;
-            var stopCell = c;
-            var lavaCell = -1;
-            var smashList = new List<GameBoardTile>();
-            for (var q = p - 1; q >= 0; q--)
+            // Read afresh for every hammer: the one before may have moved in this line.
+            var outcome = SlideResolver.Resolve(ReadSlideCells(cells), GameGrid.GridXY.X, c, directionUsed,
+                hammer.CurrentHealth, hammer.MineIndex);
+            Apply(hammer, c, outcome, cells, directionUsed);
+        }
+    }
+
+    private void Apply(HammerTile hammer, int start, SlideOutcome outcome, GameBoardTile?[] cells, SlideDirection direction)
+    {
+        // Taken before the hammer is written into its stop cell, which is often the last block it mines.
+        var smashList = new List<GameBoardTile>(outcome.Mined.Count);
+        foreach (var index in outcome.Mined)
+        {
+            smashList.Add(cells[index]!);
+        }
+        cells[start] = null;
+        if (outcome.StoppedBy is { } stopper)
+        {
+            hammer.StopHitItem = cells[stopper];
+        }
+        if (outcome.IntoLava)
+        {
+            // The hammer ends on the lava and is written into no cell: the cell keeps the lava.
+            hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(outcome.Stop), 1f);
+        }
+        else
+        {
+            cells[outcome.Stop] = hammer;
+            if (outcome.Stop == start)
             {
-                var f = sortedList[q];
-                var ahead = cells[f];
-                if (!ahead.IsPresent())
-                {
-                    stopCell = f;
-                    continue;
-                }
-                if (ahead!.IsBlock || !ahead.IsMineable || ahead.MineIndex > hammer.MineIndex || runningHealth <= 0f)
-                {
-                    hammer.StopHitItem = ahead;
-                    if (!ahead.IsBlock && !ahead.IsMineable && ahead is LavaTile)
-                    {
-                        lavaCell = f;
-                    }
-                    break;
-                }
-                smashList.Add(ahead);
-                runningHealth += hammer.GetHealthIncrement(ahead);
-                stopCell = f;
-            }
-            if (lavaCell >= 0)
-            {
-                // The hammer ends on the lava and is written into no cell: the cell keeps the lava.
-                hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(lavaCell), 1f);
+                hammer.IdleMove(DirectionVector(direction));
             }
             else
             {
-                cells[stopCell] = hammer;
-                if (stopCell == c)
-                {
-                    hammer.IdleMove(DirectionVector(directionUsed));
-                }
-                else
-                {
-                    hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(stopCell), 1f);
-                }
+                hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(outcome.Stop), 1f);
             }
-            hammer.AddSmashList(smashList);
         }
+        hammer.AddSmashList(smashList);
     }
+
+    /// <summary>The board's cells as the slide rule sees them, into a buffer kept for the next slide.</summary>
+    private SlideCell[] ReadSlideCells(GameBoardTile?[] cells)
+    {
+        if (slideCells.Length != cells.Length)
+        {
+            slideCells = new SlideCell[cells.Length];
+        }
+        for (var i = 0; i < cells.Length; i++)
+        {
+            slideCells[i] = SlideCellOf(cells[i]);
+        }
+        return slideCells;
+    }
+
+    private static SlideCell SlideCellOf(GameBoardTile? tile) => tile switch
+    {
+        _ when !tile.IsPresent() => SlideCell.Empty,
+        { IsBlock: true } => SlideCell.Obstacle,
+        { IsMineable: true } => SlideCell.Mineable(tile.MineIndex),
+        LavaTile => SlideCell.Lava,
+        _ => SlideCell.Obstacle,
+    };
 
     /// <summary>The first slide of an attempt: the hammers take their starting cells and drop in.</summary>
     public void StartMovement()

@@ -152,11 +152,7 @@ public sealed partial class HammerTile : GameBoardTile
     public bool IsMaxLevel() => mineIndex >= AttackIndexDisplay.Length;
 
     /// <summary>The health a tile costs: the square of its level ratio to the hammer's, at most 1, as a negative number.</summary>
-    public float GetHealthIncrement(GameBoardTile tile)
-    {
-        var ratio = Math.Clamp(((float)tile.MineIndex + 1f) / ((float)MineIndex + 1f), 0f, 1f);
-        return -(ratio * ratio);
-    }
+    public float GetHealthIncrement(GameBoardTile tile) => MiningCost.HealthChange(tile.MineIndex, MineIndex);
 
     public void IncrementHealth(float amount, bool allowKill)
     {

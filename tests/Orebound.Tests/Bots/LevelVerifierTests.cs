@@ -3,6 +3,7 @@ using Orebound.Tests.Content;
 
 namespace Orebound.Tests.Bots;
 
+[Trait("Category", "Slow")]
 public sealed class LevelVerifierTests
 {
     [Fact]

@@ -44,6 +44,7 @@ public sealed class LoopTargetTests
     /// A third level that is a single shaft of 40 dirt above its key: the first hammer wears out in the shaft,
     /// the second digs the rest and takes the key. The other, a key right under the drop, is done at once.
     /// </summary>
+    [Trait("Category", "Slow")]
     [Theory]
     [InlineData(41, "K|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|N", 0)]
     [InlineData(3, "K|0|N", 1)]

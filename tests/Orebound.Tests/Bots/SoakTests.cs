@@ -10,6 +10,7 @@ namespace Orebound.Tests.Bots;
 
 public sealed class SoakTests
 {
+    [Trait("Category", "Slow")]
     [Fact]
     public void A_short_soak_across_levels_keeps_every_rule()
     {

@@ -4,6 +4,7 @@ namespace Orebound.Tests.Custom;
 
 public sealed class CustomVerdictTests
 {
+    [Trait("Category", "Slow")]
     [Fact]
     public void A_winnable_level_is_proven_in_its_attempts_and_a_sealed_key_is_not_proven()
     {

@@ -44,6 +44,7 @@ public sealed class LevelSelectClickTests : IDisposable
         Step(player);
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void A_level_made_in_the_editor_is_saved_into_the_folder_shows_its_verdict_and_plays_and_comes_back()
     {

@@ -126,6 +126,15 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Gallery_reaches_the_game_and_goes_with_a_screenshot()
+    {
+        Invoke("--gallery", "--screenshot-after", "3", "gallery.png");
+
+        Assert.True(started?.Gallery);
+        Assert.NotNull(started?.ScreenshotAfter);
+    }
+
+    [Fact]
     public void Screenshot_after_takes_seconds_and_a_path_made_absolute()
     {
         Invoke("--screenshot-after", "2.5", "shot.png");
@@ -142,6 +151,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--screenshot-after", "soon", "shot.png")]
     [InlineData("--screenshot-after", "2")]
     [InlineData("--no-such-option")]
+    [InlineData("--gallery", "--frame-stats", "300")]
     public void Bad_command_lines_are_refused_without_starting(params string[] args)
     {
         Assert.NotEqual(0, Invoke(args));

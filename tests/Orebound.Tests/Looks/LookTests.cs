@@ -173,8 +173,7 @@ public sealed class LookTests
     public void The_gallery_shows_every_look_through_a_main_camera_and_runs_clean()
     {
         var host = HeadlessHost.Create();
-        host.Scenes.Register(LookGallery.SceneName, LookGallery.Build);
-        host.Scenes.LoadScene(LookGallery.SceneName);
+        LookGallery.Open(host);
 
         host.StepSeconds(8);
 

@@ -10,6 +10,7 @@ public sealed class IconFilesTests
 {
     private static readonly string IconFolder = Path.Combine(AppContext.BaseDirectory, "assets", "icon");
 
+    [Trait("Category", "Slow")]
     [Theory]
     [InlineData(16)]
     [InlineData(32)]

@@ -1,6 +1,6 @@
 using Orebound.Board;
 using Orebound.Content.Boot;
-using Orebound.Desktop.Loop;
+using Orebound.Bots;
 using Orebound.Flow.State;
 using Orebound.Flow.Economy;
 using Orebound.Hints;

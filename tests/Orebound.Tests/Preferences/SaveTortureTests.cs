@@ -3,6 +3,7 @@ using Orebound.SaveTorture;
 
 namespace Orebound.Tests.Preferences;
 
+[Trait("Category", "Slow")]
 public sealed class SaveTortureTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -12,6 +12,7 @@ namespace Orebound.Tests.Replays;
 
 public sealed class ReplayTests
 {
+    [Trait("Category", "Slow")]
     [Fact]
     public void Every_attempt_the_verifier_makes_replays_from_its_file_to_the_same_end()
     {
@@ -29,6 +30,7 @@ public sealed class ReplayTests
         Assert.Contains(recorded, r => r.End.Level == r.Level && r.End.Cash > 0 && r.End.MinedCells.Length > 0 && r.Complete);
     }
 
+    [Trait("Category", "Slow")]
     [Theory]
     [InlineData(3)]
     [InlineData(8)]

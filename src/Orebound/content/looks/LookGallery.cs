@@ -19,6 +19,13 @@ public static class LookGallery
     private const float Spacing = 1.5f;
     private const int Rows = 11;
 
+    /// <summary>Registers the gallery on the host and shows it in place of any other scene.</summary>
+    public static void Open(GameHost host)
+    {
+        host.Scenes.Register(SceneName, Build);
+        host.Scenes.LoadScene(SceneName);
+    }
+
     public static void Build(Scene scene)
     {
         var host = GameHost.Current;

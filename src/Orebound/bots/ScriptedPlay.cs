@@ -7,7 +7,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
 
-namespace Orebound.Desktop.Loop;
+namespace Orebound.Bots;
 
 /// <summary>
 /// The player of the measured play, seen by the game as its input: every attempt drops the hammer, slides

@@ -1,0 +1,20 @@
+using Orebound.Flow.State;
+using Orebound.Platform.Preferences;
+
+namespace Orebound.Bots;
+
+/// <summary>Saves in memory for measured and scripted play, which must neither read nor change the player's progress.</summary>
+public static class FreshSave
+{
+    /// <summary>A save that has seen nothing yet, or that stands at the start of the given level with the tutorial done.</summary>
+    public static MemoryPreferenceStore AtLevel(int? level)
+    {
+        var save = new MemoryPreferenceStore();
+        if (level is { } number)
+        {
+            save.SetInt(GameManager.LevelOnCurrentKey, number - 1);
+            save.SetInt(GameManager.DoneTutorialKey, 1);
+        }
+        return save;
+    }
+}
