@@ -2,14 +2,19 @@
 # CPU the game uses while a level stands idle: a save at the given level with the tutorial done, the built
 # program in its normal 540 x 960 window at the display's rate, nothing pressed. After the level has loaded
 # and settled, the program's CPU seconds (user + system, from /proc) over the measured seconds, as a share of
-# one core, and the virtual screen's own share beside it. With "paused"
-# the pause menu is opened (Escape) before the measuring starts, so that the world stands still.
-#   bench/idle-cpu.sh [SECONDS] [LEVEL] [paused]
+# one core, and the virtual screen's own share beside it. Left alone ("alone", the default), the level's
+# ambient loops (the hammer breathing, coins turning, lava simmering) come to rest once nothing has been
+# pressed or moved for eight seconds, so the measuring starts SETTLE seconds (default 20) after the launch.
+# With "paused" the pause menu is opened (Escape) eight seconds after the launch instead, which stills the
+# world at once, and the measuring starts two seconds later.
+#   bench/idle-cpu.sh [SECONDS] [LEVEL] [alone|paused] [SETTLE]
 # Needs xvfb-run and xdotool (Debian packages xvfb, xdotool).
 set -eu
 seconds=${1:-10}
 level=${2:-20}
-paused=${3:-}
+paused=${3:-alone}
+settle=${4:-20}
+[ "$paused" = paused ] || paused=
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/src/Orebound.Desktop" -v q -nologo >/dev/null
 scratch=$(mktemp -d)
@@ -18,14 +23,16 @@ mkdir -p "$scratch/orebound"
 printf '{"version":1,"values":{"LevelOnCurrent":{"t":"i","v":%d},"DoneTutorial":{"t":"i","v":1}}}' "$((level - 1))" \
   >"$scratch/orebound/prefs.json"
 export GAME="$root/src/Orebound.Desktop/bin/Release/net10.0/Orebound.Desktop"
-export SECONDS_MEASURED=$seconds SCRATCH=$scratch LEVEL=$level PAUSED=$paused
+export SECONDS_MEASURED=$seconds SCRATCH=$scratch LEVEL=$level PAUSED=$paused SETTLE=$settle
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   ticks() { awk "{ print \$14 + \$15 }" "/proc/$1/stat"; }
   XDG_CONFIG_HOME=$SCRATCH XDG_STATE_HOME=$SCRATCH XDG_DATA_HOME=$SCRATCH "$GAME" --windowed >/dev/null 2>&1 &
   game=$!
   screen=$(pgrep -f "^Xvfb $DISPLAY " | head -n 1)
-  sleep 8
-  if [ -n "$PAUSED" ]; then
+  if [ -z "$PAUSED" ]; then
+    sleep "$SETTLE"
+  else
+    sleep 8
     window=$(xdotool search --name "^Orebound" | head -n 1)
     # Held for a tenth of a second, as a finger does: a press and release between two frames is not seen.
     xdotool windowfocus --sync "$window" keydown Escape sleep 0.1 keyup Escape

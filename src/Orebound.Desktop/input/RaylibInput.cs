@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Orebound.Desktop.Rendering;
+using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Raylib_cs;
 
@@ -67,9 +68,6 @@ public sealed class RaylibInput : IInput
     private bool touching;
     private bool activeBefore;
     private Vector2 mouseBefore;
-
-    /// <summary>A stick pushed less than this far (squared) counts as resting.</summary>
-    private const float StickRestSquared = 0.01f;
 
     /// <summary>The view the positions are measured in; the program sets it before every frame.</summary>
     public Viewport Viewport { get; set; } = Viewport.Fit(1080, 1920);
@@ -139,7 +137,7 @@ public sealed class RaylibInput : IInput
         ReadTouch();
         ReadPad();
         var active = mouseDown || mouseHeld || mouseUp || MouseWheel != 0f || MousePosition != mouseBefore || TouchCount > 0
-            || LeftStick.LengthSquared() > StickRestSquared || Array.IndexOf(keyHeld, true) >= 0 || Array.IndexOf(keyDown, true) >= 0
+            || LeftStick.LengthSquared() > AmbientRest.StickRestSquared || Array.IndexOf(keyHeld, true) >= 0 || Array.IndexOf(keyDown, true) >= 0
             || Array.IndexOf(padHeld, true) >= 0 || Array.IndexOf(padDown, true) >= 0;
         IsActive = active || activeBefore;
         activeBefore = active;

@@ -37,6 +37,15 @@ public sealed class DesktopLoop
     /// </summary>
     public const int RestingWorldCheck = 2;
 
+    /// <summary>
+    /// Once the ambient loops rest too (the player and the play quiet for seconds), the world is looked over
+    /// every this many frames and a kept picture stands this long: nothing in it moves until something wakes it,
+    /// and any input still has the world looked over in its own frame.
+    /// </summary>
+    public const int AmbientRestWorldCheck = 4;
+
+    public const double LongestKeepAtAmbientRest = 3.0;
+
     public const string ScreenshotFailedNote = "The screenshot could not be saved (the log says why)";
 
     private readonly GameHost host;
@@ -245,10 +254,12 @@ public sealed class DesktopLoop
     {
         var started = Stopwatch.GetTimestamp();
         var resting = KeepsUnchangedFrames && stillFrames >= StillFramesBeforeRest && !input.IsActive;
-        var changed = renderer.Prepare(stepped, viewport, checksWorld: !resting || stillFrames % RestingWorldCheck == 0);
+        var ambientRest = stepped.AmbientRest.IsResting;
+        var checkEvery = ambientRest ? AmbientRestWorldCheck : RestingWorldCheck;
+        var changed = renderer.Prepare(stepped, viewport, checksWorld: !resting || stillFrames % checkEvery == 0);
         stillFrames = changed ? 0 : stillFrames + 1;
         if (KeepsUnchangedFrames && !changed && screenshotPath is null
-            && Stopwatch.GetElapsedTime(lastDrawn, started).TotalSeconds < LongestKeep)
+            && Stopwatch.GetElapsedTime(lastDrawn, started).TotalSeconds < (ambientRest ? LongestKeepAtAmbientRest : LongestKeep))
         {
             frameKept = true;
             FrameCounts = (FrameCounts.Drawn, FrameCounts.Kept + 1);

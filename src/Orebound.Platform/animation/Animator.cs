@@ -55,6 +55,7 @@ public sealed class Animator : Component
         }
         Enter(ref layers[layer], state, normalizedTime);
         state.Pose?.Invoke(this, PoseTime(state, normalizedTime));
+        Host.AmbientRest.Stir();
     }
 
     public string CurrentStateName(int layer = 0) => layer < layers.Length ? layers[layer].State?.Name ?? "" : "";
@@ -62,6 +63,27 @@ public sealed class Animator : Component
     public float CurrentNormalizedTime(int layer = 0) => layer < layers.Length ? layers[layer].NormalizedTime : 0f;
 
     public bool IsInState(string stateName, int layer = 0) => CurrentStateName(layer) == stateName;
+
+    /// <summary>True when every layer playing an ambient loop stands at its rest point (and there is at least one).</summary>
+    public bool IsAmbientSettled
+    {
+        get
+        {
+            var any = false;
+            foreach (var playback in layers)
+            {
+                if (playback.State?.RestsEvery is not null)
+                {
+                    if (!playback.Ambient.IsSettled)
+                    {
+                        return false;
+                    }
+                    any = true;
+                }
+            }
+            return any;
+        }
+    }
 
     protected internal override void OnEnable() => Host.Animators.Add(this);
 
@@ -112,11 +134,25 @@ public sealed class Animator : Component
             return;
         }
         var state = current;
-        var step = state.Duration <= 0 ? 1f : delta / state.Duration;
-        playback.NormalizedTime += step;
-        if (!state.Loop && playback.NormalizedTime > 1f)
+        if (state.RestsEvery is { } restEvery)
         {
-            playback.NormalizedTime = 1f;
+            playback.NormalizedTime = playback.Ambient.Advance(playback.NormalizedTime, delta, 1f / state.Duration, restEvery, Host.AmbientRest.IsResting);
+        }
+        else
+        {
+            playback.NormalizedTime += state.Duration <= 0 ? 1f : delta / state.Duration;
+            if (!state.Loop)
+            {
+                // A one-off still playing is motion in play; once it has ended it holds its last pose.
+                if (playback.NormalizedTime > 1f)
+                {
+                    playback.NormalizedTime = 1f;
+                }
+                else
+                {
+                    Host.AmbientRest.Stir();
+                }
+            }
         }
         FireEvents(ref playback, state);
         state.Pose?.Invoke(this, PoseTime(state, playback.NormalizedTime));
@@ -147,6 +183,7 @@ public sealed class Animator : Component
             }
             Enter(ref playback, target, 0f);
             target.Pose?.Invoke(this, 0f);
+            Host.AmbientRest.Stir();
             return true;
         }
         return false;
@@ -184,6 +221,7 @@ public sealed class Animator : Component
     {
         playback.State = state;
         playback.NormalizedTime = normalizedTime;
+        playback.Ambient = default;
         // Events at the very start of a state fire when it is entered from its beginning.
         playback.FiredUpTo = normalizedTime <= 0f ? -1f : normalizedTime;
     }
@@ -261,5 +299,6 @@ public sealed class Animator : Component
         public AnimatorState? State;
         public float NormalizedTime;
         public float FiredUpTo;
+        public AmbientCycle Ambient;
     }
 }

@@ -13,6 +13,12 @@ public sealed class AnimatorState(string name, float duration, bool loop)
 
     public bool Loop { get; } = loop;
 
+    /// <summary>
+    /// Set on a looping state that only makes the scene feel alive: while the ambient rest lasts it eases to the
+    /// next multiple of this share of its cycle, where its pose is the rest pose, and holds.
+    /// </summary>
+    public float? RestsEvery { get; private set; }
+
     public IReadOnlyList<AnimationEvent> Events => events;
 
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
@@ -24,6 +30,17 @@ public sealed class AnimatorState(string name, float duration, bool loop)
     public AnimatorState Event(float normalizedTime, string hook)
     {
         events.Add(new AnimationEvent(normalizedTime, hook));
+        return this;
+    }
+
+    /// <summary>Makes this looping state an ambient loop, at rest at every multiple of <paramref name="restEvery"/> of its cycle.</summary>
+    public AnimatorState Ambient(float restEvery = 1f)
+    {
+        if (!Loop || Duration <= 0f || restEvery <= 0f || restEvery > 1f)
+        {
+            throw new InvalidOperationException($"State {Name}: only a timed looping state rests, at a share of its cycle.");
+        }
+        RestsEvery = restEvery;
         return this;
     }
 

@@ -50,6 +50,7 @@ public sealed class CameraBrain : Component
         var pose = active.Pose;
         if (blend is { } running)
         {
+            Host.AmbientRest.Stir();
             blendElapsed += Host.Clock.DeltaTime;
             var progress = blendElapsed / running.Time;
             if (progress >= 1f)

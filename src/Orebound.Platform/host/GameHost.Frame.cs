@@ -17,7 +17,7 @@ public sealed partial class GameHost
     public event Action? InputPolled;
 
     /// <summary>
-    /// Runs one frame: input (and whoever listens to it being read), starts, updates, waiting sequences, tweens and animators, late updates,
+    /// Runs one frame: input (and whoever listens to it being read), the ambient rest, starts, updates, waiting sequences, tweens and animators, late updates,
     /// rendering, end-of-frame sequences, then the destruction asked for during the frame.
     /// </summary>
     public void Step(double realSeconds)
@@ -26,6 +26,7 @@ public sealed partial class GameHost
         Clock.Advance(realSeconds);
         Input.BeginFrame(Clock.FrameCount);
         InputPolled?.Invoke();
+        AmbientRest.BeginFrame(Clock.UnscaledDeltaTime);
         Scenes.AdvanceLoads();
         Objects.StartPending();
         Objects.RunUpdate();

@@ -37,6 +37,7 @@ public sealed partial class GameHost
         Sequences = new SequenceScheduler(this);
         Tweens = new TweenSystem(this);
         Animators = new AnimatorSystem(this);
+        AmbientRest = new AmbientRest(this);
         MakeCurrent();
     }
 
@@ -67,6 +68,9 @@ public sealed partial class GameHost
     public TweenSystem Tweens { get; }
 
     public AnimatorSystem Animators { get; }
+
+    /// <summary>Whether the ambient loops rest, the player and the play having been quiet a while.</summary>
+    public AmbientRest AmbientRest { get; }
 
     public RendererList Renderers { get; } = new();
 

@@ -235,6 +235,10 @@ public sealed partial class GameBoardManager
     /// <summary>Slides asked for by a key, the d-pad or the stick, and the kept slide once everything stands still.</summary>
     protected internal override void Update()
     {
+        if (AreAnyTilesMoving())
+        {
+            Host.AmbientRest.Stir();
+        }
         // While a panel pauses the game, the arrows move through its entries and stay unread here.
         if (GameManager.Instance is { IsPaused: true })
         {

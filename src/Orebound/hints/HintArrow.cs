@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Board;
+using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -8,7 +9,7 @@ namespace Orebound.Hints;
 
 /// <summary>
 /// The hint's arrow: beside the hammer, pushed a little the way it points, turned to the slide, and nudging
-/// that way again and again (held still under reduced motion).
+/// that way again and again (held still under reduced motion, and eased to rest with the other ambient loops).
 /// </summary>
 public sealed class HintArrow : Component
 {
@@ -20,7 +21,8 @@ public sealed class HintArrow : Component
     public const float NudgesPerSecond = 1.4f;
 
     private GameBoardManager.SlideDirection direction;
-    private float shownAt;
+    private float nudges;
+    private AmbientCycle nudging;
 
     public Image? Icon { get; set; }
 
@@ -34,7 +36,9 @@ public sealed class HintArrow : Component
     public void PointAt(GameBoardManager.SlideDirection slide)
     {
         direction = slide;
-        shownAt = Host.Clock.RealTime;
+        nudges = 0f;
+        nudging = default;
+        Host.AmbientRest.Stir();
         if (Icon is not null)
         {
             Icon.Sprite = slide switch
@@ -51,7 +55,11 @@ public sealed class HintArrow : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected internal override void LateUpdate() => Follow();
+    protected internal override void LateUpdate()
+    {
+        nudges = nudging.Advance(nudges, Host.Clock.UnscaledDeltaTime, NudgesPerSecond, 1f, Host.AmbientRest.IsResting);
+        Follow();
+    }
 
     private void Follow()
     {
@@ -76,7 +84,6 @@ public sealed class HintArrow : Component
         {
             return 0f;
         }
-        var phase = (Host.Clock.RealTime - shownAt) * NudgesPerSecond * 2f * MathF.PI;
-        return NudgeCells * 0.5f * (1f - MathF.Cos(phase));
+        return NudgeCells * 0.5f * (1f - MathF.Cos(nudges * 2f * MathF.PI));
     }
 }

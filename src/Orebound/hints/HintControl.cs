@@ -78,6 +78,11 @@ public sealed class HintControl : Component
     protected internal override void Update()
     {
         Listen();
+        if (IsThinking)
+        {
+            // The answer is on its way: the arrow it brings comes nudging.
+            Host.AmbientRest.Stir();
+        }
         if (planning is { IsCompleted: true } done)
         {
             planning = null;

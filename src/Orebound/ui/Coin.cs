@@ -131,6 +131,8 @@ public sealed class Coin : Component, IPooledObject
 
     protected internal override void Update()
     {
+        // A coin in flight is motion in play.
+        Host.AmbientRest.Stir();
         var u = Host.Clock.UnscaledDeltaTime;
         if (TargetTransform is not null)
         {

@@ -27,7 +27,7 @@ public static class HammerAnimations
                 .Event(0f, "Woosh")
                 .WithPose((a, t) => Poses.Place(PoseRig.LookOf(a), Vector3.One * Math.Max(0f, Poses.Overshoot(t)), new Vector3(0, 0, (1 - t) * 200f)))
                 .To(Idle).AfterExitTime();
-            layer.State(Idle, 1.6f, loop: true)
+            layer.State(Idle, 1.6f, loop: true).Ambient(0.5f)
                 .WithPose((a, t) => Poses.Place(PoseRig.LookOf(a), Vector3.One * (1f + 0.025f * Poses.Wave(t, 1)), Vector3.Zero));
             layer.State(Evolve, 1.5f)
                 .Event(0f, "LerpToWhite")

@@ -16,7 +16,7 @@ public static class PickupAnimations
         .Trigger(Activate)
         .Layer("Base", layer =>
         {
-            layer.State("Hover", 1.8f, loop: true)
+            layer.State("Hover", 1.8f, loop: true).Ambient(0.5f)
                 .WithPose((a, t) => Poses.Place(PoseRig.SquashOf(a), Vector3.One * (1f + 0.05f * Poses.Wave(t, 1)), new Vector3(0, 0, 6f * Poses.Wave(t, 1))))
                 .To(Activate).OnTrigger(Activate);
             layer.State(Activate, 0.45f)
@@ -27,10 +27,10 @@ public static class PickupAnimations
         });
 
     public static AnimatorController Lava { get; } = new AnimatorController("Lava")
-        .Layer("Base", layer => layer.State("Simmer", 2.4f, loop: true).WithPose(PoseLava));
+        .Layer("Base", layer => layer.State("Simmer", 2.4f, loop: true).Ambient(0.5f).WithPose(PoseLava));
 
     public static AnimatorController Coin { get; } = new AnimatorController("Coin")
-        .Layer("Base", layer => layer.State("Turn", 2.5f, loop: true)
+        .Layer("Base", layer => layer.State("Turn", 2.5f, loop: true).Ambient(0.5f)
             .WithPose((a, t) => Poses.Place(PoseRig.SquashOf(a), Vector3.One, new Vector3(0, 25f * Poses.Wave(t, 1), 0))));
 
     private static void PoseLava(Animator animator, float t)

@@ -21,7 +21,7 @@ public static class SellerAnimations
                 .WithPose((a, t) => PoseCart(a, Poses.Overshoot(t), 0f));
             opening.To("Closing").When(Open, false);
             opening.To(Open).AfterExitTime();
-            layer.State(Open, 0.5f, loop: true)
+            layer.State(Open, 0.5f, loop: true).Ambient(0.5f)
                 .WithPose((a, t) => PoseCart(a, 1f, Poses.Wave(t, 1)))
                 .To("Closing").When(Open, false);
             layer.State("Closing", 0.3f)

@@ -45,7 +45,7 @@ public static class ScreenAnimations
             layer.State("Off", 1f, loop: true)
                 .WithPose((a, _) => Fade(a, 0f, 1f))
                 .To("Pulsing").When(Active, true);
-            layer.State("Pulsing", 0.9f, loop: true)
+            layer.State("Pulsing", 0.9f, loop: true).Ambient()
                 .WithPose((a, t) => Fade(a, 0.35f + 0.65f * MathF.Sin(t * MathF.PI), 1f + 0.05f * MathF.Sin(t * MathF.PI)))
                 .To("Off").When(Active, false);
         });
@@ -100,7 +100,7 @@ public static class ScreenAnimations
             var hidden = layer.Find("Hidden")!;
             hidden.To("Glide").When(ActiveNoClick, true);
             hidden.To("Tap").When(Active, true);
-            var tap = layer.State("Tap", 0.8f, loop: true)
+            var tap = layer.State("Tap", 0.8f, loop: true).Ambient(0.5f)
                 .WithPose((a, t) => Fade(a, 1f, 1f - 0.15f * MathF.Max(0f, MathF.Sin(t * MathF.Tau))));
             tap.To("Glide").When(ActiveNoClick, true);
             tap.To("Hidden").When(Active, false);
@@ -119,7 +119,7 @@ public static class ScreenAnimations
             layer.State("Idle", 1f, loop: true)
                 .WithPose((a, _) => a.Transform.LocalScale = Vector3.One)
                 .To("Ready").When(CanAfford, true);
-            layer.State("Ready", 1.2f, loop: true)
+            layer.State("Ready", 1.2f, loop: true).Ambient(0.5f)
                 .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + 0.04f * MathF.Sin(t * MathF.Tau)))
                 .To("Idle").When(CanAfford, false);
             layer.State("Bought", 0.35f)
