@@ -27,11 +27,16 @@ public static class StuckCheck
 
     private static bool CanGain(IReadOnlyList<GameBoardTile?> cells, GameGrid grid, HammerTile hammer, int start)
     {
-        var seen = new HashSet<int> { start };
-        var open = new Queue<int>();
-        open.Enqueue(start);
-        while (open.TryDequeue(out var from))
+        // It runs after every slide: the cells seen and the queue of those still to try live on the stack.
+        const int OnStack = 1024;
+        var seen = cells.Count <= OnStack ? stackalloc bool[cells.Count] : new bool[cells.Count];
+        var open = cells.Count <= OnStack ? stackalloc int[cells.Count] : new int[cells.Count];
+        var (head, tail) = (0, 0);
+        seen[start] = true;
+        open[tail++] = start;
+        while (head < tail)
         {
+            var from = open[head++];
             foreach (var way in Ways)
             {
                 var (stop, gains) = Walk(cells, grid, hammer, start, from, way);
@@ -39,9 +44,10 @@ public static class StuckCheck
                 {
                     return true;
                 }
-                if (seen.Add(stop))
+                if (!seen[stop])
                 {
-                    open.Enqueue(stop);
+                    seen[stop] = true;
+                    open[tail++] = stop;
                 }
             }
         }
