@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -14,6 +15,7 @@ public static class CodeWarmup
         | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Compiles every method with a body of the assemblies' closed types; returns how many it compiled.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Only the methods the build kept are warmed.")]
     public static int Compile(IEnumerable<Assembly> assemblies)
     {
         var compiled = 0;
@@ -48,6 +50,8 @@ public static class CodeWarmup
         return compiled;
     }
 
+    // In a trimmed build the types that were trimmed away are not there to warm: what is left is what runs.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the types the build kept are warmed.")]
     private static Type[] Types(Assembly assembly)
     {
         try
