@@ -40,7 +40,7 @@ public static partial class Screens
     {
         var canvas = UiKit.Canvas(parent, "CurrencyCanvas", ScreenLayers.Currency);
         var currency = canvas.SceneObject.AddComponent<CurrencyCanvas>();
-        var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.Panel, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
+        var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.PanelSolid, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
         currency.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Currency);
         var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-82, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
         currency.CoinTargetTransform = icon.Transform;
@@ -56,7 +56,7 @@ public static partial class Screens
 
     private static UIKeysController Keys(Transform canvas)
     {
-        var panel = UiKit.Image(canvas, "KeyPanel", ScreenPalette.Panel, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
+        var panel = UiKit.Image(canvas, "KeyPanel", ScreenPalette.PanelSolid, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
         var keys = panel.SceneObject.AddComponent<UIKeysController>();
         keys.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel);
         var row = UiKit.Fill(panel.Transform, "Slots");
