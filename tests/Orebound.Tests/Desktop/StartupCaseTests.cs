@@ -47,7 +47,9 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
     public async Task Every_start_up_case_plays_or_says_one_line_and_exits_2_and_none_crashes_or_hangs()
     {
         var display = VirtualScreen.DisplayName;
-        var limit = new SemaphoreSlim(6);
+        // A few at a time: six windows opening at once on one virtual screen load the machine more than any
+        // player would.
+        var limit = new SemaphoreSlim(3);
         var rows = await Task.WhenAll(Cases().Select(async (c, i) =>
         {
             await limit.WaitAsync();
