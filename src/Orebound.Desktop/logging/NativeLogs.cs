@@ -14,6 +14,7 @@ public static unsafe partial class NativeLogs
 {
     private const int LineBytes = 1024;
     private const string SoundLibrary = "libasound.so.2";
+    private const string WindowLibraryFailed = "GLFW: Failed to initialize";
 
     private static GameLog? target;
 
@@ -33,6 +34,15 @@ public static unsafe partial class NativeLogs
         var length = OperatingSystem.IsWindows() ? 0 : FormatLine(buffer, LineBytes, format, arguments);
         var text = length > 0 ? Encoding.UTF8.GetString(buffer, Math.Min(length, LineBytes - 1)) : new string(format);
         target?.Debug($"raylib {(TraceLogLevel)level}: {text}");
+        if (text.StartsWith(WindowLibraryFailed, StringComparison.Ordinal))
+        {
+            // The graphics library carries on past a window library that did not start and crashes on the first
+            // call into the missing OpenGL: the program stops here instead, with the line a player can act on.
+            var line = $"Orebound cannot open its window: the window library could not start on the display '{Environment.GetEnvironmentVariable("DISPLAY")}'.";
+            target?.Error(line);
+            Console.Error.WriteLine(line);
+            Environment.Exit(2);
+        }
     }
 
     /// <summary>ALSA's handler is variadic; the fixed part (where, and the message's pattern) is what the log keeps.</summary>

@@ -10,6 +10,8 @@ namespace Orebound.Desktop.Window;
 public static unsafe class DisplayCheck
 {
     private const string X11Library = "libX11.so.6";
+    private const int ConnectAttempts = 4;
+    private static readonly TimeSpan ConnectPause = TimeSpan.FromMilliseconds(150);
 
     /// <summary>Null when a display is there, else the one line to tell the player.</summary>
     public static string? MissingDisplay(Func<string, string?> environment, bool isLinux) => MissingDisplay(environment, isLinux, CanConnect);
@@ -32,25 +34,36 @@ public static unsafe class DisplayCheck
         return connect(display);
     }
 
-    /// <summary>Connects to the X display and lets go again; null when that worked, else the line to tell the player.</summary>
+    /// <summary>Connects to the X display and keeps the connection; null when that worked, else the line to tell the player.</summary>
     private static string? CanConnect(string display)
     {
         if (!NativeLibrary.TryLoad(X11Library, out var library))
         {
             return $"Orebound cannot open its window on the display '{display}': the X11 library ({X11Library}) is not installed.";
         }
-        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
         {
             return $"Orebound cannot open its window on the display '{display}': {X11Library} has no XOpenDisplay.";
         }
         // A null name means the DISPLAY variable, exactly as the window library will read it. The library stays
         // loaded: the window library loads it again in a moment.
-        var connection = ((delegate* unmanaged[Cdecl]<byte*, nint>)open)(null);
+        // An X server turns connections away for a moment while it resets, which it does when its last client
+        // leaves (a bare server started for the game alone): it is asked a few times before giving up.
+        var connection = (nint)0;
+        for (var attempt = 0; attempt < ConnectAttempts && connection == 0; attempt++)
+        {
+            if (attempt > 0)
+            {
+                Thread.Sleep(ConnectPause);
+            }
+            connection = ((delegate* unmanaged[Cdecl]<byte*, nint>)open)(null);
+        }
         if (connection == 0)
         {
             return $"Orebound cannot open its window: the display '{display}' (DISPLAY) cannot be reached.";
         }
-        ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        // The connection stays open while the program runs: closing it could leave the server without a client,
+        // and the reset that follows would turn away the window library's own connection a moment later.
         return null;
     }
 }
