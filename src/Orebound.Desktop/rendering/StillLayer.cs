@@ -127,8 +127,11 @@ public sealed unsafe class StillLayer : IDisposable
     /// Lays the picture, colour and depth, over the given place (draw units), clipped to the view (draw units),
     /// replacing what is there; depths come nearer by the shift's depth shift, for a camera at the given clips.
     /// A picture laid pixel for pixel is sampled as it is; a moved or scaled one is smoothed, while the camera moves.
+    /// With <paramref name="overwrites"/> every pixel of the view takes the picture's colour and depth whatever
+    /// was there (<see cref="DepthFunction"/>), so the view needs no clearing first; otherwise only where the
+    /// picture holds a part, over a cleared view.
     /// </summary>
-    public void Composite(Rectangle place, Rectangle view, float depthShift, float nearClip, float farClip, bool smooth)
+    public void Composite(Rectangle place, Rectangle view, float depthShift, float nearClip, float farClip, bool smooth, bool overwrites)
     {
         if (smooth != smoothed)
         {
@@ -138,6 +141,10 @@ public sealed unsafe class StillLayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
         Rlgl.EnableDepthTest();
+        if (overwrites)
+        {
+            DepthFunction.PassAll();
+        }
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(composite);
         Raylib.SetShaderValueTexture(composite, depthLocation, target.Depth);
@@ -146,6 +153,10 @@ public sealed unsafe class StillLayer : IDisposable
         Raylib.SetShaderValue(composite, shiftLocation, depthShift, ShaderUniformDataType.Float);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), place, Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
+        if (overwrites)
+        {
+            DepthFunction.Restore();
+        }
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthTest();
         Raylib.EndScissorMode();

@@ -127,10 +127,12 @@ public sealed class WorldRenderer : IDisposable
         {
             UpdateLayer();
         }
-        ClearBehind(camera, viewport);
+        // A picture laid over the whole view with its depth leaves nothing of the view to clear.
+        var overwrites = layered && DepthFunction.IsAvailable;
+        ClearBehind(camera, viewport, clearsView: !overwrites);
         if (layered)
         {
-            Composite();
+            Composite(overwrites);
         }
         var view = ToRaylib(camera.Transform.Position + CameraOffset, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView);
         Raylib.BeginMode3D(view);
@@ -237,7 +239,7 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Lays the layer's picture into the view, scaled and moved to where the camera stands now.</summary>
-    private void Composite()
+    private void Composite(bool overwrites)
     {
         var (scale, offset, depthShift, _) = shift ?? LayerShift.None;
         var drawScale = viewport.DrawScale;
@@ -247,16 +249,20 @@ public sealed class WorldRenderer : IDisposable
         var centreY = viewport.Y + viewport.Height / 2f - offset.Y;
         var place = new Rectangle((centreX - width / 2f) * drawScale, (centreY - height / 2f) * drawScale, width * drawScale, height * drawScale);
         var (x, y, w, h) = viewport.DrawBounds;
-        still.Composite(place, new Rectangle(x, y, w, h), depthShift, camera!.NearClip, camera.FarClip, smooth: shift != LayerShift.None);
+        still.Composite(place, new Rectangle(x, y, w, h), depthShift, camera!.NearClip, camera.FarClip, smooth: shift != LayerShift.None, overwrites);
     }
 
     /// <summary>
-    /// Fills the window with the camera's background and the bars beside the view with black: on a software
-    /// rasteriser each full-window fill is a noticeable share of the frame, so the bars are drawn, not the view.
+    /// Fills the window with the camera's background, unless the view is about to be overwritten whole, and the
+    /// bars beside the view with black: on a software rasteriser each full-window fill is a noticeable share of
+    /// the frame, so the bars are drawn, not the view.
     /// </summary>
-    private static void ClearBehind(GameCamera camera, Viewport viewport)
+    private static void ClearBehind(GameCamera camera, Viewport viewport, bool clearsView)
     {
-        Raylib.ClearBackground(RaylibColors.From(camera.Background));
+        if (clearsView)
+        {
+            Raylib.ClearBackground(RaylibColors.From(camera.Background));
+        }
         var (x, y, width, height) = viewport.DrawBounds;
         var windowWidth = Raylib.GetScreenWidth();
         var windowHeight = Raylib.GetScreenHeight();

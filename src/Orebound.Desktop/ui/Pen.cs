@@ -16,14 +16,14 @@ internal readonly struct Pen(Rectangle box)
     public void Circle(float x, float y, float radius, Color color) => Raylib.DrawCircleV(At(x, y), radius * Scale, color);
 
     public void Ring(float x, float y, float inner, float outer, float startAngle, float endAngle, Color color) =>
-        Raylib.DrawRing(At(x, y), inner * Scale, outer * Scale, startAngle, endAngle, Segments(outer), color);
+        Raylib.DrawRing(At(x, y), inner * Scale, outer * Scale, startAngle, endAngle, ArcSegments.For(outer * Scale, MathF.Abs(endAngle - startAngle)), color);
 
     public void Rect(float x, float y, float w, float h, Color color, float roundness = 0f)
     {
         var r = new Rectangle(box.X + x * box.Width, box.Y + y * box.Height, w * box.Width, h * box.Height);
         if (roundness > 0f)
         {
-            Raylib.DrawRectangleRounded(r, roundness, 12, color);
+            Raylib.DrawRectangleRounded(r, roundness, ArcSegments.For(roundness * MathF.Min(r.Width, r.Height) / 2f, 90f), color);
         }
         else
         {
@@ -68,6 +68,4 @@ internal readonly struct Pen(Rectangle box)
             Triangle(xy[0], xy[1], xy[i], xy[i + 1], xy[i + 2], xy[i + 3], color);
         }
     }
-
-    private int Segments(float radius) => Math.Clamp((int)(radius * Scale), 16, 64);
 }

@@ -81,6 +81,7 @@ public sealed class UiPass : IScreenPass, IDisposable
                     text.Draw(label, map, shading);
                     break;
             }
+
         }
         shading.Graphic = null;
     }
@@ -111,7 +112,8 @@ public sealed class UiPass : IScreenPass, IDisposable
             }
             else
             {
-                Raylib.DrawRectangleRounded(filled, MathF.Min(1f, 2f * radius / shortest), 16, shade(GameColor.White));
+                var roundness = MathF.Min(1f, 2f * radius / shortest);
+                Raylib.DrawRectangleRounded(filled, roundness, ArcSegments.For(roundness * shortest / 2f, 90f), shade(GameColor.White));
             }
             return;
         }
