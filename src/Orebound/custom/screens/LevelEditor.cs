@@ -52,6 +52,7 @@ public sealed class LevelEditor : Component
     private string? fileName;
     private CustomLevelEntry? saved;
     private bool changedSinceSave;
+    private bool leaveAsked;
     private LevelVerdict? shownVerdict;
     private EditorTool tool = EditorTool.Block(0);
 
@@ -96,6 +97,25 @@ public sealed class LevelEditor : Component
 
     /// <summary>True while the level's name takes what is typed.</summary>
     public bool IsTypingName => nameBefore is not null;
+
+    /// <summary>What the editor says when the way back would throw changes away.</summary>
+    public const string UnsavedWarning = "Not saved: go back again to leave without saving";
+
+    /// <summary>
+    /// Back, Escape or the pad's B. With changes that were never saved, the first asks again on the editor's
+    /// line and the second leaves; anything changed in between asks afresh.
+    /// </summary>
+    public void RequestClose()
+    {
+        if (changedSinceSave && !leaveAsked)
+        {
+            leaveAsked = true;
+            verdictText!.Text = UnsavedWarning;
+            verdictText.Color = LevelsPalette.Gold;
+            return;
+        }
+        Close();
+    }
 
     public void Close()
     {
@@ -178,10 +198,10 @@ public sealed class LevelEditor : Component
     {
         canvas = LevelsKit.Screen(root, "LevelEditorCanvas", SortOrder);
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
-        modal.BackRequested += Close;
+        modal.BackRequested += RequestClose;
         var screen = canvas.Transform;
         var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38);
-        back.Clicked += Close;
+        back.Clicked += RequestClose;
         heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(700, 40), UiKit.Top);
         // The name is a button: choosing it lets the keyboard type a new one.
         (nameButton, var label) = LevelsKit.FocusButton(modal, screen, "Name", "", LevelsPalette.Card, new Vector2(0, -132), new Vector2(560, 80), UiKit.Top, 50);
@@ -438,6 +458,7 @@ public sealed class LevelEditor : Component
             return;
         }
         shownVerdict = saved?.Verdict;
+        leaveAsked = false;
         var keys = draft.Keys;
         var counts = $"{draft.Width} x {draft.Height} · {keys} {(keys == 1 ? "key" : "keys")}";
         if (saved is null)

@@ -187,7 +187,7 @@ public sealed class LevelSelect : Component
         {
             rows.Add(new Row(this, modal, screen, new Vector2(0, RowsTop - RowHeight / 2 - i * RowPitch)));
         }
-        empty = LevelsKit.Text(screen, "Empty", "No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 38,
+        empty = LevelsKit.Text(screen, "Empty", LevelsKit.Wrap("No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 42, 3), 38,
             ScreenPalette.TextDim, new Vector2(0, EmptyTop - 80), new Vector2(860, 160), UiKit.Top);
 
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, PagerTop - 45), new Vector2(600, 90), UiKit.Top);

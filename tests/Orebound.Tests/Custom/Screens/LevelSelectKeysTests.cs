@@ -177,6 +177,10 @@ public sealed class LevelSelectKeysTests : IDisposable
 
         var painted = draft.Index(draft.StartCell % draft.Width - 1, 0);
         Assert.Equal("X", draft.Cell(painted));
+        // The change was never saved: the first way back asks, the second leaves.
+        Press(Key.Escape);
+        Assert.True(editor.IsOpen);
+        Assert.Contains(main.Host.Scenes.FindObjectsOfType<TextLabel>(), l => l.Text == LevelEditor.UnsavedWarning);
         Press(Key.Escape);
         Assert.False(editor.IsOpen);
         Assert.True(select.IsOpen);
