@@ -42,6 +42,15 @@ public sealed class DrawnPart(MeshRenderer renderer)
     /// <summary>The pixels of the layer's picture it covers, while the layer holds it.</summary>
     public PixelBox LayerBox { get; internal set; }
 
+    /// <summary>Half its longest side, in world units, as last noted.</summary>
+    public float Reach { get; internal set; }
+
+    /// <summary>The pixels it covers in the picture being drawn for a new view, while one is.</summary>
+    internal PixelBox StagedBox { get; set; }
+
+    /// <summary>The picture being drawn for a new view already shows it.</summary>
+    internal bool StagedDrawn { get; set; }
+
     /// <summary>Where it sits in the still layer's list, or -1 when it is drawn every frame.</summary>
     internal int LayerIndex { get; set; } = -1;
 

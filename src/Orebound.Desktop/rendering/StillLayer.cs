@@ -7,6 +7,7 @@ namespace Orebound.Desktop.Rendering;
 /// A picture of the world's still parts, colour and depth, the size of the game's view. Each frame it is laid
 /// into the view with its depth, so the parts drawn after it hide behind it or in front of it as if it had
 /// been drawn with them; on a software rasteriser laying two textures is far cheaper than a thousand parts.
+/// A spare picture of the same size takes a new view's parts over a few frames, then the two swap.
 /// </summary>
 public sealed unsafe class StillLayer : IDisposable
 {
@@ -39,8 +40,10 @@ public sealed unsafe class StillLayer : IDisposable
     private readonly int farLocation;
     private readonly int shiftLocation;
     private RenderTexture2D target;
+    private RenderTexture2D spare;
     private bool failed;
     private bool smoothed;
+    private bool filterKnown;
 
     /// <summary>Compiles the compositing shader; needs the window to be open.</summary>
     public StillLayer()
@@ -61,8 +64,8 @@ public sealed unsafe class StillLayer : IDisposable
     public int Height => target.Texture.Height;
 
     /// <summary>
-    /// Makes the picture the given size; false when the driver cannot give one, and from then on. A remade
-    /// picture holds nothing yet.
+    /// Makes the picture, and the spare one a new picture is drawn into over a few frames, the given size;
+    /// false when the driver cannot give them, and from then on. Remade pictures hold nothing yet.
     /// </summary>
     public bool Fit(int width, int height, out bool remade)
     {
@@ -76,8 +79,38 @@ public sealed unsafe class StillLayer : IDisposable
             return true;
         }
         remade = true;
-        smoothed = false;
+        filterKnown = false;
         Release();
+        target = Make(width, height);
+        spare = Make(width, height);
+        if (target.Id == 0 || spare.Id == 0)
+        {
+            Release();
+            failed = true;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The spare picture becomes the one laid into the view, and the old one the spare.</summary>
+    public void Swap()
+    {
+        (target, spare) = (spare, target);
+        filterKnown = false;
+    }
+
+    /// <summary>Starts drawing into the spare picture, clearing it first when told.</summary>
+    public void BeginSpare(Color background, bool clear)
+    {
+        Raylib.BeginTextureMode(spare);
+        if (clear)
+        {
+            Raylib.ClearBackground(background);
+        }
+    }
+
+    private static RenderTexture2D Make(int width, int height)
+    {
         var id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(id);
         var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -86,7 +119,7 @@ public sealed unsafe class StillLayer : IDisposable
         Rlgl.FramebufferAttach(id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(id);
         Rlgl.DisableFramebuffer();
-        target = new RenderTexture2D
+        var made = new RenderTexture2D
         {
             Id = id,
             Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
@@ -94,10 +127,10 @@ public sealed unsafe class StillLayer : IDisposable
         };
         if (!complete)
         {
-            Release();
-            failed = true;
+            Raylib.UnloadRenderTexture(made);
+            return default;
         }
-        return complete;
+        return made;
     }
 
     /// <summary>Starts drawing into the picture; with a box, only its pixels are cleared and changed.</summary>
@@ -133,10 +166,11 @@ public sealed unsafe class StillLayer : IDisposable
     /// </summary>
     public void Composite(Rectangle place, Rectangle view, float depthShift, float nearClip, float farClip, bool smooth, bool overwrites)
     {
-        if (smooth != smoothed)
+        if (smooth != smoothed || !filterKnown)
         {
             Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             smoothed = smooth;
+            filterKnown = true;
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
@@ -170,10 +204,14 @@ public sealed unsafe class StillLayer : IDisposable
 
     private void Release()
     {
-        if (target.Id != 0)
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[target, spare])
         {
-            Raylib.UnloadRenderTexture(target);
+            if (picture.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(picture);
+            }
         }
         target = default;
+        spare = default;
     }
 }

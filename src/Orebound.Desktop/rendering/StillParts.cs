@@ -8,7 +8,9 @@ namespace Orebound.Desktop.Rendering;
 /// opaque solid parts that have not changed for <see cref="FramesToKeep"/> frames. A part that changes, hides
 /// or goes leaves the layer and marks the pixels it covered in the layer's picture for redrawing. Parts join
 /// only while the camera stands where the picture was taken; a picture taken afresh starts empty and takes
-/// every still part at once. Also says whether anything drawn differs from the last frame.
+/// every still part at once. A new view's picture can also be staged: drawn over <see cref="StageSteps"/>
+/// frames while the old picture still stands in, then taken over whole, so no one frame draws every part.
+/// Also says whether anything drawn differs from the last frame.
 /// </summary>
 public sealed class StillParts
 {
@@ -18,9 +20,17 @@ public sealed class StillParts
     /// <summary>Frames a part that no longer shows is remembered, so one that blinks keeps its record.</summary>
     public const int FramesRemembered = 600;
 
+    /// <summary>Frames a staged picture is drawn over, a share of its parts in each.</summary>
+    public const int StageSteps = 2;
+
     private readonly Dictionary<MeshRenderer, DrawnPart> parts = [];
     private readonly List<DrawnPart> layer = [];
     private readonly List<DrawnPart> added = [];
+    private readonly List<DrawnPart> staged = [];
+    private readonly List<DrawnPart> portion = [];
+    private int stageStep;
+    private PixelBox stagedDirty;
+    private (float Nearest, float Farthest) stagedDepth;
     private ViewKey? lastView;
     private long frame;
     private int shownBefore;
@@ -51,6 +61,15 @@ public sealed class StillParts
     /// <summary>Something drawn this frame differs from the last frame: a part changed, came or went, or the view moved.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>The view a new picture is being drawn in while the layer's picture stands in, if one is.</summary>
+    public ViewKey? StagedView { get; private set; }
+
+    /// <summary>Steps of the staged picture drawn so far.</summary>
+    public int StageStep => stageStep;
+
+    /// <summary>Every step of the staged picture is drawn: it takes over with <see cref="FinishStage"/>.</summary>
+    public bool StageComplete => StagedView is not null && stageStep >= StageSteps;
+
     /// <summary>Parts remembered, shown or not.</summary>
     public int Remembered => parts.Count;
 
@@ -66,7 +85,9 @@ public sealed class StillParts
         {
             Retake(view);
         }
-        AtLayerView = LayerView == view;
+        // Parts join the picture they are seen in; while a new one is staged they wait for it.
+        AtLayerView = LayerView == view && StagedView is null;
+        Changed |= StagedView is not null;
     }
 
     /// <summary>Records a part as this frame draws it; it is drawn with the rest unless <see cref="InLayer"/> says the layer holds it.</summary>
@@ -86,6 +107,7 @@ public sealed class StillParts
         }
         shown++;
         part.SeenFrame = frame;
+        part.Reach = reach;
         if (part.Update(world, slot, look, screen, depth, pixelsPerUnit) || !wasShown)
         {
             Changed = true;
@@ -128,8 +150,78 @@ public sealed class StillParts
         shownBefore = shown;
     }
 
-    /// <summary>The layer's picture was lost: it is drawn afresh next time.</summary>
-    public void RedrawAll() => NeedsFullRedraw = true;
+    /// <summary>The layer's picture was lost: it is drawn afresh next time, and a staged one is dropped.</summary>
+    public void RedrawAll()
+    {
+        NeedsFullRedraw = true;
+        DropStage();
+    }
+
+    /// <summary>
+    /// Starts a picture of the layer's parts as the given view, the current one, shows them, to be drawn over
+    /// the next <see cref="StageSteps"/> frames; call it after the frame's parts are noted and the frame ended.
+    /// </summary>
+    public void Stage(in ViewKey view)
+    {
+        StagedView = view;
+        stageStep = 0;
+        stagedDirty = PixelBox.Empty;
+        stagedDepth = (float.MaxValue, float.MinValue);
+        staged.Clear();
+        staged.AddRange(layer);
+        staged.Sort(DrawnPart.NearFirst);
+        foreach (var part in staged)
+        {
+            part.StagedBox = part.Screen;
+            part.StagedDrawn = false;
+            stagedDepth = (MathF.Min(stagedDepth.Nearest, part.Depth - part.Reach), MathF.Max(stagedDepth.Farthest, part.Depth + part.Reach));
+        }
+        Changed = true;
+    }
+
+    /// <summary>The staged picture's parts to draw this frame, nearest first; each step takes the next share.</summary>
+    public IReadOnlyList<DrawnPart> NextStagePortion()
+    {
+        portion.Clear();
+        var from = staged.Count * stageStep / StageSteps;
+        var to = staged.Count * (stageStep + 1) / StageSteps;
+        for (var i = from; i < to; i++)
+        {
+            var part = staged[i];
+            // A part that left the layer meanwhile is drawn every frame instead.
+            if (part.LayerIndex >= 0)
+            {
+                part.StagedDrawn = true;
+                portion.Add(part);
+            }
+        }
+        stageStep++;
+        return portion;
+    }
+
+    /// <summary>
+    /// The staged picture takes over: the layer is as seen from its view, and the pixels of parts that left the
+    /// layer after it drew them are to be redrawn.
+    /// </summary>
+    public void FinishStage()
+    {
+        LayerView = StagedView;
+        foreach (var part in layer)
+        {
+            part.LayerBox = part.StagedBox;
+        }
+        DepthRange = stagedDepth;
+        Dirty = stagedDirty;
+        added.Clear();
+        DropStage();
+    }
+
+    private void DropStage()
+    {
+        StagedView = null;
+        staged.Clear();
+        portion.Clear();
+    }
 
     /// <summary>The layer's picture now shows every part it holds.</summary>
     public void LayerDrawn()
@@ -151,6 +243,7 @@ public sealed class StillParts
 
     private void Retake(in ViewKey view)
     {
+        DropStage();
         foreach (var part in layer)
         {
             part.LayerIndex = -1;
@@ -180,5 +273,10 @@ public sealed class StillParts
         layer.RemoveAt(layer.Count - 1);
         part.LayerIndex = -1;
         Dirty = Dirty.Union(part.LayerBox);
+        if (StagedView is not null && part.StagedDrawn)
+        {
+            stagedDirty = stagedDirty.Union(part.StagedBox);
+        }
+        part.StagedDrawn = false;
     }
 }

@@ -45,8 +45,11 @@ public sealed class WorldRenderer : IDisposable
     private LayerShift? shift;
     private ViewKey? lastView;
 
-    /// <summary>The layer's picture reaches this share of the view's height past it on every side, for shakes.</summary>
-    public const float LayerMargin = 0.02f;
+    /// <summary>
+    /// The layer's picture reaches this share of the view's height past it on every side: for shakes, and so a
+    /// camera drawing back keeps it covering the view for the frames a new picture takes to stage.
+    /// </summary>
+    public const float LayerMargin = 0.04f;
 
     /// <summary>
     /// How far the moved picture may be off for its nearest or farthest parts before it is taken afresh, as a
@@ -56,6 +59,12 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>How much larger or smaller the moved picture may show before it is taken afresh.</summary>
     public const float MostShiftScale = 0.15f;
+
+    /// <summary>The share of those limits at which a new picture starts to be staged while the camera moves.</summary>
+    public const float StageFrom = 0.5f;
+
+    /// <summary>How far past those limits the old picture may stand in while the new one is staged.</summary>
+    public const float StagingLeeway = 1.5f;
 
     /// <summary>Loads the meshes and the shaders; needs the window to be open.</summary>
     public WorldRenderer()
@@ -94,26 +103,58 @@ public sealed class WorldRenderer : IDisposable
         margin = (int)MathF.Ceiling(view.Height * LayerMargin);
         var culling = new ViewCulling(camera, position, view.Width, view.Height, margin);
         var usesLayer = KeepsStillParts && still.IsAvailable && material.IsLit;
-        shift = usesLayer && parts.LayerView is { } taken
-            ? LayerShift.Between(taken, key, culling.PixelsPerUnitAtOne, parts.DepthRange.Nearest, parts.DepthRange.Farthest, margin)
-            : null;
-        // A moving camera hides a pixel or two of parallax between the nearest and farthest parts; once it
-        // stops anywhere but where the picture was taken, the picture is taken afresh.
-        var moving = lastView is { } last && last != key;
-        if (shift is { } moved && moved != LayerShift.None
-            && (!moving || moved.Error > MostShiftError * view.Height || MathF.Abs(moved.Scale - 1f) > MostShiftScale))
+        if (parts.StageComplete)
         {
-            shift = null;
+            parts.FinishStage();
+            still.Swap();
         }
+        var stage = usesLayer && WeighShift(key, culling.PixelsPerUnitAtOne, moving: lastView is { } last && last != key);
         lastView = key;
         parts.Begin(key, pictureStands: shift is not null);
         layered = usesLayer && FitLayer();
         Sort(host.Renderers.Meshes, culling, host.Clock.RealTime, transform.Forward);
         parts.End();
+        if (stage && layered)
+        {
+            parts.Stage(key);
+        }
         var particles = ParticleDrawer.AnyShown(host);
         var changed = parts.Changed || particles || particlesShown;
         particlesShown = particles;
         return changed;
+    }
+
+    /// <summary>
+    /// Works out how the layer's picture stands in for the view (<see cref="shift"/>, null when it is to be taken
+    /// afresh at once) and whether a new picture is to be staged. A moving camera hides a pixel or two of
+    /// parallax between the nearest and farthest parts; well before that grows too large, and once the camera
+    /// stops anywhere but where the picture was taken, a new picture is drawn over a few frames while the old
+    /// one stands in. Only a picture that cannot stand in at all is taken afresh in one frame.
+    /// </summary>
+    private bool WeighShift(in ViewKey key, float pixelsPerUnit, bool moving)
+    {
+        if (parts.LayerView is not { } taken)
+        {
+            shift = null;
+            return false;
+        }
+        var (nearest, farthest) = parts.DepthRange;
+        shift = LayerShift.Between(taken, key, pixelsPerUnit, nearest, farthest, margin);
+        if (shift is not { } moved || moved == LayerShift.None)
+        {
+            return false;
+        }
+        var off = MathF.Max(moved.Error / (MostShiftError * key.Height), MathF.Abs(moved.Scale - 1f) / MostShiftScale);
+        if (parts.StagedView is not null)
+        {
+            if (off > StagingLeeway)
+            {
+                shift = null;
+            }
+            return false;
+        }
+        return !moving || off > StageFrom
+            || LayerShift.Between(taken, key, pixelsPerUnit, nearest, farthest, margin / 2) is null;
     }
 
     /// <summary>Clears the window and draws the world as prepared; false, with nothing drawn, when there is no camera or no room.</summary>
@@ -126,6 +167,11 @@ public sealed class WorldRenderer : IDisposable
         if (layered)
         {
             UpdateLayer();
+            if (parts.StagedView is { } staged)
+            {
+                still.BeginSpare(RaylibColors.From(staged.Background), clear: parts.StageStep == 0);
+                DrawIntoLayer(staged, parts.NextStagePortion(), PixelBox.Empty);
+            }
         }
         // A picture laid over the whole view with its depth leaves nothing of the view to clear.
         var overwrites = layered && DepthFunction.IsAvailable;

@@ -140,6 +140,80 @@ public sealed class StillPartsTests
         Assert.Equal((9.5f, 10.75f), parts.DepthRange);
     }
 
+    [Fact]
+    public void A_staged_picture_is_drawn_nearest_first_over_its_steps_while_nothing_joins_and_then_takes_over()
+    {
+        var near = Renderer();
+        var far = Renderer();
+        KeepAll(() => { Note(near, 0f, Box(0)); Note(far, 8f, Box(100)); });
+        parts.LayerDrawn();
+        var moved = View with { Position = new Vector3(0f, 0f, 0.5f) };
+        var late = Renderer();
+
+        var drawn = new List<MeshRenderer>();
+        for (var step = 0; step < StillParts.StageSteps; step++)
+        {
+            Frame(() => { Note(near, 0f, Box(10)); Note(far, 8f, Box(110)); Note(late, 4f, Box(60)); }, moved, pictureStands: true);
+            if (step == 0)
+            {
+                parts.Stage(moved);
+            }
+            Assert.True(parts.Changed);
+            Assert.False(parts.StageComplete);
+            drawn.AddRange(parts.NextStagePortion().Select(part => part.Renderer));
+        }
+
+        Assert.Equal([near, far], drawn);
+        Assert.True(parts.StageComplete);
+        Assert.Equal(View, parts.LayerView);
+        parts.FinishStage();
+        Assert.Equal(moved, parts.LayerView);
+        Assert.Null(parts.StagedView);
+        Assert.Equal([Box(10), Box(110)], parts.Layer.Select(part => part.LayerBox));
+        Assert.Equal((9.5f, 12.5f), parts.DepthRange);
+        Assert.True(parts.Dirty.IsEmpty);
+        Assert.DoesNotContain(parts.Layer, part => part.Renderer == late);
+    }
+
+    [Fact]
+    public void A_part_that_leaves_once_staged_marks_the_new_picture_and_one_that_leaves_before_is_not_drawn()
+    {
+        var first = Renderer();
+        var second = Renderer();
+        KeepAll(() => { Note(first, 0f, Box(0)); Note(second, 8f, Box(100)); });
+        parts.LayerDrawn();
+        var moved = View with { Position = new Vector3(0f, 0f, 0.5f) };
+
+        Frame(() => { Note(first, 0f, Box(10)); Note(second, 8f, Box(110)); }, moved, pictureStands: true);
+        parts.Stage(moved);
+        Assert.Equal([first], parts.NextStagePortion().Select(part => part.Renderer));
+        // Both move: the first is in the new picture already, the second not yet.
+        Frame(() => { Note(first, 1f, Box(30)); Note(second, 9f, Box(130)); }, moved, pictureStands: true);
+        Assert.Empty(parts.NextStagePortion());
+
+        parts.FinishStage();
+        Assert.Empty(parts.Layer);
+        Assert.Equal(Box(10), parts.Dirty);
+    }
+
+    [Fact]
+    public void A_picture_taken_afresh_drops_the_one_being_staged()
+    {
+        var block = Renderer();
+        KeepAll(() => Note(block, 0f, Box(0)));
+        parts.LayerDrawn();
+        var moved = View with { Position = new Vector3(0.1f, 0f, 0f) };
+        Frame(() => Note(block, 0f, Box(5)), moved, pictureStands: true);
+        parts.Stage(moved);
+
+        Frame(() => Note(block, 0f, Box(5)), moved, pictureStands: false);
+
+        Assert.Null(parts.StagedView);
+        Assert.False(parts.StageComplete);
+        Assert.True(parts.NeedsFullRedraw);
+        Assert.True(parts.AtLayerView);
+    }
+
     private MeshRenderer Renderer() => host.CreateObject("Part").AddComponent<MeshRenderer>();
 
     private static PixelBox Box(int left) => new(left, 0, left + 20, 20);
