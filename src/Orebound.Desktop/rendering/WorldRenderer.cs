@@ -63,7 +63,7 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The share of those limits at which a new picture starts to be staged while the camera moves.</summary>
     public const float StageFrom = 0.5f;
 
-    /// <summary>How far past those limits the old picture may stand in while the new one is staged.</summary>
+    /// <summary>How far past those limits the old picture may stand in while a new one is staged; past it, it is taken afresh.</summary>
     public const float StagingLeeway = 1.5f;
 
     /// <summary>Loads the meshes and the shaders; needs the window to be open.</summary>
@@ -145,12 +145,14 @@ public sealed class WorldRenderer : IDisposable
             return false;
         }
         var off = MathF.Max(moved.Error / (MostShiftError * key.Height), MathF.Abs(moved.Scale - 1f) / MostShiftScale);
+        // Too far off to stand in even for the frames a new picture takes, as after a camera cut.
+        if (off > StagingLeeway)
+        {
+            shift = null;
+            return false;
+        }
         if (parts.StagedView is not null)
         {
-            if (off > StagingLeeway)
-            {
-                shift = null;
-            }
             return false;
         }
         return !moving || off > StageFrom
