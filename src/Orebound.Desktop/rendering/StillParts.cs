@@ -158,8 +158,8 @@ public sealed class StillParts
     }
 
     /// <summary>
-    /// Starts a picture of the layer's parts as the given view, the current one, shows them, to be drawn over
-    /// the next <see cref="StageSteps"/> frames; call it after the frame's parts are noted and the frame ended.
+    /// Starts a new picture of the layer's parts as seen from the given view, the current one, to be drawn over
+    /// the next <see cref="StageSteps"/> frames; call it once the frame's parts are noted and the frame has ended.
     /// </summary>
     public void Stage(in ViewKey view)
     {
