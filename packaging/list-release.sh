@@ -53,7 +53,8 @@ for archive in "$@"; do
   echo "$entries" | awk '/\/data\/levels\/level-/ { n++ } END { printf "%10s  (%d level files)\n", "", n }'
   top=${name%.tar.gz}; top=${top%.zip}
   rid=$(echo "$top" | awk -F- '{ print $(NF - 1) "-" $NF }')
-  need=(THIRD-PARTY-NOTICES.txt data/blocks.json data/levels/level-01.json assets/fonts/Inter-Bold.otf assets/icon/orebound-256.png)
+  need=(THIRD-PARTY-NOTICES.txt data/blocks.json data/levels/level-01.json data/legal/privacy.html data/legal/terms.html
+    assets/fonts/Inter-Bold.otf assets/icon/orebound-256.png)
   case $rid in
     linux-x64) prefix=$top/; program=orebound; library=libraylib.so; magic=7f454c46
       need+=(install.sh share/applications/org.orebound.Orebound.desktop share/metainfo/org.orebound.Orebound.metainfo.xml

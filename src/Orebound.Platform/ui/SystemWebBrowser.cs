@@ -5,8 +5,9 @@ namespace Orebound.Platform.Ui;
 
 /// <summary>
 /// Opens web addresses in the system's browser. The address goes to the opener as one argument, never
-/// through a shell, and only http and https addresses are opened. The opener hands the page to the browser
-/// and ends; one that ends with a failure, or cannot be started, means the page did not open.
+/// through a shell, and only http and https addresses are opened, and pages shipped with the program: file
+/// addresses of files inside its own folder. The opener hands the page to the browser and ends; one that
+/// ends with a failure, or cannot be started, means the page did not open.
 /// </summary>
 public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
 {
@@ -15,9 +16,9 @@ public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
 
     public bool Open(string address)
     {
-        if (!IsWebAddress(address))
+        if (!IsWebAddress(address) && !IsShippedPage(address, AppContext.BaseDirectory))
         {
-            log.Error($"Not a web address, not opened: '{address}'");
+            log.Error($"Not a web address or a page shipped with the game, not opened: '{address}'");
             return false;
         }
         var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
@@ -45,6 +46,20 @@ public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
     /// <summary>True for an absolute http or https address.</summary>
     public static bool IsWebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
+    /// <summary>True for the file address of a file that exists inside the given folder or below it.</summary>
+    public static bool IsShippedPage(string address, string folder)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !uri.IsFile)
+        {
+            return false;
+        }
+        var inside = Path.GetFullPath(folder);
+        inside = inside.EndsWith(Path.DirectorySeparatorChar) ? inside : inside + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(uri.LocalPath);
+        return path.StartsWith(inside, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal)
+            && File.Exists(path);
+    }
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "rundll32" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

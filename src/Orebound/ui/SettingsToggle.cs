@@ -11,7 +11,10 @@ namespace Orebound.Ui;
 /// </summary>
 public sealed class SettingsToggle : Component
 {
-    public const string LinkFailedMessage = "Couldn't open your browser.\nThe page is at {0}";
+    public const string LinkFailedMessage = "Couldn't open your browser. The page is at\n{0}";
+
+    /// <summary>Characters the panel's line holds across; a longer address is broken after its slashes.</summary>
+    public const int LinkLineLength = 46;
 
     private bool isEnabled;
     private ModalPanel? listenedModal;
@@ -86,13 +89,30 @@ public sealed class SettingsToggle : Component
         }
     }
 
+    /// <summary>The text in lines of at most the given length, broken after slashes (or anywhere, in a run with none), as labels break only where told.</summary>
+    public static string BreakAfterSlashes(string text, int lineLength)
+    {
+        var lines = new System.Text.StringBuilder();
+        var start = 0;
+        while (text.Length - start > lineLength)
+        {
+            var cut = text.LastIndexOfAny(['/', '\\'], start + lineLength - 1, lineLength);
+            var end = cut >= start ? cut + 1 : start + lineLength;
+            lines.Append(text, start, end - start).Append('\n');
+            start = end;
+        }
+        return lines.Append(text, start, text.Length - start).ToString();
+    }
+
     private void Open(string address)
     {
         var browser = Host.GetService<IWebBrowser>() ?? new SystemWebBrowser(Host.Log);
         var opened = browser.Open(address);
         if (LinkStatus is not null)
         {
-            LinkStatus.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LinkFailedMessage, address);
+            // A page shipped with the game is shown as the file it is, which the player can open by hand.
+            var shown = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile ? uri.LocalPath : address;
+            LinkStatus.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LinkFailedMessage, BreakAfterSlashes(shown, LinkLineLength));
             LinkStatus.SceneObject.SetActive(!opened);
         }
     }

@@ -1,4 +1,5 @@
 using Orebound.Board;
+using Orebound.Content.Screens;
 using Orebound.Desktop.Services;
 using Orebound.Flow.Settings;
 using Orebound.Platform.Audio;
@@ -113,10 +114,22 @@ public sealed class SettingsPanelTests
         play.ClickAt(play.Named<Button>("Privacy"));
 
         var status = play.Named<TextLabel>("LinkStatus");
-        Assert.Equal(["https://orebound.example/privacy"], browser.Opened);
+        Assert.Equal([LegalPages.PrivacyPolicy], browser.Opened);
         Assert.Equal(!opens, status.SceneObject.ActiveSelf);
-        Assert.Contains("https://orebound.example/privacy", status.Text);
+        // The page shipped with the game shows as its file, broken into lines the panel holds.
+        Assert.Contains("privacy.html", status.Text);
+        Assert.Equal(new Uri(LegalPages.PrivacyPolicy).LocalPath, string.Concat(status.Text.Split('\n').Skip(1)));
+        Assert.All(status.Text.Split('\n').Skip(1), line => Assert.InRange(line.Length, 1, SettingsToggle.LinkLineLength));
+        Assert.True(SystemWebBrowser.IsShippedPage(LegalPages.PrivacyPolicy, AppContext.BaseDirectory));
+        Assert.True(SystemWebBrowser.IsShippedPage(LegalPages.TermsOfService, AppContext.BaseDirectory));
     }
+
+    [Theory]
+    [InlineData("https://example.org/a", 46, "https://example.org/a")]
+    [InlineData("/home/player/games/orebound/data/legal/privacy.html", 20, "/home/player/games/\norebound/data/legal/\nprivacy.html")]
+    [InlineData("abcdefghij", 4, "abcd\nefgh\nij")]
+    public void A_long_address_is_broken_after_its_slashes(string text, int length, string lines) =>
+        Assert.Equal(lines, SettingsToggle.BreakAfterSlashes(text, length));
 
     private sealed class FakeBrowser(bool opens) : IWebBrowser
     {

@@ -8,9 +8,6 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private const string PrivacyPolicyAddress = "https://orebound.example/privacy";
-    private const string TermsOfServiceAddress = "https://orebound.example/terms";
-
     /// <summary>
     /// The settings button in the top left and the panel it opens, which pauses the game and is modal: four
     /// labelled toggles, the two volume sliders, the legal pages and a line that says when one could not open.
@@ -23,8 +20,8 @@ public static partial class Screens
         var settings = root.SceneObject.AddComponent<SettingsToggle>();
         settings.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
         settings.Modal = modal;
-        settings.PrivacyPolicyAddress = PrivacyPolicyAddress;
-        settings.TermsOfServiceAddress = TermsOfServiceAddress;
+        settings.PrivacyPolicyAddress = LegalPages.PrivacyPolicy;
+        settings.TermsOfServiceAddress = LegalPages.TermsOfService;
         UiKit.Text(panel.Transform, "Title", "SETTINGS", 64, new Vector2(0, 560), new Vector2(700, 90));
         // Made first so that it is the panel's first button; the keys reach it last.
         var closeRing = MenuKit.Ring(panel.Transform, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, round: true);
@@ -48,7 +45,7 @@ public static partial class Screens
         privacy.Clicked += settings.OpenPrivacyPolicy;
         var terms = LegalButton(panel.Transform, modal, "Terms", "Terms of Service", 210);
         terms.Clicked += settings.OpenTermsOfService;
-        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -445), new Vector2(860, 100));
+        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -480), new Vector2(860, 200));
         status.Color = ScreenPalette.Notice;
         status.SceneObject.SetActive(false);
         settings.LinkStatus = status;
