@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
+using Orebound.Desktop.Loop;
 using Orebound.Platform.Logging;
 using Raylib_cs;
 
@@ -41,7 +42,7 @@ public static unsafe partial class NativeLogs
             var line = $"Orebound cannot open its window: the window library could not start on the display '{Environment.GetEnvironmentVariable("DISPLAY")}'.";
             target?.Error(line);
             Console.Error.WriteLine(line);
-            Environment.Exit(2);
+            Environment.Exit(DesktopGame.NoDisplayExitCode);
         }
     }
 

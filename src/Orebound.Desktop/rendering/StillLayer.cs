@@ -42,8 +42,8 @@ public sealed unsafe class StillLayer : IDisposable
     private RenderTexture2D target;
     private RenderTexture2D spare;
     private bool failed;
-    private bool smoothed;
-    private bool filterKnown;
+    // The picture's filter as last set; null when a remade or swapped picture's is not known.
+    private bool? smoothed;
 
     /// <summary>Compiles the compositing shader; needs the window to be open.</summary>
     public StillLayer()
@@ -79,7 +79,7 @@ public sealed unsafe class StillLayer : IDisposable
             return true;
         }
         remade = true;
-        filterKnown = false;
+        smoothed = null;
         Release();
         target = Make(width, height);
         spare = Make(width, height);
@@ -96,7 +96,7 @@ public sealed unsafe class StillLayer : IDisposable
     public void Swap()
     {
         (target, spare) = (spare, target);
-        filterKnown = false;
+        smoothed = null;
     }
 
     /// <summary>Starts drawing into the spare picture, clearing it first when told.</summary>
@@ -166,11 +166,10 @@ public sealed unsafe class StillLayer : IDisposable
     /// </summary>
     public void Composite(Rectangle place, Rectangle view, float depthShift, float nearClip, float farClip, bool smooth, bool overwrites)
     {
-        if (smooth != smoothed || !filterKnown)
+        if (smooth != smoothed)
         {
             Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             smoothed = smooth;
-            filterKnown = true;
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));

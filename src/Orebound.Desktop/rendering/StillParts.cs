@@ -118,7 +118,7 @@ public sealed class StillParts
         }
         else if (AtLayerView && part.LayerIndex < 0 && part.StillFrames >= FramesToKeep && part.IsOpaqueSolid)
         {
-            Join(part, reach);
+            Join(part);
         }
         return part;
     }
@@ -174,7 +174,7 @@ public sealed class StillParts
         {
             part.StagedBox = part.Screen;
             part.StagedDrawn = false;
-            stagedDepth = (MathF.Min(stagedDepth.Nearest, part.Depth - part.Reach), MathF.Max(stagedDepth.Farthest, part.Depth + part.Reach));
+            stagedDepth = Widened(stagedDepth, part);
         }
         Changed = true;
     }
@@ -256,14 +256,18 @@ public sealed class StillParts
         LayerView = view;
     }
 
-    private void Join(DrawnPart part, float reach)
+    private void Join(DrawnPart part)
     {
         part.LayerIndex = layer.Count;
         part.LayerBox = part.Screen;
         layer.Add(part);
         added.Add(part);
-        DepthRange = (MathF.Min(DepthRange.Nearest, part.Depth - reach), MathF.Max(DepthRange.Farthest, part.Depth + reach));
+        DepthRange = Widened(DepthRange, part);
     }
+
+    /// <summary>A depth range stretched to take in a part, its reach either side of its depth.</summary>
+    private static (float Nearest, float Farthest) Widened((float Nearest, float Farthest) range, DrawnPart part) =>
+        (MathF.Min(range.Nearest, part.Depth - part.Reach), MathF.Max(range.Farthest, part.Depth + part.Reach));
 
     private void Leave(DrawnPart part)
     {

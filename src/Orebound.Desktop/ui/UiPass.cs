@@ -81,7 +81,6 @@ public sealed class UiPass : IScreenPass, IDisposable
                     text.Draw(label, map, shading);
                     break;
             }
-
         }
         shading.Graphic = null;
     }
