@@ -2,12 +2,16 @@ using Orebound.Platform.Logging;
 using Orebound.Platform.Storage;
 using Serilog;
 using Serilog.Core;
+using Serilog.Events;
+using Serilog.Parsing;
 
 namespace Orebound.Desktop.Logging;
 
 /// <summary>
 /// Writes the game's log to "orebound.log" in the state folder, rolling to a new file when one grows past
-/// its size limit and keeping only the newest few.
+/// its size limit and keeping only the newest few. The file's writer is made on a worker thread, since making
+/// it is a noticeable share of the launch: entries logged meanwhile wait in memory, with the time they were
+/// logged, and go in first.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -17,13 +21,18 @@ public sealed class LogFile : IDisposable
 
     private const string LineTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} [{Level:u3}] {Message:lj}{NewLine}";
 
-    private readonly Logger logger;
+    private static readonly MessageTemplate TextOnly = new MessageTemplateParser().Parse("{Text}");
+
+    private readonly Lock gate = new();
+    private readonly List<(DateTimeOffset At, LogEntry Entry)> early = [];
+    private readonly Task opening;
+    private Logger? logger;
     private bool disposed;
 
-    private LogFile(Logger logger, string path)
+    private LogFile(string path, long sizeLimitBytes, int fileCount)
     {
-        this.logger = logger;
         FilePath = path;
+        opening = Task.Run(() => Opened(MakeLogger(path, sizeLimitBytes, fileCount)));
     }
 
     public string FilePath { get; }
@@ -59,45 +68,84 @@ public sealed class LogFile : IDisposable
 
     private static LogFile Open(GameLog log, string path, long sizeLimitBytes, int fileCount)
     {
-        var logger = new LoggerConfiguration()
-            .MinimumLevel.Debug()
-            .WriteTo.File(
-                path,
-                outputTemplate: LineTemplate,
-                formatProvider: System.Globalization.CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: sizeLimitBytes,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: fileCount)
-            .CreateLogger();
-        var file = new LogFile(logger, path);
+        var file = new LogFile(path, sizeLimitBytes, fileCount);
         log.AddSink(file.Write);
         return file;
     }
 
-    /// <summary>Closes the file; entries logged afterwards are no longer written.</summary>
+    /// <summary>Writes what waits, then closes the file; entries logged afterwards are no longer written.</summary>
     public void Dispose()
     {
-        disposed = true;
-        logger.Dispose();
+        opening.Wait();
+        lock (gate)
+        {
+            disposed = true;
+            logger?.Dispose();
+        }
+    }
+
+    /// <summary>The file's writer; null when it cannot be made after all, and the game goes on without a log.</summary>
+    private static Logger? MakeLogger(string path, long sizeLimitBytes, int fileCount)
+    {
+        try
+        {
+            return new LoggerConfiguration()
+                .MinimumLevel.Debug()
+                .WriteTo.File(
+                    path,
+                    outputTemplate: LineTemplate,
+                    formatProvider: System.Globalization.CultureInfo.InvariantCulture,
+                    fileSizeLimitBytes: sizeLimitBytes,
+                    rollOnFileSizeLimit: true,
+                    retainedFileCountLimit: fileCount)
+                .CreateLogger();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void Opened(Logger? made)
+    {
+        lock (gate)
+        {
+            logger = made;
+            disposed |= made is null;
+            foreach (var (at, entry) in made is null ? [] : early)
+            {
+                WriteNow(made!, at, entry);
+            }
+            early.Clear();
+        }
     }
 
     private void Write(LogEntry entry)
     {
-        if (disposed)
+        var at = DateTimeOffset.Now;
+        lock (gate)
         {
-            return;
+            if (disposed)
+            {
+                return;
+            }
+            if (logger is null)
+            {
+                early.Add((at, entry));
+                return;
+            }
+            WriteNow(logger, at, entry);
         }
-        switch (entry.Level)
+    }
+
+    private static void WriteNow(Logger logger, DateTimeOffset at, LogEntry entry)
+    {
+        var level = entry.Level switch
         {
-            case LogLevel.Error:
-                logger.Error("{Text}", entry.Text);
-                break;
-            case LogLevel.Debug:
-                logger.Debug("{Text}", entry.Text);
-                break;
-            default:
-                logger.Information("{Text}", entry.Text);
-                break;
-        }
+            LogLevel.Error => LogEventLevel.Error,
+            LogLevel.Debug => LogEventLevel.Debug,
+            _ => LogEventLevel.Information,
+        };
+        logger.Write(new LogEvent(at, level, null, TextOnly, [new LogEventProperty("Text", new ScalarValue(entry.Text))]));
     }
 }

@@ -5,24 +5,48 @@ using System.Runtime.CompilerServices;
 namespace Orebound.Desktop.Loop;
 
 /// <summary>
-/// Compiles every method of the game's code, for a background thread to run, so that what a run calls for
-/// the first time late (a rare screen, an upgrade, the ending) does not stop a frame to compile it. A
-/// program compiled ahead of time finds its code ready and the walk costs next to nothing.
+/// Compiles every method of the game's code on background threads, so that neither the launch nor what a run
+/// calls for the first time late (a rare screen, an upgrade, the ending) waits to compile it. A program compiled
+/// ahead of time finds its code ready and the walk costs next to nothing.
 /// </summary>
 public static class CodeWarmup
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Compiles every method with a body of the assemblies' closed types; returns how many it compiled.</summary>
+    /// <summary>The most threads the walk takes; a few already keep ahead of the launch.</summary>
+    public const int MostLanes = 4;
+
+    /// <summary>
+    /// Starts the walk over the assemblies, in their order, on a few background threads that split each
+    /// assembly's types between them: from the program's first moment they compile most of what the launch
+    /// then calls, while the main thread opens the window. A machine of few cores gets one thread, so the
+    /// launch never waits for a core.
+    /// </summary>
+    public static void Start(IReadOnlyList<Assembly> assemblies)
+    {
+        var lanes = Math.Clamp(Environment.ProcessorCount / 3, 1, MostLanes);
+        for (var lane = 0; lane < lanes; lane++)
+        {
+            var own = lane;
+            new Thread(() => Compile(assemblies, own, lanes)) { IsBackground = true, Name = $"Warm-up {own + 1}" }.Start();
+        }
+    }
+
+    /// <summary>
+    /// Compiles every method with a body of the assemblies' closed types, or of every <paramref name="lanes"/>th
+    /// type from the <paramref name="lane"/>th on; returns how many it compiled.
+    /// </summary>
     [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Only the methods the build kept are warmed.")]
-    public static int Compile(IEnumerable<Assembly> assemblies)
+    public static int Compile(IEnumerable<Assembly> assemblies, int lane = 0, int lanes = 1)
     {
         var compiled = 0;
         foreach (var assembly in assemblies)
         {
-            foreach (var type in Types(assembly))
+            var types = Types(assembly);
+            for (var t = lane; t < types.Length; t += lanes)
             {
+                var type = types[t];
                 if (type.ContainsGenericParameters)
                 {
                     continue;

@@ -59,8 +59,11 @@ public static class DesktopGame
     {
         // The sounds are plain sample data made from recipes and the font's atlas plain pixels: both are made on
         // worker threads while the window opens, and taken once they are done, before anything plays or shows.
-        var sounds = Task.Run(SoundLibrary.Build);
+        // The music, which the first scene starts, is made beside the effects on a thread of its own.
+        var sounds = Task.Run(SoundLibrary.BuildWithMusic);
         var font = Task.Run(UiFont.Rasterise);
+        // The program's own code first: the window, the renderer and the interface are what the launch calls next.
+        CodeWarmup.Start([typeof(DesktopGame).Assembly, typeof(GameHost).Assembly, typeof(GameBoot).Assembly]);
         // The level the player starts on is played once unseen meanwhile, to compile its code before it is needed.
         var rehearsal = Rehearsal.Start(sounds, log.Message);
         NativeLogs.RouteTo(log);

@@ -10,8 +10,8 @@ namespace Orebound.Desktop.Loop;
 /// <summary>
 /// A short play of the level the player starts on, on a headless host of its own on a background thread,
 /// while the program reads its save and opens the window: the boot, the level's build, a drop, slides, a
-/// strike, a death and a sale run there first, so their code is compiled before the player's frames call it.
-/// Then the rest of the game's code is compiled (<see cref="CodeWarmup"/>). The play keeps nothing: its save
+/// strike, a death and a sale run there first, so their code is compiled before the player's frames call it,
+/// beside the walk over the rest of the game's code (<see cref="CodeWarmup"/>). The play keeps nothing: its save
 /// lives in memory, it makes no sound and draws nothing.
 /// </summary>
 public sealed class Rehearsal
@@ -57,7 +57,7 @@ public sealed class Rehearsal
         go.TrySetResult();
     }
 
-    /// <summary>Waits until the play and the compiling are over.</summary>
+    /// <summary>Waits until the play is over.</summary>
     public void Join() => thread.Join();
 
     private void Run()
@@ -85,6 +85,5 @@ public sealed class Rehearsal
             // Only a head start is lost: the player's game compiles what it needs as it goes.
             log($"The rehearsal play stopped early: {ex.GetType().Name}: {ex.Message}");
         }
-        CodeWarmup.Compile([typeof(GameBoot).Assembly, typeof(Rehearsal).Assembly]);
     }
 }

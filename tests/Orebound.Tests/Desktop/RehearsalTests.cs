@@ -26,8 +26,13 @@ public sealed class RehearsalTests
     }
 
     [Fact]
-    public void The_warm_up_compiles_the_games_methods()
+    public void The_warm_up_compiles_the_games_methods_and_its_lanes_share_them_out_whole()
     {
-        Assert.True(CodeWarmup.Compile([typeof(GameManager).Assembly]) > 1000);
+        var whole = CodeWarmup.Compile([typeof(GameManager).Assembly]);
+        var lanes = Enumerable.Range(0, 3).Select(lane => CodeWarmup.Compile([typeof(GameManager).Assembly], lane, 3)).ToList();
+
+        Assert.True(whole > 1000);
+        Assert.Equal(whole, lanes.Sum());
+        Assert.All(lanes, count => Assert.InRange(count, 1, whole - 1));
     }
 }

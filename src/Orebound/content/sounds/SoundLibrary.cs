@@ -12,10 +12,10 @@ public sealed class SoundLibrary
     private readonly Dictionary<string, AudioClip> effects;
     private readonly Lazy<AudioClip> music;
 
-    private SoundLibrary(Dictionary<string, AudioClip> effects)
+    private SoundLibrary(Dictionary<string, AudioClip> effects, Lazy<AudioClip> music)
     {
         this.effects = effects;
-        music = new Lazy<AudioClip>(SoundRecipes.Music, LazyThreadSafetyMode.ExecutionAndPublication);
+        this.music = music;
         Effects = [.. SoundNames.Effects.Select(name => effects[name])];
     }
 
@@ -25,14 +25,28 @@ public sealed class SoundLibrary
     /// <summary>The music loop; made on first use, which may be from any thread.</summary>
     public AudioClip Music => music.Value;
 
-    public static SoundLibrary Build()
+    /// <summary>Makes the effects; the music is made on first use.</summary>
+    public static SoundLibrary Build() =>
+        Build(new Lazy<AudioClip>(SoundRecipes.Music, LazyThreadSafetyMode.ExecutionAndPublication));
+
+    /// <summary>
+    /// Makes the effects while the music, the longest sound by far, is made beside them on a worker thread of
+    /// its own: for a program that starts it as soon as its first scene is built.
+    /// </summary>
+    public static SoundLibrary BuildWithMusic()
+    {
+        var music = Task.Run(SoundRecipes.Music);
+        return Build(new Lazy<AudioClip>(() => music.Result, LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    private static SoundLibrary Build(Lazy<AudioClip> music)
     {
         var effects = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         foreach (var name in SoundNames.Effects)
         {
             effects[name] = SoundRecipes.Effect(name);
         }
-        return new SoundLibrary(effects);
+        return new SoundLibrary(effects, music);
     }
 
     /// <summary>Finds a sound by its exact name, the music included.</summary>
