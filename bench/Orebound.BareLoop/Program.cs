@@ -133,8 +133,12 @@ public static class Program
 
     private sealed class LabelPass(Camera3D camera) : IScreenPass
     {
-        public bool Prepare(GameHost host, Viewport viewport) => true;
+        public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)
+        {
+            damage.AddWhole();
+            return true;
+        }
 
-        public void Draw(GameHost host, Viewport viewport) => DrawLabels(camera, Raylib.GetTime());
+        public void Draw(GameHost host, Viewport viewport, PixelBox? clip) => DrawLabels(camera, Raylib.GetTime());
     }
 }

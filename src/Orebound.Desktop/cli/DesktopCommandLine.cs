@@ -41,6 +41,14 @@ public sealed class DesktopCommandLine
     {
         Description = "With --frame-stats: ask for a hint half-way between every two moves of the play.",
     };
+    private readonly Option<bool> wholeFrames = new("--whole-frames")
+    {
+        Description = "With --frame-stats: draw every frame whole, not only where it changed, to compare the two.",
+    };
+    private readonly Option<bool> checkFrames = new("--check-frames")
+    {
+        Description = "With --frame-stats: draw each frame drawn only where it changed whole as well, and print the pixels where the two differ.",
+    };
     private readonly Option<string?> replay = new("--replay")
     {
         HelpName = "FILE",
@@ -82,7 +90,7 @@ public sealed class DesktopCommandLine
         });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, replay, check, screenshotAfter, levels, gallery,
+            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, wholeFrames, checkFrames, replay, check, screenshotAfter, levels, gallery,
         };
         foreach (var option in Root.Options)
         {
@@ -133,7 +141,8 @@ public sealed class DesktopCommandLine
         }
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
-            result.GetValue(levels), recording, result.GetValue(hints), result.GetValue(gallery)));
+            result.GetValue(levels), recording, result.GetValue(hints), result.GetValue(gallery), result.GetValue(wholeFrames),
+            result.GetValue(checkFrames)));
     }
 
     /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
@@ -213,6 +222,10 @@ public sealed class DesktopCommandLine
         if (result.GetValue(hints) && result.GetValue(frameStats) is null)
         {
             result.AddError("--hints only asks for hints in the --frame-stats play.");
+        }
+        if ((result.GetValue(wholeFrames) || result.GetValue(checkFrames)) && result.GetValue(frameStats) is null)
+        {
+            result.AddError("--whole-frames and --check-frames only change how the --frame-stats play is drawn.");
         }
         if (result.GetValue(check) && result.GetValue(replay) is null)
         {

@@ -104,7 +104,7 @@ public static class DesktopGame
         {
             host.SetService(readOnly);
         }
-        using var renderer = new DesktopRenderer();
+        using var renderer = new DesktopRenderer { DrawsChangesOnly = !options.WholeFrames, ChecksBoxedFrames = options.CheckFrames };
         if (!renderer.IsLit)
         {
             log.Error("The lit shader did not compile; meshes are drawn unlit.");
@@ -177,6 +177,10 @@ public static class DesktopGame
             preferences.Flush();
             pacing?.Dispose();
             custom?.Dispose();
+        }
+        if (options.CheckFrames)
+        {
+            Console.Out.WriteLine($"frames drawn only where they changed: {renderer.DrawnFrames.Boxed}, pixels off the same frames drawn whole: {renderer.PixelsOffWhole}");
         }
         if (signals.Received is { } signal)
         {

@@ -53,11 +53,15 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
     }
 
     /// <summary>The strip changes with the frame played and the playback's state.</summary>
-    public bool Prepare(GameHost host, Viewport viewport)
+    public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)
     {
         var now = (playback.Played, paused, playback.Finished, playback.Started);
         var changed = now != shown;
         shown = now;
+        if (changed)
+        {
+            damage.AddWhole();
+        }
         return changed;
     }
 
@@ -65,7 +69,7 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
     /// The strip over the top of the game's screen, in the game's own font: a red REPLAY mark, the level and
     /// where the playback is, its keys at the right, and a gold line under it that fills as the replay plays.
     /// </summary>
-    public void Draw(GameHost host, Viewport viewport)
+    public void Draw(GameHost host, Viewport viewport, PixelBox? clip)
     {
         font ??= UiFont.Load(UiFont.Rasterise(), host.Log.Message);
         var (x, y, width, height) = viewport.DrawBounds;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Desktop.Rendering;
 using Orebound.Platform.Host;
 using Orebound.Platform.Particles;
 using Raylib_cs;
@@ -59,6 +60,25 @@ public static class ParticleDrawer
             }
         }
         return false;
+    }
+
+    /// <summary>The pixels of the view the particles in the air may cover, as the culling's boxes count them.</summary>
+    public static PixelBox Covered(GameHost host, in ViewCulling culling)
+    {
+        var covered = PixelBox.Empty;
+        var systems = host.ParticleSystems().Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            var toWorld = system.SimulationToWorld;
+            foreach (ref readonly var particle in system.Particles)
+            {
+                // A cube's corners reach a little under its side from its centre, a square's less.
+                var box = culling.Covers(Vector3.Transform(particle.Position, toWorld), system.SizeOf(particle));
+                covered = covered.Union(box);
+            }
+        }
+        return covered;
     }
 
     /// <summary>A game position in raylib's space.</summary>

@@ -1,13 +1,10 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Orebound.Desktop.Rendering;
 
 /// <summary>
-/// The depth test's comparison, which raylib does not let us change: its native library keeps the OpenGL
-/// functions it loaded in variables it exports, and glDepthFunc is read from there once the window is open.
-/// With "always" a picture laid over the view writes every pixel's colour and depth, so the view need not be
-/// cleared first.
+/// The depth test's comparison, which raylib does not let us change (<see cref="GlExports"/>). With "always" a
+/// picture laid over the view writes every pixel's colour and depth, so the view need not be cleared first.
 /// </summary>
 internal static unsafe class DepthFunction
 {
@@ -27,7 +24,7 @@ internal static unsafe class DepthFunction
             if (!looked)
             {
                 looked = true;
-                set = Find();
+                set = (delegate* unmanaged<int, void>)GlExports.Find("glDepthFunc");
             }
             return set != null;
         }
@@ -44,15 +41,5 @@ internal static unsafe class DepthFunction
     {
         Rlgl.DrawRenderBatchActive();
         set(LessOrEqual);
-    }
-
-    private static delegate* unmanaged<int, void> Find()
-    {
-        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, "glad_glDepthFunc", out var variable))
-        {
-            return null;
-        }
-        return (delegate* unmanaged<int, void>)*(nint*)variable;
     }
 }

@@ -3,11 +3,18 @@ using Raylib_cs;
 
 namespace Orebound.Desktop.Rendering;
 
-/// <summary>One frame on screen: the 3D world in the game's view between black bars, then every screen pass in the order added.</summary>
+/// <summary>
+/// One frame on screen: the 3D world in the game's view between black bars, then every screen pass in the order
+/// added. Where the window keeps its last frame (<see cref="KeptBackBuffer"/>), a frame is drawn only inside
+/// the boxes that changed (<see cref="FrameDamage"/>), the world and then the passes in each: on a software
+/// rasteriser a frame costs what it draws, and most of the screen stays the same from frame to frame.
+/// </summary>
 public sealed class DesktopRenderer : IDisposable
 {
     private readonly WorldRenderer world = new();
     private readonly List<IScreenPass> passes = [];
+    private readonly FrameDamage damage = new();
+    private readonly KeptBackBuffer backBuffer = new();
 
     public bool IsLit => world.IsLit;
 
@@ -17,6 +24,21 @@ public sealed class DesktopRenderer : IDisposable
         get => world.CameraOffset;
         set => world.CameraOffset = value;
     }
+
+    /// <summary>Draw only what changed when the window keeps its last frame (on by default).</summary>
+    public bool DrawsChangesOnly { get; set; } = true;
+
+    /// <summary>
+    /// Every frame drawn only where it changed is drawn whole over itself as well, and the pixels where the two
+    /// differ are counted (<see cref="PixelsOffWhole"/>): a check of the damage, for tests.
+    /// </summary>
+    public bool ChecksBoxedFrames { get; set; }
+
+    /// <summary>Pixels of frames drawn only where they changed that differed from the same frames drawn whole.</summary>
+    public long PixelsOffWhole { get; private set; }
+
+    /// <summary>Frames drawn whole and frames drawn only where they changed, since the start.</summary>
+    public (long Whole, long Boxed) DrawnFrames { get; private set; }
 
     /// <summary>Keep the world's still parts in a picture between frames (on by default).</summary>
     public bool KeepsStillParts
@@ -35,10 +57,10 @@ public sealed class DesktopRenderer : IDisposable
     /// </summary>
     public bool Prepare(GameHost host, Viewport viewport, bool checksWorld = true)
     {
-        var changed = checksWorld && world.Prepare(host, viewport);
+        var changed = checksWorld && world.Prepare(host, viewport, damage);
         foreach (var pass in passes)
         {
-            changed |= pass.Prepare(host, viewport);
+            changed |= pass.Prepare(host, viewport, damage);
         }
         return changed;
     }
@@ -50,18 +72,77 @@ public sealed class DesktopRenderer : IDisposable
     public string? Render(GameHost host, Viewport viewport, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
-        if (!world.Draw(host))
+        var drawsOver = backBuffer.BeginFrame() && DrawsChangesOnly && viewport.DrawScale == 1f;
+        damage.Settle(new PixelBox(viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height));
+        world.UpdatePictures();
+        if (!drawsOver || damage.IsWhole)
         {
-            Raylib.ClearBackground(Color.Black);
+            DrawWhole(host, viewport);
+            DrawnFrames = (DrawnFrames.Whole + 1, DrawnFrames.Boxed);
         }
-        foreach (var pass in passes)
+        else
         {
-            pass.Draw(host, viewport);
+            DrawBoxes(host, viewport, damage.Boxes);
+            DrawnFrames = (DrawnFrames.Whole, DrawnFrames.Boxed + 1);
+            if (ChecksBoxedFrames)
+            {
+                PixelsOffWhole += PixelsOffWholeFrame(host, viewport);
+            }
         }
+        damage.Clear();
+        backBuffer.EndFrame();
         var problem = screenshotPath is null ? null : Window.Screenshots.Capture(screenshotPath);
         Raylib.EndDrawing();
         return problem;
     }
 
     public void Dispose() => world.Dispose();
+
+    private void DrawWhole(GameHost host, Viewport viewport)
+    {
+        if (!world.Draw(host))
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
+        foreach (var pass in passes)
+        {
+            pass.Draw(host, viewport, clip: null);
+        }
+    }
+
+    /// <summary>Reads the frame as drawn in boxes, draws it whole over itself, and counts the pixels that changed.</summary>
+    private unsafe long PixelsOffWholeFrame(GameHost host, Viewport viewport)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var boxed = Raylib.LoadImageFromScreen();
+        DrawWhole(host, viewport);
+        Rlgl.DrawRenderBatchActive();
+        var whole = Raylib.LoadImageFromScreen();
+        var pixels = boxed.Width * boxed.Height;
+        var before = new ReadOnlySpan<uint>(boxed.Data, pixels);
+        var after = new ReadOnlySpan<uint>(whole.Data, pixels);
+        var off = 0L;
+        for (var i = 0; i < pixels; i++)
+        {
+            off += before[i] != after[i] ? 1 : 0;
+        }
+        Raylib.UnloadImage(boxed);
+        Raylib.UnloadImage(whole);
+        return off;
+    }
+
+    /// <summary>The world in every box, then the passes in every box: the boxes do not overlap, so nothing is drawn over twice.</summary>
+    private void DrawBoxes(GameHost host, Viewport viewport, IReadOnlyList<PixelBox> boxes)
+    {
+        world.Draw(host, boxes);
+        foreach (var box in boxes)
+        {
+            Scissor.Set(box);
+            foreach (var pass in passes)
+            {
+                pass.Draw(host, viewport, box);
+            }
+            Scissor.Restore(null);
+        }
+    }
 }

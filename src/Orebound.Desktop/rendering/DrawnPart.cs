@@ -54,6 +54,12 @@ public sealed class DrawnPart(MeshRenderer renderer)
     /// <summary>Where it sits in the still layer's list, or -1 when it is drawn every frame.</summary>
     internal int LayerIndex { get; set; } = -1;
 
+    /// <summary>The world's frame it was last drawn in outside the still layer, and the pixels it covered then.</summary>
+    internal long MovingFrame { get; set; } = -1;
+
+    /// <inheritdoc cref="MovingFrame"/>
+    internal PixelBox MovingBox { get; set; }
+
     /// <summary>The frame it was last seen in.</summary>
     internal long SeenFrame { get; set; } = -1;
 

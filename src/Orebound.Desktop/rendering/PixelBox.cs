@@ -1,6 +1,9 @@
 namespace Orebound.Desktop.Rendering;
 
-/// <summary>Whole pixels of the game's view, from its top left: left and top inside, right and bottom just outside.</summary>
+/// <summary>
+/// Whole pixels of the game's view, or of the window, from its top left: left and top inside, right and bottom
+/// just outside.
+/// </summary>
 public readonly record struct PixelBox(int Left, int Top, int Right, int Bottom)
 {
     public static readonly PixelBox Empty = new(0, 0, 0, 0);
@@ -19,6 +22,13 @@ public readonly record struct PixelBox(int Left, int Top, int Right, int Bottom)
 
     public bool Overlaps(in PixelBox other) =>
         !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
+
+    /// <summary>The pixels inside both; empty when they do not meet.</summary>
+    public PixelBox Intersection(in PixelBox other) => new(
+        Math.Max(Left, other.Left), Math.Max(Top, other.Top), Math.Min(Right, other.Right), Math.Min(Bottom, other.Bottom));
+
+    /// <summary>The same pixels counted from a corner the given pixels up and left of this box's own.</summary>
+    public PixelBox Offset(int x, int y) => new(Left + x, Top + y, Right + x, Bottom + y);
 
     /// <summary>The part of the box inside a view of the given size.</summary>
     public PixelBox Within(int width, int height) => new(

@@ -67,6 +67,13 @@ public readonly struct ViewCulling
             && MathF.Abs(centre.Y) - centre.Z * tanY < radius * secY;
     }
 
+    /// <summary>The pixels a ball round a point of the world may cover; none when it lies behind the camera.</summary>
+    public PixelBox Covers(Vector3 centre, float radius)
+    {
+        var seen = Vector3.Transform(centre, view);
+        return seen.Z + radius > near ? Covered(seen, radius) : PixelBox.Empty;
+    }
+
     /// <summary>
     /// The pixels a sphere may cover: each side of its bounds divided by the sphere's nearest or farthest
     /// distance, whichever pushes that side outward.

@@ -33,6 +33,14 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<DrawnPart>[] seeThrough;
     private readonly List<DrawnPart>[] wireframes;
     private readonly List<DrawnPart>[] layerSlots;
+    private readonly List<DrawnPart>[] boxSolids;
+    private readonly List<DrawnPart>[] boxSeeThrough;
+    private readonly List<DrawnPart>[] boxWireframes;
+    private List<DrawnPart> moving = [];
+    private List<DrawnPart> lastMoving = [];
+    private long prepared;
+    private PixelBox particleBox;
+    private ViewKey? lastDamageView;
     private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
     private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
     private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
@@ -73,6 +81,9 @@ public sealed class WorldRenderer : IDisposable
         seeThrough = Lists(meshes.SlotCount);
         wireframes = Lists(meshes.SlotCount);
         layerSlots = Lists(meshes.SlotCount);
+        boxSolids = Lists(meshes.SlotCount);
+        boxSeeThrough = Lists(meshes.SlotCount);
+        boxWireframes = Lists(meshes.SlotCount);
     }
 
     public bool IsLit => material.IsLit;
@@ -85,15 +96,17 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// Works out what the world shows this frame, without drawing it; true when that differs from the last
-    /// frame (a part changed, came or went, the view moved, or particles fly).
+    /// frame (a part changed, came or went, the view moved, or particles fly). Where it differs is added to
+    /// the damage.
     /// </summary>
-    public bool Prepare(GameHost host, Viewport view)
+    public bool Prepare(GameHost host, Viewport view, FrameDamage damage)
     {
         viewport = view;
         camera = host.Renderers.MainCamera;
         if (camera is null || view.Width == 0 || view.Height == 0)
         {
             camera = null;
+            damage.AddWhole();
             return true;
         }
         var transform = camera.Transform;
@@ -103,7 +116,8 @@ public sealed class WorldRenderer : IDisposable
         margin = (int)MathF.Ceiling(view.Height * LayerMargin);
         var culling = new ViewCulling(camera, position, view.Width, view.Height, margin);
         var usesLayer = KeepsStillParts && still.IsAvailable && material.IsLit;
-        if (parts.StageComplete)
+        var swapped = parts.StageComplete;
+        if (swapped)
         {
             parts.FinishStage();
             still.Swap();
@@ -121,7 +135,65 @@ public sealed class WorldRenderer : IDisposable
         var particles = ParticleDrawer.AnyShown(host);
         var changed = parts.Changed || particles || particlesShown;
         particlesShown = particles;
+        AddDamage(damage, key, culling, host, whole: swapped);
         return changed;
+    }
+
+    /// <summary>
+    /// Adds what may look different from the last frame: everything when the view moved or the picture was taken
+    /// anew or swapped; otherwise where the picture's parts changed, and where each part drawn every frame that
+    /// changed, came or went was and is, and where particles were and are.
+    /// </summary>
+    private void AddDamage(FrameDamage damage, in ViewKey key, in ViewCulling culling, GameHost host, bool whole)
+    {
+        prepared++;
+        (moving, lastMoving) = (lastMoving, moving);
+        moving.Clear();
+        foreach (var lists in (ReadOnlySpan<List<DrawnPart>[]>)[solids, wireframes, seeThrough])
+        {
+            foreach (var list in lists)
+            {
+                moving.AddRange(list);
+            }
+        }
+        var toWindow = (X: viewport.X - margin, Y: viewport.Y - margin);
+        var standing = shift is { } moved && moved == LayerShift.None;
+        if (whole || !layered || !DepthFunction.IsAvailable || lastDamageView != key || parts.NeedsFullRedraw
+            || (!standing && (!parts.Dirty.IsEmpty || parts.Added.Count > 0)))
+        {
+            damage.AddWhole();
+        }
+        damage.Add(parts.Dirty.Offset(toWindow.X, toWindow.Y));
+        foreach (var part in parts.Added)
+        {
+            damage.Add(part.LayerBox.Offset(toWindow.X, toWindow.Y));
+        }
+        foreach (var part in moving)
+        {
+            var drawnBefore = part.MovingFrame == prepared - 1;
+            if (!drawnBefore || part.StillFrames == 0 || part.MovingBox != part.Screen)
+            {
+                damage.Add(part.Screen.Offset(toWindow.X, toWindow.Y));
+                if (drawnBefore)
+                {
+                    damage.Add(part.MovingBox.Offset(toWindow.X, toWindow.Y));
+                }
+            }
+            part.MovingFrame = prepared;
+            part.MovingBox = part.Screen;
+        }
+        foreach (var part in lastMoving)
+        {
+            if (part.MovingFrame != prepared)
+            {
+                damage.Add(part.MovingBox.Offset(toWindow.X, toWindow.Y));
+            }
+        }
+        var particles = ParticleDrawer.Covered(host, culling);
+        damage.Add(particles.Offset(toWindow.X, toWindow.Y));
+        damage.Add(particleBox.Offset(toWindow.X, toWindow.Y));
+        particleBox = particles;
+        lastDamageView = key;
     }
 
     /// <summary>
@@ -159,30 +231,68 @@ public sealed class WorldRenderer : IDisposable
             || LayerShift.Between(taken, key, pixelsPerUnit, nearest, farthest, margin / 2) is null;
     }
 
-    /// <summary>Clears the window and draws the world as prepared; false, with nothing drawn, when there is no camera or no room.</summary>
-    public bool Draw(GameHost host)
+    /// <summary>
+    /// Brings the still parts' pictures up to date for the frame as prepared: the parts that changed, and the
+    /// next share of a picture being staged. Once a frame, before it is drawn.
+    /// </summary>
+    public void UpdatePictures()
+    {
+        if (camera is null || !layered)
+        {
+            return;
+        }
+        UpdateLayer();
+        if (parts.StagedView is { } staged)
+        {
+            still.BeginSpare(RaylibColors.From(staged.Background), clear: parts.StageStep == 0);
+            DrawIntoLayer(staged, parts.NextStagePortion(), PixelBox.Empty);
+        }
+    }
+
+    /// <summary>
+    /// Clears the window and draws the world as prepared; false, with nothing drawn, when there is no camera or
+    /// no room. With boxes (window pixels), only the view inside them is drawn, over the last frame, which the
+    /// window must still hold.
+    /// </summary>
+    public bool Draw(GameHost host, IReadOnlyList<PixelBox>? only = null)
     {
         if (camera is null)
         {
             return false;
         }
-        if (layered)
+        var whole = new PixelBox(viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
+        if (only is null)
         {
-            UpdateLayer();
-            if (parts.StagedView is { } staged)
+            // A picture laid over the whole view with its depth leaves nothing of the view to clear.
+            var overwrites = layered && DepthFunction.IsAvailable;
+            ClearBehind(camera, viewport, clearsView: !overwrites);
+            DrawView(host, whole, overwrites, solids, wireframes, seeThrough);
+            return true;
+        }
+        foreach (var box in only)
+        {
+            var clip = box.Intersection(whole);
+            if (!clip.IsEmpty)
             {
-                still.BeginSpare(RaylibColors.From(staged.Background), clear: parts.StageStep == 0);
-                DrawIntoLayer(staged, parts.NextStagePortion(), PixelBox.Empty);
+                var inPicture = clip.Offset(margin - viewport.X, margin - viewport.Y);
+                DrawView(host, clip, overwrites: true, Within(solids, boxSolids, inPicture),
+                    Within(wireframes, boxWireframes, inPicture), Within(seeThrough, boxSeeThrough, inPicture));
             }
         }
-        // A picture laid over the whole view with its depth leaves nothing of the view to clear.
-        var overwrites = layered && DepthFunction.IsAvailable;
-        ClearBehind(camera, viewport, clearsView: !overwrites);
+        return true;
+    }
+
+    /// <summary>The still picture, then the given parts and the particles, inside the clip (window pixels).</summary>
+    private void DrawView(GameHost host, in PixelBox clip, bool overwrites,
+        List<DrawnPart>[] solidParts, List<DrawnPart>[] wireParts, List<DrawnPart>[] seeThroughParts)
+    {
         if (layered)
         {
-            Composite(overwrites);
+            Composite(overwrites, clip);
         }
-        var view = ToRaylib(camera.Transform.Position + CameraOffset, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView);
+        // The view as prepared, so a frame drawn in boxes matches the rest of the frame it is drawn over.
+        var seen = lastView!.Value;
+        var view = ToRaylib(seen.Position, seen.Forward, seen.Up, seen.FieldOfView);
         Raylib.BeginMode3D(view);
         // The view is drawn as the middle of a picture that reaches past it by the layer's margin, clipped to
         // the view, so parts drawn here fall on exactly the pixels they cover in the layer's picture.
@@ -190,25 +300,41 @@ public sealed class WorldRenderer : IDisposable
         var bottom = renderHeight - viewport.Y - viewport.Height;
         Rlgl.Viewport(viewport.X - margin, bottom - margin, viewport.Width + 2 * margin, viewport.Height + 2 * margin);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(viewport.X, bottom, viewport.Width, viewport.Height);
-        LoadProjection(camera.FieldOfView, camera.NearClip, camera.FarClip, viewport.Width, viewport.Height, margin);
+        Rlgl.Scissor(clip.Left, renderHeight - clip.Bottom, clip.Width, clip.Height);
+        LoadProjection(seen.FieldOfView, seen.NearClip, seen.FarClip, viewport.Width, viewport.Height, margin);
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
-            DrawSolids(slot, solids[slot]);
+            DrawSolids(slot, solidParts[slot]);
         }
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
-            DrawWireframes(slot, wireframes[slot]);
+            DrawWireframes(slot, wireParts[slot]);
         }
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
-            DrawSolids(slot, seeThrough[slot]);
+            DrawSolids(slot, seeThroughParts[slot]);
         }
         ParticleDrawer.Draw(host, view);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), renderHeight);
-        return true;
+    }
+
+    /// <summary>The parts of each slot that may cover pixels of the box (the picture's pixels), in their order, into the given lists.</summary>
+    private static List<DrawnPart>[] Within(List<DrawnPart>[] from, List<DrawnPart>[] into, in PixelBox box)
+    {
+        for (var slot = 0; slot < from.Length; slot++)
+        {
+            into[slot].Clear();
+            foreach (var part in from[slot])
+            {
+                if (part.Screen.Overlaps(box))
+                {
+                    into[slot].Add(part);
+                }
+            }
+        }
+        return into;
     }
 
     public void Dispose()
@@ -286,8 +412,8 @@ public sealed class WorldRenderer : IDisposable
         StillLayer.End();
     }
 
-    /// <summary>Lays the layer's picture into the view, scaled and moved to where the camera stands now.</summary>
-    private void Composite(bool overwrites)
+    /// <summary>Lays the layer's picture into the view inside the clip (window pixels), scaled and moved to where the camera stands now.</summary>
+    private void Composite(bool overwrites, in PixelBox clip)
     {
         var (scale, offset, depthShift, _) = shift ?? LayerShift.None;
         var drawScale = viewport.DrawScale;
@@ -296,8 +422,8 @@ public sealed class WorldRenderer : IDisposable
         var centreX = viewport.X + viewport.Width / 2f + offset.X;
         var centreY = viewport.Y + viewport.Height / 2f - offset.Y;
         var place = new Rectangle((centreX - width / 2f) * drawScale, (centreY - height / 2f) * drawScale, width * drawScale, height * drawScale);
-        var (x, y, w, h) = viewport.DrawBounds;
-        still.Composite(place, new Rectangle(x, y, w, h), depthShift, camera!.NearClip, camera.FarClip, smooth: shift != LayerShift.None, overwrites);
+        var inView = new Rectangle(clip.Left * drawScale, clip.Top * drawScale, clip.Width * drawScale, clip.Height * drawScale);
+        still.Composite(place, inView, depthShift, camera!.NearClip, camera.FarClip, smooth: shift != LayerShift.None, overwrites);
     }
 
     /// <summary>

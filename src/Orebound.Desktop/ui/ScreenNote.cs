@@ -29,15 +29,19 @@ public sealed class ScreenNote(Font font) : IScreenPass
         until = Raylib.GetTime() + ShownSeconds;
     }
 
-    public bool Prepare(GameHost host, Viewport viewport)
+    public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)
     {
         var line = Text;
         var changed = line != prepared;
         prepared = line;
+        if (changed)
+        {
+            damage.AddWhole();
+        }
         return changed;
     }
 
-    public void Draw(GameHost host, Viewport viewport)
+    public void Draw(GameHost host, Viewport viewport, PixelBox? clip)
     {
         var line = prepared;
         if (line.Length == 0)

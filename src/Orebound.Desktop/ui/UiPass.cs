@@ -19,6 +19,7 @@ public sealed class UiPass : IScreenPass, IDisposable
     private List<GraphicLook> looks = [];
     private List<GraphicLook> lastLooks = [];
     private Rectangle lastViewport;
+    private ScreenMap map;
     private readonly Shading shading = new();
     private readonly UiFont font;
     private readonly TextPainter text;
@@ -33,8 +34,11 @@ public sealed class UiPass : IScreenPass, IDisposable
     /// <summary>The interface font, for the program's own lines drawn beside the game's canvases.</summary>
     public Font Font => font.Font;
 
-    /// <summary>Lays the interface out and collects what it shows; true when any of it looks different from the last frame.</summary>
-    public bool Prepare(GameHost host, Viewport viewport)
+    /// <summary>
+    /// Lays the interface out and collects what it shows; true when any of it looks different from the last
+    /// frame. Each graphic that changed adds where it was and where it is to the damage.
+    /// </summary>
+    public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)
     {
         var ui = UiSystem.For(host);
         ui.Layout();
@@ -51,23 +55,21 @@ public sealed class UiPass : IScreenPass, IDisposable
         var moved = place.X != lastViewport.X || place.Y != lastViewport.Y || place.Width != lastViewport.Width || place.Height != lastViewport.Height;
         var changed = moved || !CollectionsMarshal.AsSpan(looks).SequenceEqual(CollectionsMarshal.AsSpan(lastLooks));
         lastViewport = place;
+        map = new ScreenMap(place, host.Input.ScreenWidth, host.Input.ScreenHeight);
+        if (changed)
+        {
+            AddDamage(damage, whole: moved || looks.Count != lastLooks.Count);
+        }
         return changed;
     }
 
-    public void Draw(GameHost host, Viewport viewport)
+    public void Draw(GameHost host, Viewport viewport, PixelBox? clip)
     {
-        var (x, y, width, height) = viewport.DrawBounds;
-        Draw(host, new Rectangle(x, y, width, height));
-    }
-
-    /// <summary>Draws the interface as prepared into the game's screen, given in window draw units.</summary>
-    public void Draw(GameHost host, Rectangle viewport)
-    {
-        var map = new ScreenMap(viewport, host.Input.ScreenWidth, host.Input.ScreenHeight);
-        foreach (var graphic in graphics)
+        for (var i = 0; i < graphics.Count; i++)
         {
+            var graphic = graphics[i];
             // Hidden panels stay in the list at zero alpha; the rasteriser would still blend every pixel of them.
-            if (ToRaylib(graphic.EffectiveColor).A == 0)
+            if (ToRaylib(graphic.EffectiveColor).A == 0 || (clip is { } only && !Covers(looks[i]).Overlaps(only)))
             {
                 continue;
             }
@@ -75,7 +77,7 @@ public sealed class UiPass : IScreenPass, IDisposable
             switch (graphic)
             {
                 case Image image:
-                    DrawImage(image, map, shading.Plain);
+                    DrawImage(image, map, shading.Plain, clip);
                     break;
                 case TextLabel label:
                     text.Draw(label, map, shading);
@@ -85,6 +87,50 @@ public sealed class UiPass : IScreenPass, IDisposable
         shading.Graphic = null;
     }
 
+    /// <summary>Where the graphics that changed were and are; a list that changed as a whole, or a moved view, damages everything.</summary>
+    private void AddDamage(FrameDamage damage, bool whole)
+    {
+        if (whole)
+        {
+            damage.AddWhole();
+            return;
+        }
+        for (var i = 0; i < looks.Count; i++)
+        {
+            if (looks[i] == lastLooks[i])
+            {
+                continue;
+            }
+            if (!ReferenceEquals(looks[i].Graphic, lastLooks[i].Graphic))
+            {
+                damage.AddWhole();
+                return;
+            }
+            damage.Add(Covers(looks[i]));
+            damage.Add(Covers(lastLooks[i]));
+        }
+    }
+
+    /// <summary>
+    /// The window pixels a graphic may touch: its rectangle with room for icons that reach past it, and for a
+    /// label the view's whole width, since a long word or a wide line may run past its rectangle.
+    /// </summary>
+    private PixelBox Covers(in GraphicLook look)
+    {
+        var area = map.ToWindow(look.Rect);
+        if (look.Text is not null)
+        {
+            var size = look.FontSize * look.Scale.Y * map.Scale;
+            var above = MathF.Max(area.Height, 2f * size);
+            return Box(lastViewport.X, area.Y - above, lastViewport.Width, area.Height + 2f * above);
+        }
+        var pad = 0.1f * MathF.Max(area.Width, area.Height) + 4f;
+        return Box(area.X - pad, area.Y - pad, area.Width + 2f * pad, area.Height + 2f * pad);
+    }
+
+    private static PixelBox Box(float x, float y, float width, float height) => new(
+        (int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(x + width), (int)MathF.Ceiling(y + height));
+
     public void Dispose() => font.Dispose();
 
     internal static Color ToRaylib(GameColor c) => new(
@@ -93,7 +139,7 @@ public sealed class UiPass : IScreenPass, IDisposable
         (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.A * 255), 0, 255));
 
-    private static void DrawImage(Image image, ScreenMap map, Func<GameColor, Color> shade)
+    private static void DrawImage(Image image, ScreenMap map, Func<GameColor, Color> shade, PixelBox? clip)
     {
         if (image.FillAmount <= 0f)
         {
@@ -119,12 +165,12 @@ public sealed class UiPass : IScreenPass, IDisposable
         var clipped = image.FillAmount < 1f;
         if (clipped)
         {
-            Raylib.BeginScissorMode((int)filled.X, (int)filled.Y, (int)MathF.Ceiling(filled.Width), (int)MathF.Ceiling(filled.Height));
+            Scissor.Set(Box(filled.X, filled.Y, filled.Width, filled.Height), within: clip);
         }
         IconPainter.Draw(image.Sprite, whole, shade);
         if (clipped)
         {
-            Raylib.EndScissorMode();
+            Scissor.Restore(clip);
         }
     }
 }

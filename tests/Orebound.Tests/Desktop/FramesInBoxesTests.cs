@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Orebound.Tests.Platform.Storage;
+
+namespace Orebound.Tests.Desktop;
+
+/// <summary>
+/// The real program's scripted play on the virtual screen, whose window keeps its last frame: the frames drawn
+/// only where they changed come out pixel for pixel as the same frames drawn whole.
+/// </summary>
+[Trait("Category", "Slow")]
+[Collection(DesktopProcess.Collection)]
+public sealed partial class FramesInBoxesTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        DesktopProcess.MakeWritable(folder.Path);
+        folder.Dispose();
+    }
+
+    [VirtualScreenTheory]
+    [InlineData("1")]
+    [InlineData("12")]
+    [InlineData("20")]
+    public async Task Frames_drawn_in_boxes_match_the_same_frames_drawn_whole(string level)
+    {
+        var program = new DesktopProcess(folder.Path);
+        program.Environment["DISPLAY"] = VirtualScreen.DisplayName!;
+        program.HandOver();
+
+        var outcome = await program.Run(["--windowed", "--frame-stats", "900", "--level", level, "--check-frames"],
+            TimeSpan.FromSeconds(90), TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, outcome.ExitCode);
+        var figures = CheckLine().Match(outcome.Output);
+        Assert.True(figures.Success, outcome.Output);
+        // Most of a play's frames have the camera at rest, so many are drawn in boxes.
+        Assert.InRange(int.Parse(figures.Groups["boxed"].Value, CultureInfo.InvariantCulture), 100, 900);
+        Assert.Equal("0", figures.Groups["off"].Value);
+    }
+
+    [GeneratedRegex(@"frames drawn only where they changed: (?<boxed>\d+), pixels off the same frames drawn whole: (?<off>\d+)")]
+    private static partial Regex CheckLine();
+}
