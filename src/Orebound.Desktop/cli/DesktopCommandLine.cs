@@ -47,7 +47,7 @@ public sealed class DesktopCommandLine
     };
     private readonly Option<bool> checkFrames = new("--check-frames")
     {
-        Description = "With --frame-stats: draw each frame drawn only where it changed whole as well, and print the pixels where the two differ.",
+        Description = "With --frame-stats: draw each frame again the plain way, whole, and print the pixels where the two differ.",
     };
     private readonly Option<string?> replay = new("--replay")
     {

@@ -9,7 +9,7 @@ namespace Orebound.Desktop.Cli;
 /// <param name="FrameStatsHints">The measured play also asks for a hint between its moves.</param>
 /// <param name="Gallery">Show every look side by side instead of the game, on a save in memory.</param>
 /// <param name="WholeFrames">The measured play draws every frame whole instead of only where it changed.</param>
-/// <param name="CheckFrames">The measured play draws each frame drawn only where it changed whole as well and counts the pixels that differ.</param>
+/// <param name="CheckFrames">The measured play draws each frame again the plain way and counts the pixels that differ.</param>
 public sealed record DesktopOptions(bool? Fullscreen = null, int? FrameStatsFrames = null, ScreenshotRequest? ScreenshotAfter = null,
     int? FrameStatsLevel = null, bool OpenLevels = false, Orebound.Replays.Replay? Replay = null, bool FrameStatsHints = false,
     bool Gallery = false, bool WholeFrames = false, bool CheckFrames = false);

@@ -104,7 +104,7 @@ public static class DesktopGame
         {
             host.SetService(readOnly);
         }
-        using var renderer = new DesktopRenderer { DrawsChangesOnly = !options.WholeFrames, ChecksBoxedFrames = options.CheckFrames };
+        using var renderer = new DesktopRenderer { DrawsChangesOnly = !options.WholeFrames, ChecksFrames = options.CheckFrames };
         if (!renderer.IsLit)
         {
             log.Error("The lit shader did not compile; meshes are drawn unlit.");
@@ -180,7 +180,7 @@ public static class DesktopGame
         }
         if (options.CheckFrames)
         {
-            Console.Out.WriteLine($"frames drawn only where they changed: {renderer.DrawnFrames.Boxed}, pixels off the same frames drawn whole: {renderer.PixelsOffWhole}");
+            Console.Out.WriteLine($"frames drawn only where they changed: {renderer.DrawnFrames.Boxed}, pixels off the same frames drawn the plain way: {renderer.PixelsOffPlain}");
         }
         if (signals.Received is { } signal)
         {

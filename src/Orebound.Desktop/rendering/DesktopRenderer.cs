@@ -29,13 +29,14 @@ public sealed class DesktopRenderer : IDisposable
     public bool DrawsChangesOnly { get; set; } = true;
 
     /// <summary>
-    /// Every frame drawn only where it changed is drawn whole over itself as well, and the pixels where the two
-    /// differ are counted (<see cref="PixelsOffWhole"/>): a check of the damage, for tests.
+    /// Every frame is drawn again over itself the plain way, whole and with the still picture's depth laid
+    /// everywhere, and the pixels where the two differ are counted (<see cref="PixelsOffPlain"/>): a check of
+    /// what drawing less leaves out, for tests.
     /// </summary>
-    public bool ChecksBoxedFrames { get; set; }
+    public bool ChecksFrames { get; set; }
 
-    /// <summary>Pixels of frames drawn only where they changed that differed from the same frames drawn whole.</summary>
-    public long PixelsOffWhole { get; private set; }
+    /// <summary>Pixels of the frames drawn that differed from the same frames drawn the plain way.</summary>
+    public long PixelsOffPlain { get; private set; }
 
     /// <summary>Frames drawn whole and frames drawn only where they changed, since the start.</summary>
     public (long Whole, long Boxed) DrawnFrames { get; private set; }
@@ -84,10 +85,10 @@ public sealed class DesktopRenderer : IDisposable
         {
             DrawBoxes(host, viewport, damage.Boxes);
             DrawnFrames = (DrawnFrames.Whole, DrawnFrames.Boxed + 1);
-            if (ChecksBoxedFrames)
-            {
-                PixelsOffWhole += PixelsOffWholeFrame(host, viewport);
-            }
+        }
+        if (ChecksFrames)
+        {
+            PixelsOffPlain += PixelsOffPlainFrame(host, viewport);
         }
         damage.Clear();
         backBuffer.EndFrame();
@@ -110,12 +111,14 @@ public sealed class DesktopRenderer : IDisposable
         }
     }
 
-    /// <summary>Reads the frame as drawn in boxes, draws it whole over itself, and counts the pixels that changed.</summary>
-    private unsafe long PixelsOffWholeFrame(GameHost host, Viewport viewport)
+    /// <summary>Reads the frame as drawn, draws it over itself the plain way, and counts the pixels that changed.</summary>
+    private unsafe long PixelsOffPlainFrame(GameHost host, Viewport viewport)
     {
         Rlgl.DrawRenderBatchActive();
         var boxed = Raylib.LoadImageFromScreen();
+        world.DrawsPlainly = true;
         DrawWhole(host, viewport);
+        world.DrawsPlainly = false;
         Rlgl.DrawRenderBatchActive();
         var whole = Raylib.LoadImageFromScreen();
         var pixels = boxed.Width * boxed.Height;

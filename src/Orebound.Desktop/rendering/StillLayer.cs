@@ -166,13 +166,7 @@ public sealed unsafe class StillLayer : IDisposable
     /// </summary>
     public void Composite(Rectangle place, Rectangle view, float depthShift, float nearClip, float farClip, bool smooth, bool overwrites)
     {
-        if (smooth != smoothed)
-        {
-            Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-            smoothed = smooth;
-        }
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
+        Begin(view, smooth);
         Rlgl.EnableDepthTest();
         if (overwrites)
         {
@@ -193,6 +187,31 @@ public sealed unsafe class StillLayer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthTest();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Lays the picture's colour alone over the given place, clipped to the view, replacing what is there and
+    /// leaving the depth as it was: half the work of laying its depth too, for pixels no part drawn after it reaches.
+    /// </summary>
+    public void CompositeColour(Rectangle place, Rectangle view, bool smooth)
+    {
+        Begin(view, smooth);
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), place, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndScissorMode();
+    }
+
+    private void Begin(Rectangle view, bool smooth)
+    {
+        if (smooth != smoothed)
+        {
+            Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            smoothed = smooth;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
     }
 
     public void Dispose()

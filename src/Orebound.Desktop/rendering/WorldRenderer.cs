@@ -41,6 +41,8 @@ public sealed class WorldRenderer : IDisposable
     private long prepared;
     private PixelBox particleBox;
     private ViewKey? lastDamageView;
+    // Where the parts drawn over the still picture may reach, so its depth is laid only there.
+    private readonly FrameDamage reached = new();
     private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
     private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
     private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
@@ -90,6 +92,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>How far the camera stands off its place this frame, as a haptic shake moves it.</summary>
     public Vector3 CameraOffset { get; set; }
+
+    /// <summary>Lay the still picture's depth over the whole view, even where nothing drawn after it reaches: the plain frame, for checking the other.</summary>
+    public bool DrawsPlainly { get; set; }
 
     /// <summary>Keep still parts in a picture between frames; off, every part is drawn every frame.</summary>
     public bool KeepsStillParts { get; set; } = true;
@@ -266,7 +271,7 @@ public sealed class WorldRenderer : IDisposable
             // A picture laid over the whole view with its depth leaves nothing of the view to clear.
             var overwrites = layered && DepthFunction.IsAvailable;
             ClearBehind(camera, viewport, clearsView: !overwrites);
-            DrawView(host, whole, overwrites, solids, wireframes, seeThrough);
+            DrawView(host, whole, overwrites, solids, wireframes, seeThrough, depthWhereReached: overwrites && !DrawsPlainly);
             return true;
         }
         foreach (var box in only)
@@ -276,19 +281,23 @@ public sealed class WorldRenderer : IDisposable
             {
                 var inPicture = clip.Offset(margin - viewport.X, margin - viewport.Y);
                 DrawView(host, clip, overwrites: true, Within(solids, boxSolids, inPicture),
-                    Within(wireframes, boxWireframes, inPicture), Within(seeThrough, boxSeeThrough, inPicture));
+                    Within(wireframes, boxWireframes, inPicture), Within(seeThrough, boxSeeThrough, inPicture), depthWhereReached: false);
             }
         }
         return true;
     }
 
-    /// <summary>The still picture, then the given parts and the particles, inside the clip (window pixels).</summary>
+    /// <summary>
+    /// The still picture, then the given parts and the particles, inside the clip (window pixels). With
+    /// <paramref name="depthWhereReached"/> the picture's depth is laid only where the parts and particles drawn
+    /// after it may reach, when that is a few boxes: its colour alone costs half as much to lay.
+    /// </summary>
     private void DrawView(GameHost host, in PixelBox clip, bool overwrites,
-        List<DrawnPart>[] solidParts, List<DrawnPart>[] wireParts, List<DrawnPart>[] seeThroughParts)
+        List<DrawnPart>[] solidParts, List<DrawnPart>[] wireParts, List<DrawnPart>[] seeThroughParts, bool depthWhereReached)
     {
         if (layered)
         {
-            Composite(overwrites, clip);
+            LayPicture(clip, overwrites, depthWhereReached);
         }
         // The view as prepared, so a frame drawn in boxes matches the rest of the frame it is drawn over.
         var seen = lastView!.Value;
@@ -412,8 +421,39 @@ public sealed class WorldRenderer : IDisposable
         StillLayer.End();
     }
 
+    private void LayPicture(in PixelBox clip, bool overwrites, bool depthWhereReached)
+    {
+        if (depthWhereReached)
+        {
+            var toWindow = (X: viewport.X - margin, Y: viewport.Y - margin);
+            reached.Clear();
+            foreach (var lists in (ReadOnlySpan<List<DrawnPart>[]>)[solids, wireframes, seeThrough])
+            {
+                foreach (var list in lists)
+                {
+                    foreach (var part in list)
+                    {
+                        reached.Add(part.Screen.Offset(toWindow.X, toWindow.Y));
+                    }
+                }
+            }
+            reached.Add(particleBox.Offset(toWindow.X, toWindow.Y));
+            reached.Settle(clip);
+            if (!reached.IsWhole)
+            {
+                Composite(overwrites, clip, withDepth: false);
+                foreach (var box in reached.Boxes)
+                {
+                    Composite(overwrites, box, withDepth: true);
+                }
+                return;
+            }
+        }
+        Composite(overwrites, clip, withDepth: true);
+    }
+
     /// <summary>Lays the layer's picture into the view inside the clip (window pixels), scaled and moved to where the camera stands now.</summary>
-    private void Composite(bool overwrites, in PixelBox clip)
+    private void Composite(bool overwrites, in PixelBox clip, bool withDepth)
     {
         var (scale, offset, depthShift, _) = shift ?? LayerShift.None;
         var drawScale = viewport.DrawScale;
@@ -423,7 +463,15 @@ public sealed class WorldRenderer : IDisposable
         var centreY = viewport.Y + viewport.Height / 2f - offset.Y;
         var place = new Rectangle((centreX - width / 2f) * drawScale, (centreY - height / 2f) * drawScale, width * drawScale, height * drawScale);
         var inView = new Rectangle(clip.Left * drawScale, clip.Top * drawScale, clip.Width * drawScale, clip.Height * drawScale);
-        still.Composite(place, inView, depthShift, camera!.NearClip, camera.FarClip, smooth: shift != LayerShift.None, overwrites);
+        var smooth = shift != LayerShift.None;
+        if (withDepth)
+        {
+            still.Composite(place, inView, depthShift, camera!.NearClip, camera.FarClip, smooth, overwrites);
+        }
+        else
+        {
+            still.CompositeColour(place, inView, smooth);
+        }
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Orebound.Tests.Desktop;
 
 /// <summary>
 /// The real program's scripted play on the virtual screen, whose window keeps its last frame: the frames drawn
-/// only where they changed come out pixel for pixel as the same frames drawn whole.
+/// only where they changed, and the whole ones that lay the still picture's depth only where parts reach, come
+/// out pixel for pixel as the same frames drawn the plain way.
 /// </summary>
 [Trait("Category", "Slow")]
 [Collection(DesktopProcess.Collection)]
@@ -24,7 +25,7 @@ public sealed partial class FramesInBoxesTests : IDisposable
     [InlineData("1")]
     [InlineData("12")]
     [InlineData("20")]
-    public async Task Frames_drawn_in_boxes_match_the_same_frames_drawn_whole(string level)
+    public async Task Frames_drawn_in_boxes_or_with_depth_where_parts_reach_match_the_same_frames_drawn_the_plain_way(string level)
     {
         var program = new DesktopProcess(folder.Path);
         program.Environment["DISPLAY"] = VirtualScreen.DisplayName!;
@@ -41,6 +42,6 @@ public sealed partial class FramesInBoxesTests : IDisposable
         Assert.Equal("0", figures.Groups["off"].Value);
     }
 
-    [GeneratedRegex(@"frames drawn only where they changed: (?<boxed>\d+), pixels off the same frames drawn whole: (?<off>\d+)")]
+    [GeneratedRegex(@"frames drawn only where they changed: (?<boxed>\d+), pixels off the same frames drawn the plain way: (?<off>\d+)")]
     private static partial Regex CheckLine();
 }
