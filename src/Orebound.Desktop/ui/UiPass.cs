@@ -20,6 +20,7 @@ public sealed class UiPass : IScreenPass, IDisposable
     private List<GraphicLook> lastLooks = [];
     private Rectangle lastViewport;
     private ScreenMap map;
+    private readonly Dictionary<Graphic, int> lastIndex = [];
     private readonly Shading shading = new();
     private readonly UiFont font;
     private readonly TextPainter text;
@@ -58,7 +59,7 @@ public sealed class UiPass : IScreenPass, IDisposable
         map = new ScreenMap(place, host.Input.ScreenWidth, host.Input.ScreenHeight);
         if (changed)
         {
-            AddDamage(damage, whole: moved || looks.Count != lastLooks.Count);
+            AddDamage(damage, moved);
         }
         return changed;
     }
@@ -87,27 +88,46 @@ public sealed class UiPass : IScreenPass, IDisposable
         shading.Graphic = null;
     }
 
-    /// <summary>Where the graphics that changed were and are; a list that changed as a whole, or a moved view, damages everything.</summary>
-    private void AddDamage(FrameDamage damage, bool whole)
+    /// <summary>
+    /// Where the graphics that changed, came or went were and are. The graphics that stay must keep their order,
+    /// since one drawn over another shows differently the other way round: when two swapped, or the view
+    /// moved, everything is damaged.
+    /// </summary>
+    private void AddDamage(FrameDamage damage, bool moved)
     {
-        if (whole)
+        if (moved)
         {
             damage.AddWhole();
             return;
         }
-        for (var i = 0; i < looks.Count; i++)
+        lastIndex.Clear();
+        for (var i = 0; i < lastLooks.Count; i++)
         {
-            if (looks[i] == lastLooks[i])
+            lastIndex[lastLooks[i].Graphic] = i;
+        }
+        var previous = -1;
+        foreach (var look in looks)
+        {
+            if (!lastIndex.Remove(look.Graphic, out var was))
             {
+                damage.Add(Covers(look));
                 continue;
             }
-            if (!ReferenceEquals(looks[i].Graphic, lastLooks[i].Graphic))
+            if (was < previous)
             {
                 damage.AddWhole();
                 return;
             }
-            damage.Add(Covers(looks[i]));
-            damage.Add(Covers(lastLooks[i]));
+            previous = was;
+            if (look != lastLooks[was])
+            {
+                damage.Add(Covers(look));
+                damage.Add(Covers(lastLooks[was]));
+            }
+        }
+        foreach (var (_, was) in lastIndex)
+        {
+            damage.Add(Covers(lastLooks[was]));
         }
     }
 
