@@ -43,11 +43,11 @@ public sealed class DesktopCommandLine
     };
     private readonly Option<bool> wholeFrames = new("--whole-frames")
     {
-        Description = "With --frame-stats: draw every frame whole, not only where it changed, to compare the two.",
+        Description = "Draw every frame whole, not only where it changed: to compare the two, or where a driver leaves stale pixels.",
     };
     private readonly Option<bool> checkFrames = new("--check-frames")
     {
-        Description = "With --frame-stats: draw each frame again the plain way, whole, and print the pixels where the two differ.",
+        Description = "Draw each frame again the plain way, whole, and print at the end the pixels where the two differed.",
     };
     private readonly Option<string?> replay = new("--replay")
     {
@@ -222,10 +222,6 @@ public sealed class DesktopCommandLine
         if (result.GetValue(hints) && result.GetValue(frameStats) is null)
         {
             result.AddError("--hints only asks for hints in the --frame-stats play.");
-        }
-        if ((result.GetValue(wholeFrames) || result.GetValue(checkFrames)) && result.GetValue(frameStats) is null)
-        {
-            result.AddError("--whole-frames and --check-frames only change how the --frame-stats play is drawn.");
         }
         if (result.GetValue(check) && result.GetValue(replay) is null)
         {

@@ -8,8 +8,8 @@ namespace Orebound.Desktop.Cli;
 /// <param name="Replay">A recording to play back in the window instead of the player's game.</param>
 /// <param name="FrameStatsHints">The measured play also asks for a hint between its moves.</param>
 /// <param name="Gallery">Show every look side by side instead of the game, on a save in memory.</param>
-/// <param name="WholeFrames">The measured play draws every frame whole instead of only where it changed.</param>
-/// <param name="CheckFrames">The measured play draws each frame again the plain way and counts the pixels that differ.</param>
+/// <param name="WholeFrames">Draw every frame whole instead of only where it changed.</param>
+/// <param name="CheckFrames">Draw each frame again the plain way and count the pixels that differ.</param>
 public sealed record DesktopOptions(bool? Fullscreen = null, int? FrameStatsFrames = null, ScreenshotRequest? ScreenshotAfter = null,
     int? FrameStatsLevel = null, bool OpenLevels = false, Orebound.Replays.Replay? Replay = null, bool FrameStatsHints = false,
     bool Gallery = false, bool WholeFrames = false, bool CheckFrames = false);

@@ -144,7 +144,10 @@ public sealed class DesktopLoop
             var elapsed = Stopwatch.GetElapsedTime(previous, started).TotalSeconds;
             previous = started;
             stepped = Player?.TakeFrameHost() ?? host;
-            window.KeepMinimumSize();
+            if (window.KeepMinimumSize())
+            {
+                renderer.WindowChanging();
+            }
             HandleShortcuts();
             RequestTimedScreenshot();
             if (FollowsWindowFocus && DesktopWindow.HasFocus != stepped.HasFocus)
@@ -220,6 +223,7 @@ public sealed class DesktopLoop
     {
         if (DesktopWindow.FullscreenShortcutPressed)
         {
+            renderer.WindowChanging();
             window.ToggleFullscreen();
             host.Clock.RefreshRate = DesktopWindow.RefreshRate;
             stepped.Clock.RefreshRate = DesktopWindow.RefreshRate;

@@ -50,6 +50,9 @@ public sealed class DesktopRenderer : IDisposable
 
     public void AddPass(IScreenPass pass) => passes.Add(pass);
 
+    /// <summary>The window is about to change size or mode: frames are drawn whole until its buffer is found kept again.</summary>
+    public void WindowChanging() => backBuffer.Restart();
+
     /// <summary>
     /// Works out the frame without drawing it; true when it would differ from the last one drawn, as it
     /// always does after <see cref="Render"/> was skipped for a frame that had changed. Without

@@ -8,7 +8,8 @@ namespace Orebound.Desktop.Rendering;
 /// such promise. Over the first frames one pixel in the window's top left corner is marked with two nearly
 /// black colours in turn, each read back at the start of the next frame; only when both come back is the
 /// buffer taken to be kept, and a frame may then draw only what changed. A window that changes size starts
-/// over: its buffer is new, and the check runs again.
+/// over: its buffer is new, and the check runs again. So does a window about to change size, since for a frame
+/// or two its new buffer can be there before the window library reports the new size.
 /// </summary>
 internal sealed unsafe class KeptBackBuffer
 {
@@ -34,10 +35,10 @@ internal sealed unsafe class KeptBackBuffer
         var now = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var wasMarked = marked;
         marked = false;
-        if (now != size)
+        if (now != size || Raylib.IsWindowResized())
         {
             size = now;
-            confirmed = confirmed < 0 || readPixels == null ? -1 : 0;
+            Restart();
             return false;
         }
         if (wasMarked)
@@ -51,6 +52,13 @@ internal sealed unsafe class KeptBackBuffer
             return false;
         }
         return confirmed == Marks.Length;
+    }
+
+    /// <summary>Starts the check over, unless the buffer is known not to be kept.</summary>
+    public void Restart()
+    {
+        confirmed = confirmed < 0 || readPixels == null ? -1 : 0;
+        marked = false;
     }
 
     /// <summary>Marks the frame while the check goes on; call once the frame is drawn, before it is shown.</summary>

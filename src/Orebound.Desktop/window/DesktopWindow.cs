@@ -90,20 +90,22 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Grows the window back to the smallest readable size after a resize below it: some window managers ignore
-    /// the size hint. Call once a frame.
+    /// the size hint. Call once a frame; true when it asked for a new size.
     /// </summary>
-    public void KeepMinimumSize()
+    public bool KeepMinimumSize()
     {
         if (IsFullscreen || !Raylib.IsWindowResized() || Raylib.IsWindowMinimized())
         {
-            return;
+            return false;
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        if (width < MinWidth || height < MinHeight)
+        if (width >= MinWidth && height >= MinHeight)
         {
-            Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+            return false;
         }
+        Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        return true;
     }
 
     /// <summary>

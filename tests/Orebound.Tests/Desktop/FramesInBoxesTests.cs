@@ -42,6 +42,32 @@ public sealed partial class FramesInBoxesTests : IDisposable
         Assert.Equal("0", figures.Groups["off"].Value);
     }
 
+    [VirtualScreenFact]
+    public async Task Frames_stay_right_while_the_window_goes_fullscreen_and_back()
+    {
+        var display = VirtualScreen.DisplayName!;
+        var program = new DesktopProcess(folder.Path);
+        program.Environment["DISPLAY"] = display;
+        program.HandOver();
+
+        var outcome = await program.Run(["--windowed", "--check-frames"], TimeSpan.FromSeconds(15), TimeSpan.FromSeconds(20),
+            p => p.LogSays("First level frame"), async _ =>
+            {
+                await Task.Delay(1000);
+                await VirtualScreen.Press(display, "F11");
+                await Task.Delay(1500);
+                await VirtualScreen.Press(display, "Down");
+                await Task.Delay(1500);
+                await VirtualScreen.Press(display, "F11");
+                await Task.Delay(1500);
+            });
+
+        Assert.Equal(0, outcome.ExitCode);
+        var figures = CheckLine().Match(outcome.Output);
+        Assert.True(figures.Success, outcome.Output);
+        Assert.Equal("0", figures.Groups["off"].Value);
+    }
+
     [GeneratedRegex(@"frames drawn only where they changed: (?<boxed>\d+), pixels off the same frames drawn the plain way: (?<off>\d+)")]
     private static partial Regex CheckLine();
 }
