@@ -138,9 +138,9 @@ public sealed class DesktopRenderer : IDisposable
     }
 
     /// <summary>The world in every box, then the passes in every box: the boxes do not overlap, so nothing is drawn over twice.</summary>
-    private void DrawBoxes(GameHost host, Viewport viewport, IReadOnlyList<PixelBox> boxes)
+    private void DrawBoxes(GameHost host, Viewport viewport, ReadOnlySpan<PixelBox> boxes)
     {
-        world.Draw(host, boxes);
+        world.DrawIn(host, boxes);
         foreach (var box in boxes)
         {
             Scissor.Set(box);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orebound.Desktop.Rendering;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed class FrameDamage
     public bool IsWhole { get; private set; } = true;
 
     /// <summary>The boxes to draw, once <see cref="Settle"/> has joined them; none while whole.</summary>
-    public IReadOnlyList<PixelBox> Boxes => boxes;
+    public ReadOnlySpan<PixelBox> Boxes => CollectionsMarshal.AsSpan(boxes);
 
     /// <summary>Nothing looks different: the frame on screen is right as it is.</summary>
     public bool IsEmpty => !IsWhole && boxes.Count == 0;
@@ -71,8 +73,10 @@ public sealed class FrameDamage
                 boxes[i] = cut;
             }
         }
-        while (JoinNear() || JoinCheapest())
+        JoinNear();
+        while (JoinCheapest())
         {
+            JoinNear();
         }
         var area = 0L;
         foreach (var box in boxes)
@@ -85,22 +89,31 @@ public sealed class FrameDamage
         }
     }
 
-    /// <summary>Joins one pair of boxes that overlap or nearly touch; false when there is none.</summary>
-    private bool JoinNear()
+    /// <summary>Joins boxes that overlap or nearly touch, pass after pass, until no two do.</summary>
+    private void JoinNear()
     {
-        for (var i = 0; i < boxes.Count; i++)
+        bool joined;
+        do
         {
-            var grown = new PixelBox(boxes[i].Left - Joining, boxes[i].Top - Joining, boxes[i].Right + Joining, boxes[i].Bottom + Joining);
-            for (var j = i + 1; j < boxes.Count; j++)
+            joined = false;
+            for (var i = 0; i < boxes.Count; i++)
             {
-                if (grown.Overlaps(boxes[j]))
+                for (var j = i + 1; j < boxes.Count;)
                 {
-                    Join(i, j);
-                    return true;
+                    var grown = new PixelBox(boxes[i].Left - Joining, boxes[i].Top - Joining, boxes[i].Right + Joining, boxes[i].Bottom + Joining);
+                    if (grown.Overlaps(boxes[j]))
+                    {
+                        Join(i, j);
+                        joined = true;
+                    }
+                    else
+                    {
+                        j++;
+                    }
                 }
             }
         }
-        return false;
+        while (joined);
     }
 
     /// <summary>While there are too many boxes, joins the pair whose joint box adds the fewest pixels.</summary>

@@ -169,9 +169,10 @@ public sealed class WorldRenderer : IDisposable
             damage.AddWhole();
         }
         damage.Add(parts.Dirty.Offset(toWindow.X, toWindow.Y));
-        foreach (var part in parts.Added)
+        // Indexed, not enumerated through the interface, which would make a new enumerator every frame.
+        for (var i = 0; i < parts.Added.Count; i++)
         {
-            damage.Add(part.LayerBox.Offset(toWindow.X, toWindow.Y));
+            damage.Add(parts.Added[i].LayerBox.Offset(toWindow.X, toWindow.Y));
         }
         foreach (var part in moving)
         {
@@ -254,29 +255,30 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Clears the window and draws the world as prepared; false, with nothing drawn, when there is no camera or
-    /// no room. With boxes (window pixels), only the view inside them is drawn, over the last frame, which the
-    /// window must still hold.
-    /// </summary>
-    public bool Draw(GameHost host, IReadOnlyList<PixelBox>? only = null)
+    /// <summary>Clears the window and draws the world as prepared; false, with nothing drawn, when there is no camera or no room.</summary>
+    public bool Draw(GameHost host)
     {
         if (camera is null)
         {
             return false;
         }
-        var whole = new PixelBox(viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
-        if (only is null)
+        // A picture laid over the whole view with its depth leaves nothing of the view to clear.
+        var overwrites = layered && DepthFunction.IsAvailable;
+        ClearBehind(camera, viewport, clearsView: !overwrites);
+        DrawView(host, ViewBox, overwrites, solids, wireframes, seeThrough, depthWhereReached: overwrites && !DrawsPlainly);
+        return true;
+    }
+
+    /// <summary>Draws the world as prepared only inside the boxes (window pixels), over the last frame, which the window must still hold.</summary>
+    public void DrawIn(GameHost host, ReadOnlySpan<PixelBox> boxes)
+    {
+        if (camera is null)
         {
-            // A picture laid over the whole view with its depth leaves nothing of the view to clear.
-            var overwrites = layered && DepthFunction.IsAvailable;
-            ClearBehind(camera, viewport, clearsView: !overwrites);
-            DrawView(host, whole, overwrites, solids, wireframes, seeThrough, depthWhereReached: overwrites && !DrawsPlainly);
-            return true;
+            return;
         }
-        foreach (var box in only)
+        foreach (var box in boxes)
         {
-            var clip = box.Intersection(whole);
+            var clip = box.Intersection(ViewBox);
             if (!clip.IsEmpty)
             {
                 var inPicture = clip.Offset(margin - viewport.X, margin - viewport.Y);
@@ -284,8 +286,9 @@ public sealed class WorldRenderer : IDisposable
                     Within(wireframes, boxWireframes, inPicture), Within(seeThrough, boxSeeThrough, inPicture), depthWhereReached: false);
             }
         }
-        return true;
     }
+
+    private PixelBox ViewBox => new(viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
 
     /// <summary>
     /// The still picture, then the given parts and the particles, inside the clip (window pixels). With

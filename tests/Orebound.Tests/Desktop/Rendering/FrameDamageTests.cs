@@ -33,7 +33,7 @@ public sealed class FrameDamageTests
         damage.AddWhole();
         damage.Add(new PixelBox(0, 0, 10, 10));
         Assert.True(damage.IsWhole);
-        Assert.Empty(damage.Boxes);
+        Assert.True(damage.Boxes.IsEmpty);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class FrameDamageTests
         var damage = Settled(new(10, 10, 50, 50), new(40, 40, 80, 80), new(84, 10, 100, 20), new(300, 600, 320, 620));
 
         Assert.False(damage.IsWhole);
-        Assert.Equal([new PixelBox(10, 10, 100, 80), new PixelBox(300, 600, 320, 620)], damage.Boxes);
+        Assert.Equal([new PixelBox(10, 10, 100, 80), new PixelBox(300, 600, 320, 620)], damage.Boxes.ToArray());
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class FrameDamageTests
     {
         var damage = Settled(new(-20, -20, 10, 10), new(600, 100, 700, 200));
 
-        Assert.Equal([new PixelBox(0, 0, 10, 10)], damage.Boxes);
+        Assert.Equal([new PixelBox(0, 0, 10, 10)], damage.Boxes.ToArray());
     }
 
     [Fact]
@@ -60,10 +60,11 @@ public sealed class FrameDamageTests
 
         var damage = Settled(boxes);
 
+        var joined = damage.Boxes.ToArray();
         Assert.False(damage.IsWhole);
-        Assert.InRange(damage.Boxes.Count, 1, FrameDamage.MostBoxes);
-        Assert.All(boxes, box => Assert.Contains(damage.Boxes, joined => joined.Intersection(box) == box));
-        Assert.All(damage.Boxes, a => Assert.DoesNotContain(damage.Boxes, b => a != b && a.Overlaps(b)));
+        Assert.InRange(joined.Length, 1, FrameDamage.MostBoxes);
+        Assert.All(boxes, box => Assert.Contains(joined, into => into.Intersection(box) == box));
+        Assert.All(joined, a => Assert.DoesNotContain(joined, b => a != b && a.Overlaps(b)));
     }
 
     [Fact]
