@@ -77,7 +77,7 @@ public sealed class DesktopRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         var drawsOver = backBuffer.BeginFrame() && DrawsChangesOnly && viewport.DrawScale == 1f;
-        damage.Settle(new PixelBox(viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height));
+        damage.Settle(viewport.Pixels);
         world.UpdatePictures();
         if (!drawsOver || damage.IsWhole)
         {

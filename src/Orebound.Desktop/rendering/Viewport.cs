@@ -43,6 +43,9 @@ public readonly record struct Viewport(int X, int Y, int Width, int Height, floa
     /// <summary>A point of the game's screen (pixels, origin bottom left) as a window point (draw units, origin top left).</summary>
     public Vector2 ScreenToWindow(Vector2 screen) => new Vector2(X + screen.X, Y + Height - screen.Y) * DrawScale;
 
+    /// <summary>The view's pixels in the window.</summary>
+    public PixelBox Pixels => new(X, Y, X + Width, Y + Height);
+
     /// <summary>The view's bounds in draw units, for 2D drawing.</summary>
     public (float X, float Y, float Width, float Height) DrawBounds => (X * DrawScale, Y * DrawScale, Width * DrawScale, Height * DrawScale);
 }

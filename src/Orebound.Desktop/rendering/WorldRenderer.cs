@@ -36,8 +36,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<DrawnPart>[] boxSolids;
     private readonly List<DrawnPart>[] boxSeeThrough;
     private readonly List<DrawnPart>[] boxWireframes;
-    private List<DrawnPart> moving = [];
-    private List<DrawnPart> lastMoving = [];
+    // The parts drawn over the still picture as last prepared, and the frame before's.
+    private List<DrawnPart> movingParts = [];
+    private List<DrawnPart> lastMovingParts = [];
     private long prepared;
     private PixelBox particleBox;
     private ViewKey? lastDamageView;
@@ -152,52 +153,51 @@ public sealed class WorldRenderer : IDisposable
     private void AddDamage(FrameDamage damage, in ViewKey key, in ViewCulling culling, GameHost host, bool whole)
     {
         prepared++;
-        (moving, lastMoving) = (lastMoving, moving);
-        moving.Clear();
+        (movingParts, lastMovingParts) = (lastMovingParts, movingParts);
+        movingParts.Clear();
         foreach (var lists in (ReadOnlySpan<List<DrawnPart>[]>)[solids, wireframes, seeThrough])
         {
             foreach (var list in lists)
             {
-                moving.AddRange(list);
+                movingParts.AddRange(list);
             }
         }
-        var toWindow = (X: viewport.X - margin, Y: viewport.Y - margin);
         var standing = shift is { } moved && moved == LayerShift.None;
         if (whole || !layered || !DepthFunction.IsAvailable || lastDamageView != key || parts.NeedsFullRedraw
             || (!standing && (!parts.Dirty.IsEmpty || parts.Added.Count > 0)))
         {
             damage.AddWhole();
         }
-        damage.Add(parts.Dirty.Offset(toWindow.X, toWindow.Y));
+        damage.Add(ToWindow(parts.Dirty));
         // Indexed, not enumerated through the interface, which would make a new enumerator every frame.
         for (var i = 0; i < parts.Added.Count; i++)
         {
-            damage.Add(parts.Added[i].LayerBox.Offset(toWindow.X, toWindow.Y));
+            damage.Add(ToWindow(parts.Added[i].LayerBox));
         }
-        foreach (var part in moving)
+        foreach (var part in movingParts)
         {
             var drawnBefore = part.MovingFrame == prepared - 1;
             if (!drawnBefore || part.StillFrames == 0 || part.MovingBox != part.Screen)
             {
-                damage.Add(part.Screen.Offset(toWindow.X, toWindow.Y));
+                damage.Add(ToWindow(part.Screen));
                 if (drawnBefore)
                 {
-                    damage.Add(part.MovingBox.Offset(toWindow.X, toWindow.Y));
+                    damage.Add(ToWindow(part.MovingBox));
                 }
             }
             part.MovingFrame = prepared;
             part.MovingBox = part.Screen;
         }
-        foreach (var part in lastMoving)
+        foreach (var part in lastMovingParts)
         {
             if (part.MovingFrame != prepared)
             {
-                damage.Add(part.MovingBox.Offset(toWindow.X, toWindow.Y));
+                damage.Add(ToWindow(part.MovingBox));
             }
         }
         var particles = ParticleDrawer.Covered(host, culling);
-        damage.Add(particles.Offset(toWindow.X, toWindow.Y));
-        damage.Add(particleBox.Offset(toWindow.X, toWindow.Y));
+        damage.Add(ToWindow(particles));
+        damage.Add(ToWindow(particleBox));
         particleBox = particles;
         lastDamageView = key;
     }
@@ -265,7 +265,7 @@ public sealed class WorldRenderer : IDisposable
         // A picture laid over the whole view with its depth leaves nothing of the view to clear.
         var overwrites = layered && DepthFunction.IsAvailable;
         ClearBehind(camera, viewport, clearsView: !overwrites);
-        DrawView(host, ViewBox, overwrites, solids, wireframes, seeThrough, depthWhereReached: overwrites && !DrawsPlainly);
+        DrawView(host, viewport.Pixels, overwrites, solids, wireframes, seeThrough, depthWhereReached: overwrites && !DrawsPlainly);
         return true;
     }
 
@@ -278,7 +278,7 @@ public sealed class WorldRenderer : IDisposable
         }
         foreach (var box in boxes)
         {
-            var clip = box.Intersection(ViewBox);
+            var clip = box.Intersection(viewport.Pixels);
             if (!clip.IsEmpty)
             {
                 var inPicture = clip.Offset(margin - viewport.X, margin - viewport.Y);
@@ -288,7 +288,8 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private PixelBox ViewBox => new(viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height);
+    /// <summary>A box of the picture's pixels, which reach past the view by the margin, as window pixels.</summary>
+    private PixelBox ToWindow(in PixelBox inPicture) => inPicture.Offset(viewport.X - margin, viewport.Y - margin);
 
     /// <summary>
     /// The still picture, then the given parts and the particles, inside the clip (window pixels). With
@@ -428,19 +429,12 @@ public sealed class WorldRenderer : IDisposable
     {
         if (depthWhereReached)
         {
-            var toWindow = (X: viewport.X - margin, Y: viewport.Y - margin);
             reached.Clear();
-            foreach (var lists in (ReadOnlySpan<List<DrawnPart>[]>)[solids, wireframes, seeThrough])
+            foreach (var part in movingParts)
             {
-                foreach (var list in lists)
-                {
-                    foreach (var part in list)
-                    {
-                        reached.Add(part.Screen.Offset(toWindow.X, toWindow.Y));
-                    }
-                }
+                reached.Add(ToWindow(part.Screen));
             }
-            reached.Add(particleBox.Offset(toWindow.X, toWindow.Y));
+            reached.Add(ToWindow(particleBox));
             reached.Settle(clip);
             if (!reached.IsWhole)
             {
