@@ -85,12 +85,7 @@ public sealed partial class HeadlessGame
         {
             return buttons.Any(b => b.IsActiveAndEnabled && ButtonOf(b.SceneObject) is { } button && TryClick(button)) && upgrade.GetUpgradeLevel() > before;
         }
-        if (CurrencyManager.Instance is not { } wallet || wallet.Cash < upgrade.GetCurrentCost() || !upgrade.TryIncrementUpgradeLevel(out var cost))
-        {
-            return false;
-        }
-        wallet.IncrementCash(-cost, upgrade.Name);
-        return true;
+        return CurrencyManager.Instance is { } wallet && UpgradePurchase.TryBuy(upgrade, wallet, Host.Preferences);
     }
 
     /// <summary>Gives up the attempt with the reload button when it can be clicked, otherwise as the button does.</summary>

@@ -117,18 +117,17 @@ public sealed class UpgradeButton : Component
         mat.SetFloat(UiMaterial.BrightnessProperty, status ? 1f : 0.3f);
     }
 
-    /// <summary>Buys the next level when it is affordable; the new level shows before the lower cash does.</summary>
+    /// <summary>
+    /// Buys the next level when it is affordable; the new level shows before the lower cash does, and both are on
+    /// disk before the frame ends.
+    /// </summary>
     public void OnButtonPressed()
     {
-        if (isMaxLevel || AssociatedUpgrade is null || CurrentCash < AssociatedUpgrade.GetCurrentCost())
+        if (isMaxLevel || AssociatedUpgrade is null || (wallet ?? CurrencyManager.Instance) is not { } payer
+            || !UpgradePurchase.TryBuy(AssociatedUpgrade, payer, Host.Preferences))
         {
             return;
         }
-        if (!AssociatedUpgrade.TryIncrementUpgradeLevel(out var cost))
-        {
-            return;
-        }
-        (wallet ?? CurrencyManager.Instance)?.IncrementCash(-cost, AssociatedUpgrade.Name);
         if (!WorldGameSettingsHandler.IsReducedMotion)
         {
             Anim?.SetTrigger("Upgrade");

@@ -1,9 +1,12 @@
 using Orebound.Flow.Economy;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
+using Orebound.Platform.Logging;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
 using Orebound.Tests.Flow.Economy;
+using Orebound.Tests.Platform.Storage;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;
@@ -74,12 +77,37 @@ public sealed class UpgradeButtonTests
     public void A_press_buys_the_next_level_only_when_it_is_affordable_below_the_maximum(float cash, int level, bool bought)
     {
         Build(cash, level);
+        var store = (MemoryPreferenceStore)host.Preferences;
+        var flushes = store.FlushCount;
 
         button.OnButtonPressed();
 
         Assert.Equal(bought ? level + 1 : level, upgrade.GetUpgradeLevel());
         Assert.Equal(bought ? cash - 60f : cash, wallet.Cash);
         Assert.Equal(bought, button.Anim!.IsTriggerSet("Upgrade"));
+        // The level and its price are in the store together and written at once, in the frame of the press.
+        Assert.Equal(bought ? cash - 60f : cash, store.GetFloat(CurrencyManager.CashKey));
+        Assert.Equal(bought ? 1 : 0, store.FlushCount - flushes);
+    }
+
+    [Fact]
+    public void A_purchase_is_on_disk_with_its_price_before_the_frame_ends()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var file = new FilePreferenceStore(path, new GameLog());
+        file.SetFloat(CurrencyManager.CashKey, 100f);
+        file.SetFloat(CurrencyManager.TotalCashKey, 100f);
+        file.Flush();
+        var game = HeadlessHost.Create(preferences: file);
+        var payer = game.CreateObject("Wallet").AddComponent<CurrencyManager>();
+        var sold = new ScriptableUpgrade("Hammer", "HammerLevel", 3, ShippedCosts.Table, file);
+        game.StepFrames(1);
+
+        Assert.True(UpgradePurchase.TryBuy(sold, payer, file));
+
+        var onDisk = new FilePreferenceStore(path, new GameLog());
+        Assert.Equal((1, 40f, 40f), (onDisk.GetInt("HammerLevel"), onDisk.GetFloat(CurrencyManager.CashKey), onDisk.GetFloat(CurrencyManager.TotalCashKey)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orebound.Board;
+using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
@@ -107,6 +108,23 @@ public sealed class ResourcePileTests
         Assert.Equal("23|22|21", world.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey));
         Assert.False(world.SellerLook.GetBool(ResourceSellManager.OpenName));
         Assert.Equal(30f, world.Wallet.Cash);
+    }
+
+    [Fact]
+    public void A_sale_hands_its_cash_to_the_store_with_the_cells_it_paid_for()
+    {
+        var world = new PileWorld(cash: 5f);
+        world.Manager.SetGameState(GameManager.GameState.PreGame);
+        world.Host.StepSeconds(1);
+        world.Collect(10f, 21);
+        world.Collect(2.5f, 22);
+        world.Manager.SetGameState(GameManager.GameState.InGame);
+
+        world.Manager.SetGameState(GameManager.GameState.EndGame);
+
+        // Whenever the store writes next, it writes both: no save holds the cells without their pay or the pay twice.
+        Assert.Equal("22|21", world.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey));
+        Assert.Equal((17.5f, 17.5f), (world.Host.Preferences.GetFloat(CurrencyManager.CashKey), world.Wallet.Cash));
     }
 
     [Fact]
