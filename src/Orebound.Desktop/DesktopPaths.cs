@@ -22,6 +22,14 @@ public sealed class DesktopPaths(UserDirectories directories)
     public string LockFile => Path.Combine(Directories.ConfigDirectory, SingleInstanceLock.DefaultFileName);
 
     /// <summary>
+    /// Where the lock may be, best first: beside the saves, else in the state folder, else in the session's runtime
+    /// folder. One that cannot be used (a folder or a FIFO at its name) passes to the next, so saving goes on.
+    /// </summary>
+    public IReadOnlyList<string> LockFiles =>
+        [LockFile, Path.Combine(Directories.StateDirectory, SingleInstanceLock.DefaultFileName),
+            .. Directories.RuntimeDirectory is { } runtime ? [Path.Combine(runtime, SingleInstanceLock.DefaultFileName)] : Array.Empty<string>()];
+
+    /// <summary>
     /// Every file that holds what a reset deletes: the store, its backup, half-written replacements, damaged
     /// copies kept aside, and the window's choices with its own half-written replacement.
     /// </summary>

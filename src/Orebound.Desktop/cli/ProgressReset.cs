@@ -27,14 +27,14 @@ public static class ProgressReset
             return 1;
         }
         // A running game would write its progress straight back at its next save.
-        using var instance = new SingleInstanceLock(paths.LockFile);
+        using var instance = new SingleInstanceLock(paths.LockFiles);
         switch (instance.TryAcquire())
         {
             case LockOutcome.HeldByAnother:
                 error.WriteLine("Orebound is running: close it before resetting the progress.");
                 return 1;
             case LockOutcome.Failed:
-                error.WriteLine($"Orebound cannot tell whether it is running: its lock file {paths.LockFile} cannot be used ({instance.FailureReason}). Nothing was deleted.");
+                error.WriteLine($"Orebound cannot tell whether it is running: no place for its lock file can be used ({instance.FailureReason}). Nothing was deleted.");
                 return 1;
         }
         var failed = 0;
@@ -58,7 +58,7 @@ public static class ProgressReset
                 failed++;
             }
         }
-        output.WriteLine($"Kept the log in {paths.LogFolder} and any screenshots; the lock file {paths.LockFile} is released and stays.");
+        output.WriteLine($"Kept the log in {paths.LogFolder} and any screenshots; the lock file {instance.FilePath} is released and stays.");
         return failed == 0 ? 0 : 1;
     }
 }

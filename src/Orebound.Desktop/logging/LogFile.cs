@@ -1,17 +1,12 @@
+using System.Globalization;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Storage;
-using Serilog;
-using Serilog.Core;
-using Serilog.Events;
-using Serilog.Parsing;
 
 namespace Orebound.Desktop.Logging;
 
 /// <summary>
 /// Writes the game's log to "orebound.log" in the state folder, rolling to a new file when one grows past
-/// its size limit and keeping only the newest few. The file's writer is made on a worker thread, since making
-/// it is a noticeable share of the launch: entries logged meanwhile wait in memory, with the time they were
-/// logged, and go in first.
+/// its size limit and keeping only the newest few (see <see cref="RollingLogWriter"/>).
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -19,133 +14,64 @@ public sealed class LogFile : IDisposable
     public const long DefaultSizeLimitBytes = 1_000_000;
     public const int DefaultFileCount = 3;
 
-    private const string LineTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} [{Level:u3}] {Message:lj}{NewLine}";
-
-    private static readonly MessageTemplate TextOnly = new MessageTemplateParser().Parse("{Text}");
-
     private readonly Lock gate = new();
-    private readonly List<(DateTimeOffset At, LogEntry Entry)> early = [];
-    private readonly Task opening;
-    private Logger? logger;
+    private readonly RollingLogWriter writer;
     private bool disposed;
 
-    private LogFile(string path, long sizeLimitBytes, int fileCount)
+    private LogFile(RollingLogWriter writer)
     {
-        FilePath = path;
-        opening = Task.Run(() => Opened(MakeLogger(path, sizeLimitBytes, fileCount)));
+        this.writer = writer;
     }
 
-    public string FilePath { get; }
+    /// <summary>The file written when the log was attached.</summary>
+    public string FilePath => writer.CurrentPath;
 
     /// <summary>
     /// Opens the log file in the folder and hands it every entry the game logs from now on; null, with the reason,
-    /// when nothing can be written there (a read-only folder, a file or a FIFO in the way), so the game runs without.
+    /// when nothing can be written there (a read-only folder, a file in the folder's place, FIFOs or links at every name).
     /// </summary>
     public static LogFile? TryAttach(GameLog log, string folder, out string problem,
         long sizeLimitBytes = DefaultSizeLimitBytes, int fileCount = DefaultFileCount)
     {
-        var path = Path.Combine(folder, FileName);
-        problem = UserDirectories.TryCreate(folder) ?? RegularFile.WhyNotWritable(path) ?? TryOpenForAppend(path) ?? "";
-        return problem.Length == 0 ? Open(log, path, sizeLimitBytes, fileCount) : null;
-    }
-
-    /// <summary>Opens the log file in the folder and hands it every entry the game logs from now on.</summary>
-    public static LogFile Attach(GameLog log, string folder, long sizeLimitBytes = DefaultSizeLimitBytes, int fileCount = DefaultFileCount) =>
-        Open(log, Path.Combine(folder, FileName), sizeLimitBytes, fileCount);
-
-    private static string? TryOpenForAppend(string path)
-    {
-        try
+        problem = UserDirectories.TryCreate(folder) ?? "";
+        if (problem.Length > 0 || RollingLogWriter.TryOpen(Path.Combine(folder, FileName), sizeLimitBytes, fileCount, out problem) is not { } writer)
         {
-            using var probe = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return ex.Message;
-        }
-    }
-
-    private static LogFile Open(GameLog log, string path, long sizeLimitBytes, int fileCount)
-    {
-        var file = new LogFile(path, sizeLimitBytes, fileCount);
+        var file = new LogFile(writer);
         log.AddSink(file.Write);
         return file;
     }
 
-    /// <summary>Writes what waits, then closes the file; entries logged afterwards are no longer written.</summary>
+    /// <summary>Opens the log file in the folder and hands it every entry the game logs from now on.</summary>
+    public static LogFile Attach(GameLog log, string folder, long sizeLimitBytes = DefaultSizeLimitBytes, int fileCount = DefaultFileCount) =>
+        TryAttach(log, folder, out var problem, sizeLimitBytes, fileCount) ?? throw new IOException(problem);
+
+    /// <summary>Closes the file; entries logged afterwards are no longer written.</summary>
     public void Dispose()
     {
-        opening.Wait();
         lock (gate)
         {
             disposed = true;
-            logger?.Dispose();
-        }
-    }
-
-    /// <summary>The file's writer; null when it cannot be made after all, and the game goes on without a log.</summary>
-    private static Logger? MakeLogger(string path, long sizeLimitBytes, int fileCount)
-    {
-        try
-        {
-            return new LoggerConfiguration()
-                .MinimumLevel.Debug()
-                .WriteTo.File(
-                    path,
-                    outputTemplate: LineTemplate,
-                    formatProvider: System.Globalization.CultureInfo.InvariantCulture,
-                    fileSizeLimitBytes: sizeLimitBytes,
-                    rollOnFileSizeLimit: true,
-                    retainedFileCountLimit: fileCount)
-                .CreateLogger();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private void Opened(Logger? made)
-    {
-        lock (gate)
-        {
-            logger = made;
-            disposed |= made is null;
-            foreach (var (at, entry) in made is null ? [] : early)
-            {
-                WriteNow(made!, at, entry);
-            }
-            early.Clear();
+            writer.Dispose();
         }
     }
 
     private void Write(LogEntry entry)
     {
-        var at = DateTimeOffset.Now;
-        lock (gate)
-        {
-            if (disposed)
-            {
-                return;
-            }
-            if (logger is null)
-            {
-                early.Add((at, entry));
-                return;
-            }
-            WriteNow(logger, at, entry);
-        }
-    }
-
-    private static void WriteNow(Logger logger, DateTimeOffset at, LogEntry entry)
-    {
         var level = entry.Level switch
         {
-            LogLevel.Error => LogEventLevel.Error,
-            LogLevel.Debug => LogEventLevel.Debug,
-            _ => LogEventLevel.Information,
+            LogLevel.Error => "ERR",
+            LogLevel.Debug => "DBG",
+            _ => "INF",
         };
-        logger.Write(new LogEvent(at, level, null, TextOnly, [new LogEventProperty("Text", new ScalarValue(entry.Text))]));
+        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff zzz} [{level}] {entry.Text}{Environment.NewLine}");
+        lock (gate)
+        {
+            if (!disposed)
+            {
+                writer.Write(line);
+            }
+        }
     }
 }

@@ -36,17 +36,32 @@ public static class DesktopGame
     public static int Run(DesktopPaths paths, DesktopOptions options)
     {
         var log = new GameLog();
-        using var logFile = LogFile.TryAttach(log, paths.LogFolder, out var logProblem);
-        if (logFile is null)
+        // The lock comes first: a second copy writes nothing of the first copy's files, not even into its log.
+        using var instance = new SingleInstanceLock(paths.LockFiles);
+        var secondCopy = instance.TryAcquire() == LockOutcome.HeldByAnother;
+        var logProblem = "";
+        using var logFile = secondCopy ? null : LogFile.TryAttach(log, paths.LogFolder, out logProblem);
+        if (secondCopy)
+        {
+            // Its log is kept in memory; errors still reach the terminal, the one place left to say them.
+            log.AddSink(entry =>
+            {
+                if (entry.Level == LogLevel.Error)
+                {
+                    Console.Error.WriteLine(entry.Text);
+                }
+            });
+        }
+        else if (logFile is null)
         {
             Console.Error.WriteLine($"Orebound cannot write its log in {paths.LogFolder} ({logProblem}); it runs without one.");
         }
-        log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile?.FilePath ?? "nowhere"}");
+        log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile?.FilePath ?? (secondCopy ? "none (another copy keeps the log)" : "nowhere")}");
         using var crashes = CrashReport.Watch(log, logFile?.FilePath);
         using var signals = QuitSignals.Listen();
         try
         {
-            return Play(paths, options, log, signals);
+            return Play(paths, options, log, signals, instance, secondCopy);
         }
         catch (Exception ex)
         {
@@ -55,7 +70,7 @@ public static class DesktopGame
         }
     }
 
-    private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals)
+    private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals, SingleInstanceLock instance, bool secondCopy)
     {
         // The sounds are plain sample data made from recipes and the font's atlas plain pixels: both are made on
         // worker threads while the window opens, and taken once they are done, before anything plays or shows.
@@ -67,7 +82,6 @@ public static class DesktopGame
         // The level the player starts on is played once unseen meanwhile, to compile its code before it is needed.
         var rehearsal = Rehearsal.Start(sounds, log.Message);
         NativeLogs.RouteTo(log);
-        using var instance = new SingleInstanceLock(paths.LockFile);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
         // replay plays on a copy of the save it was recorded from.
         var measured = options.FrameStatsFrames is not null;
@@ -75,8 +89,8 @@ public static class DesktopGame
         ReadOnlySave? readOnly = null;
         var preferences = replay is not null ? replay.SaveCopy()
             : measured || options.Gallery ? FreshSave.AtLevel(options.FrameStatsLevel)
-            : OpenPreferences(paths, instance, log, out readOnly);
-        var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log);
+            : OpenPreferences(paths, instance, secondCopy, log, out readOnly);
+        var settingsFile = new DesktopSettingsFile(paths.SettingsFile, log) { Writes = !secondCopy };
         rehearsal.Play(preferences);
         // The files come first: whatever stands in their way is dealt with the same with a display or without.
         var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
@@ -116,7 +130,7 @@ public static class DesktopGame
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));
         host.SetService<IHapticsDevice>(shake);
-        host.SetService<IAnalyticsSink>(measured || replay is not null || options.Gallery
+        host.SetService<IAnalyticsSink>(measured || replay is not null || options.Gallery || secondCopy
             ? new MemoryAnalyticsSink()
             : new JsonLinesAnalyticsSink(paths.AnalyticsFile, host.Log));
         ReplayPacing? pacing = null;
@@ -139,8 +153,12 @@ public static class DesktopGame
             // what is in the folder.
             if (!measured)
             {
-                var shelf = new ReplayShelf(paths.ReplayFolder, log);
-                recorder = new ReplayRecorder(host, recording => shelf.Keep(recording, DateTime.Now));
+                // The recordings' folder is the first copy's: a second one keeps its attempts nowhere.
+                if (!secondCopy)
+                {
+                    var shelf = new ReplayShelf(paths.ReplayFolder, log);
+                    recorder = new ReplayRecorder(host, recording => shelf.Keep(recording, DateTime.Now));
+                }
                 custom = new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
                 var levelSelect = LevelSelect.Add(host, custom);
                 if (options.OpenLevels)
@@ -201,13 +219,13 @@ public static class DesktopGame
 
     /// <summary>
     /// The saved progress. When another copy of the game holds the lock, this copy shows that copy's progress,
-    /// plays on it in memory and saves nothing; when the lock file cannot be used at all, that is a storage
+    /// plays on it in memory and saves nothing; when no place for the lock file can be used at all, that is a storage
     /// problem: the progress is read, and saving is retried (with the notice on screen) until the lock can be taken.
     /// </summary>
-    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, GameLog log, out ReadOnlySave? readOnly)
+    private static IPreferenceStore OpenPreferences(DesktopPaths paths, SingleInstanceLock instance, bool secondCopy, GameLog log, out ReadOnlySave? readOnly)
     {
         readOnly = null;
-        if (instance.TryAcquire() == LockOutcome.HeldByAnother)
+        if (secondCopy)
         {
             log.Message("Another copy of Orebound is running: this one shows its progress, plays from memory and will not save.");
             readOnly = new ReadOnlySave(paths.PreferencesFile);

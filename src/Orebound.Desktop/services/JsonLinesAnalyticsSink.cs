@@ -27,12 +27,9 @@ public sealed class JsonLinesAnalyticsSink(string path, GameLog? log = null, Tim
             {
                 Directory.CreateDirectory(folder);
             }
-            // Appending to a FIFO would wait for a reader for ever, and to a device without end.
-            if (RegularFile.WhyNotWritable(Path) is { } problem)
-            {
-                throw new IOException(problem);
-            }
-            File.AppendAllText(Path, line + "\n");
+            // Appending to a FIFO would wait for a reader for ever, to a device without end, and through a link anywhere.
+            using var file = RegularFile.OpenAppend(Path);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

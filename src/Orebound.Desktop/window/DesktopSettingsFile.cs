@@ -12,6 +12,9 @@ public sealed class DesktopSettingsFile(string path, GameLog log)
 
     public string FilePath { get; } = path;
 
+    /// <summary>False in a copy that must not write the running copy's files: its choices then last the session.</summary>
+    public bool Writes { get; init; } = true;
+
     public DesktopSettings Load()
     {
         if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
@@ -37,6 +40,10 @@ public sealed class DesktopSettingsFile(string path, GameLog log)
     /// <summary>Replaces the file whole, so a crash mid-write leaves the old one.</summary>
     public void Save(DesktopSettings settings)
     {
+        if (!Writes)
+        {
+            return;
+        }
         var temp = FilePath + ".tmp";
         try
         {
@@ -44,7 +51,10 @@ public sealed class DesktopSettingsFile(string path, GameLog log)
             {
                 throw new IOException(problem);
             }
-            File.WriteAllText(temp, JsonSerializer.Serialize(settings, DesktopSettingsJson.Default.DesktopSettings));
+            using (var stream = RegularFile.CreateNew(temp))
+            {
+                JsonSerializer.Serialize(stream, settings, DesktopSettingsJson.Default.DesktopSettings);
+            }
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -68,9 +68,10 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
+        Screenshots.TurnOffLibraryCapture();
         // The window opens as plain "Orebound", which X11 also takes as the window's class for matching it to
         // the desktop entry; the title then names the version players report, without the source revision.
-        InitWindowAway();
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             return null;
@@ -106,38 +107,6 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
         return true;
-    }
-
-    /// <summary>
-    /// The graphics library has an F12 capture of its own built in, which writes "screenshot000.png" into the folder
-    /// that is current when the window opens, over earlier ones. The window opens from an empty folder that is
-    /// removed at once, so that copy has nowhere to go; the program's own folder is current again right after.
-    /// </summary>
-    private static void InitWindowAway()
-    {
-        var started = Environment.CurrentDirectory;
-        DirectoryInfo? away = null;
-        try
-        {
-            away = Directory.CreateTempSubdirectory("orebound-window-");
-            Environment.CurrentDirectory = away.FullName;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Without a temporary folder the library's copy lands where the program started; the game still runs.
-        }
-        try
-        {
-            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        }
-        finally
-        {
-            if (away is not null)
-            {
-                Environment.CurrentDirectory = started;
-                away.Delete();
-            }
-        }
     }
 
     /// <summary>Switches between the window and a borderless window covering the monitor, which keeps the desktop's video mode.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Orebound.Platform.Storage;
 using Raylib_cs;
 
@@ -57,11 +59,50 @@ public static class Screenshots
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, full) ? null : $"'{full}' could not be written";
+            if (EncodePng(image) is not { } png)
+            {
+                return $"'{full}' could not be written: the picture could not be made into a PNG";
+            }
+            // Made anew: a link at the name is replaced, never written through.
+            using var file = RegularFile.CreateNew(full);
+            file.Write(png);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"'{full}' could not be written: {ex.Message}";
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// The window library's own F12 capture writes into the folder the program was started from, through whatever
+    /// link is there. Every file the library itself would save is refused here, so the game's capture is the only one.
+    /// </summary>
+    public static unsafe void TurnOffLibraryCapture() => Raylib.SetSaveFileDataCallback(&RefuseSave);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe CBool RefuseSave(sbyte* fileName, void* data, int size) => false;
+
+    private static unsafe byte[]? EncodePng(Image image)
+    {
+        var size = 0;
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+        var encoded = Raylib.ExportImageToMemory(image, type, &size);
+        if (encoded is null)
+        {
+            return null;
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(encoded, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(encoded);
         }
     }
 }

@@ -214,7 +214,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     private static void WriteWhole(string path, byte[] bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // Made anew: a link planted at the temporary name is removed, never written through.
+        using var stream = RegularFile.CreateNew(path);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }

@@ -14,11 +14,13 @@ public sealed class UserDirectories
     private readonly string state;
 
     /// <summary>Uses the given base folders, each of which gets its own "orebound" folder.</summary>
-    public UserDirectories(string configBase, string dataBase, string stateBase)
+    /// <param name="runtimeBase">The user's own runtime folder, when the session has one.</param>
+    public UserDirectories(string configBase, string dataBase, string stateBase, string? runtimeBase = null)
     {
         config = Path.Combine(configBase, AppFolderName);
         data = Path.Combine(dataBase, AppFolderName);
         state = Path.Combine(stateBase, AppFolderName);
+        RuntimeDirectory = runtimeBase is null ? null : Path.Combine(runtimeBase, AppFolderName);
     }
 
     public string ConfigDirectory => Ensure(config);
@@ -26,6 +28,9 @@ public sealed class UserDirectories
     public string DataDirectory => Ensure(data);
 
     public string StateDirectory => Ensure(state);
+
+    /// <summary>The folder in the session's runtime folder (XDG_RUNTIME_DIR, private to the user); null without one. Not made here.</summary>
+    public string? RuntimeDirectory { get; }
 
     /// <summary>
     /// The current user's folders. On Linux .NET already maps ApplicationData to XDG_CONFIG_HOME and
@@ -41,8 +46,13 @@ public sealed class UserDirectories
         return new UserDirectories(
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, create),
             localData,
-            StateBase(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), home, localData));
+            StateBase(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), home, localData),
+            RuntimeBase(Environment.GetEnvironmentVariable));
     }
+
+    /// <summary>XDG_RUNTIME_DIR when it is an absolute path; there is no stand-in, since a shared temporary folder is not private.</summary>
+    internal static string? RuntimeBase(Func<string, string?> environment) =>
+        environment("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Path.IsPathRooted(runtime) ? runtime : null;
 
     /// <summary>The base of the state folder: XDG_STATE_HOME or ~/.local/state on Linux, the local data folder elsewhere.</summary>
     internal static string StateBase(Func<string, string?> environment, bool isLinux, string home, string localData)

@@ -21,7 +21,12 @@ public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
             log.Error($"Not a web address or a page shipped with the game, not opened: '{address}'");
             return false;
         }
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        if (Opener() is not { } opener)
+        {
+            log.Error($"Could not open the browser for {address}: no {OpenerName()} in the folders on PATH");
+            return false;
+        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         if (OperatingSystem.IsWindows())
         {
             start.ArgumentList.Add("url.dll,FileProtocolHandler");
@@ -61,6 +66,33 @@ public sealed class SystemWebBrowser(GameLog log) : IWebBrowser
             && File.Exists(path);
     }
 
-    private static string Opener() =>
-        OperatingSystem.IsWindows() ? "rundll32" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+    /// <summary>
+    /// The program's absolute path in the first folder on PATH that holds it as a runnable file. Only absolute folders
+    /// count: an empty or relative entry means the folder the game was started from, where anyone may have put a program.
+    /// </summary>
+    public static string? FindOnPath(string name, string? path)
+    {
+        foreach (var folder in (path ?? "").Split(Path.PathSeparator))
+        {
+            if (!Path.IsPathFullyQualified(folder))
+            {
+                continue;
+            }
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate) && (OperatingSystem.IsWindows()
+                || (File.GetUnixFileMode(candidate) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0))
+            {
+                return candidate;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The opener by absolute path: on Windows the system's own, else found on PATH.</summary>
+    private static string? Opener() => OperatingSystem.IsWindows()
+        ? Path.Combine(Environment.SystemDirectory, OpenerName())
+        : FindOnPath(OpenerName(), Environment.GetEnvironmentVariable("PATH"));
+
+    private static string OpenerName() =>
+        OperatingSystem.IsWindows() ? "rundll32.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 }

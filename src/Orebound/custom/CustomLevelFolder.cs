@@ -1,5 +1,7 @@
+using System.Text;
 using Orebound.Content.Data;
 using Orebound.Platform.Logging;
+using Orebound.Platform.Storage;
 
 namespace Orebound.Custom;
 
@@ -75,16 +77,12 @@ public sealed class CustomLevelFolder
         {
             return Faulty(fileName, stamp, $"{info.Length / 1024} KB is more than a level file's {MaxFileBytes / 1024} KB");
         }
-        string text;
-        try
+        // Read without waiting: a FIFO put here under a level's name is refused, not waited on.
+        if (!RegularFile.TryReadAllBytes(info.FullName, MaxFileBytes, out var bytes, out var fault))
         {
-            text = File.ReadAllText(info.FullName);
+            return Faulty(fileName, stamp, $"the file cannot be read ({fault})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Faulty(fileName, stamp, $"the file cannot be read ({e.Message})");
-        }
-        return Parse(fileName, stamp, text);
+        return Parse(fileName, stamp, Encoding.UTF8.GetString(RegularFile.SkipByteOrderMark(bytes)));
     }
 
     /// <summary>Checks a level's text as the shipped levels are checked, keeping each fault's words.</summary>
@@ -116,7 +114,10 @@ public sealed class CustomLevelFolder
         Directory.CreateDirectory(FolderPath);
         var path = Inside(fileName);
         var temp = Inside($".{fileName}.tmp");
-        File.WriteAllText(temp, text);
+        using (var stream = RegularFile.CreateNew(temp))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+        }
         File.Move(temp, path, overwrite: true);
         var info = new FileInfo(path);
         return new FileStamp(info.Length, info.LastWriteTimeUtc);
@@ -124,11 +125,13 @@ public sealed class CustomLevelFolder
 
     public bool Exists(string fileName) => LevelFileNames.IsPlain(fileName) && File.Exists(Path.Combine(FolderPath, fileName));
 
-    /// <summary>The file holding one level's own progress, named after the level file.</summary>
+    /// <summary>
+    /// The file holding one level's own progress, named after the level file. The folder is made by the first save
+    /// into it; whatever stands in its place makes that save fail and be reported, and never stops the list.
+    /// </summary>
     public string ProgressPath(string fileName)
     {
         var folder = Path.Combine(FolderPath, ProgressFolderName);
-        Directory.CreateDirectory(folder);
         var stem = LevelFileNames.FromTitle(Path.GetFileNameWithoutExtension(fileName))[..^LevelFileNames.Extension.Length];
         return InsideOf(folder, $"{stem}-{StableHash(fileName):x8}{LevelFileNames.Extension}");
     }

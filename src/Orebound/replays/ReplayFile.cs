@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
+using Orebound.Platform.Storage;
 
 namespace Orebound.Replays;
 
@@ -46,7 +47,7 @@ public static class ReplayFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var file = File.Create(temporary))
+        using (var file = RegularFile.CreateNew(temporary))
         {
             Write(file, replay);
         }
@@ -95,7 +96,7 @@ public static class ReplayFile
     {
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = RegularFile.OpenRead(path);
             return Read(file, path);
         }
         catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)

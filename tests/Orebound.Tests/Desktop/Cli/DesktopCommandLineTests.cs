@@ -87,16 +87,37 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Reset_progress_refuses_and_says_why_when_the_lock_file_cannot_be_used()
+    public void Reset_progress_refuses_and_says_why_when_no_place_for_the_lock_file_can_be_used()
     {
         File.WriteAllText(paths.PreferencesFile, "{}");
-        Directory.CreateDirectory(paths.LockFile);
+        foreach (var place in paths.LockFiles)
+        {
+            Directory.CreateDirectory(place);
+        }
 
         Assert.Equal(1, Invoke("--reset-progress", "--yes"));
 
         Assert.True(File.Exists(paths.PreferencesFile));
         Assert.Contains("cannot tell whether it is running", error.ToString());
         Assert.DoesNotContain("Orebound is running", error.ToString());
+    }
+
+    /// <summary>A game that took its lock in the second place, the first being unusable, is found there.</summary>
+    [Fact]
+    public void Reset_progress_refuses_while_a_running_game_holds_the_lock_in_the_place_it_fell_back_to()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+        Directory.CreateDirectory(paths.LockFile);
+        using var running = new SingleInstanceLock(paths.LockFiles);
+        Assert.Equal(LockOutcome.Acquired, running.TryAcquire());
+        Assert.NotEqual(paths.LockFile, running.FilePath);
+
+        Assert.Equal(1, Invoke("--reset-progress", "--yes"));
+        Assert.True(File.Exists(paths.PreferencesFile));
+
+        running.Dispose();
+        Assert.Equal(0, Invoke("--reset-progress", "--yes"));
+        Assert.False(File.Exists(paths.PreferencesFile));
     }
 
     [Fact]

@@ -63,4 +63,47 @@ public sealed class SingleInstanceLockTests : IDisposable
         Assert.NotEmpty(instance.FailureReason);
         Assert.False(instance.IsHeld);
     }
+
+    /// <summary>
+    /// A place that cannot be used passes to the next, and every copy walks the places in the same order, so a
+    /// second copy finds the first one's lock where it fell back to; only when no place can be used is it a failure.
+    /// </summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    [InlineData("link")]
+    public void An_unusable_place_passes_to_the_next_where_a_second_copy_meets_the_first(string obstacle)
+    {
+        var config = folder.File("config", SingleInstanceLock.DefaultFileName);
+        var state = folder.File("state", SingleInstanceLock.DefaultFileName);
+        Directory.CreateDirectory(folder.File("config"));
+        switch (obstacle)
+        {
+            case "folder":
+                Directory.CreateDirectory(config);
+                break;
+            case "fifo":
+                SpecialFiles.MakeFifo(config);
+                break;
+            default:
+                File.WriteAllText(folder.File("elsewhere"), "not the game's");
+                File.CreateSymbolicLink(config, folder.File("elsewhere"));
+                break;
+        }
+        using var first = new SingleInstanceLock(config, state);
+        using var second = new SingleInstanceLock(config, state);
+
+        Assert.Equal(LockOutcome.Acquired, first.TryAcquire());
+        Assert.Equal(state, first.FilePath);
+        Assert.Equal(LockOutcome.HeldByAnother, second.TryAcquire());
+        Assert.Equal("not the game's", obstacle == "link" ? File.ReadAllText(folder.File("elsewhere")) : "not the game's");
+
+        first.Dispose();
+        File.Delete(state);
+        Directory.CreateDirectory(state);
+        using var third = new SingleInstanceLock(config, state);
+        Assert.Equal(LockOutcome.Failed, third.TryAcquire());
+        Assert.Contains(config, third.FailureReason);
+        Assert.Contains(state, third.FailureReason);
+    }
 }
