@@ -1,3 +1,4 @@
+using Orebound.Rules;
 using static Orebound.Board.GameBoardManager;
 
 namespace Orebound.Board;

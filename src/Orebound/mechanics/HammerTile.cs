@@ -5,6 +5,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Particles;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Sequences;
+using Orebound.Rules;
 using Orebound.Services.Audio;
 
 namespace Orebound.Mechanics;

@@ -1,4 +1,4 @@
-namespace Orebound.Board;
+namespace Orebound.Rules;
 
 /// <summary>What mining a block costs a hammer.</summary>
 public static class MiningCost
