@@ -19,16 +19,10 @@ public sealed class DesktopCommandLine
         Description = "Delete the saved progress (levels, wallet, upgrades, settings); needs --yes.",
     };
     private readonly Option<bool> yes = new("--yes") { Description = "Confirm --reset-progress." };
-    private readonly Option<int?> frameStats = new("--frame-stats")
-    {
-        HelpName = "FRAMES",
-        Description = "Play a fresh save by script for this many frames without a frame cap, print frame times, allocations and collections, and quit.",
-    };
-    private readonly Option<int?> level = new("--level")
-    {
-        HelpName = "LEVEL",
-        Description = "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.",
-    };
+    private readonly Option<int?> frameStats = Counting("--frame-stats", "FRAMES", "a frame count above 0",
+        "Play a fresh save by script for this many frames without a frame cap, print frame times, allocations and collections, and quit.");
+    private readonly Option<int?> level = Counting("--level", "LEVEL", "a level number from 1",
+        "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.");
     private readonly Option<bool> gallery = new("--gallery")
     {
         Description = "Show every look of the game side by side, animated and bursting in turn, instead of playing; nothing is saved.",
@@ -53,6 +47,7 @@ public sealed class DesktopCommandLine
     {
         HelpName = "FILE",
         Description = "Play a recorded attempt back in the window (space pauses, right arrow steps, Escape ends).",
+        CustomParser = static result => NotEmpty(result, "--replay needs the path of a replay file."),
     };
     private readonly Option<bool> check = new("--check")
     {
@@ -74,20 +69,6 @@ public sealed class DesktopCommandLine
     {
         this.paths = paths;
         this.runGame = runGame;
-        frameStats.Validators.Add(static result =>
-        {
-            if (result.GetValueOrDefault<int?>() is <= 0)
-            {
-                result.AddError("--frame-stats needs a frame count above 0.");
-            }
-        });
-        level.Validators.Add(static result =>
-        {
-            if (result.GetValueOrDefault<int?>() is <= 0)
-            {
-                result.AddError("--level needs a level number from 1.");
-            }
-        });
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
             windowed, fullscreen, resetProgress, yes, frameStats, level, hints, wholeFrames, checkFrames, replay, check, screenshotAfter, levels, gallery,
@@ -99,7 +80,6 @@ public sealed class DesktopCommandLine
                 version.Action = new VersionAction();
             }
         }
-        Root.Validators.Add(Validate);
         Root.SetAction(Run);
         Root.Subcommands.Add(VerifyLevelsCommand());
         Root.Subcommands.Add(SoakCommand());
@@ -114,13 +94,30 @@ public sealed class DesktopCommandLine
         ?? typeof(DesktopCommandLine).Assembly.GetName().Version?.ToString()
         ?? "unknown";
 
-    public int Invoke(string[] args, TextWriter output, TextWriter error) =>
-        Root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+    /// <summary>Runs what the command line asks; a command line that cannot be read is one line on the error stream and exit code 1.</summary>
+    public int Invoke(string[] args, TextWriter output, TextWriter error)
+    {
+        var parsed = Root.Parse(args);
+        if (parsed.Action is ParseErrorAction)
+        {
+            foreach (var fault in parsed.Errors)
+            {
+                error.WriteLine(fault.Message);
+            }
+            return 1;
+        }
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
 
     private int Run(ParseResult result)
     {
         var output = result.InvocationConfiguration.Output;
         var error = result.InvocationConfiguration.Error;
+        if (Conflict(result) is { } conflict)
+        {
+            error.WriteLine(conflict);
+            return 1;
+        }
         if (result.GetValue(resetProgress))
         {
             return ProgressReset.Run(paths, result.GetValue(yes), output, error);
@@ -149,25 +146,30 @@ public sealed class DesktopCommandLine
     private static Command VerifyLevelsCommand()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };
-        var attempts = new Option<int?>("--max-attempts") { Description = "Attempts allowed per level." };
+        var attempts = Counting("--max-attempts", "ATTEMPTS", "a number of attempts from 1", "Attempts allowed per level.");
         var replays = ReplayFolderOption();
         var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts, replays };
-        command.SetAction(result => BotCommands.VerifyLevels(
-            result.InvocationConfiguration.Output,
+        command.SetAction(result => Guarded(result, "verify-levels", output => BotCommands.VerifyLevels(
+            output,
             result.GetValue(seed),
             result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null,
-            result.GetValue(replays)!));
+            result.GetValue(replays)!)));
         return command;
     }
 
     /// <summary>Plays headless at random, checking the game's rules after every attempt; exit code 1 on a problem.</summary>
     private static Command SoakCommand()
     {
-        var frames = new Option<long>("--frames") { Description = "Frames to play.", DefaultValueFactory = _ => 100_000 };
+        var frames = new Option<long>("--frames")
+        {
+            Description = "Frames to play.",
+            DefaultValueFactory = _ => 100_000,
+            CustomParser = static result => WholeNumber(result, "--frames", "a frame count above 0", long.MaxValue) ?? 0,
+        };
         var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
         var replays = ReplayFolderOption();
         var command = new Command("soak", "Play headless at random across levels and check the game's rules throughout.") { frames, seed, replays };
-        command.SetAction(result => BotCommands.Soak(result.InvocationConfiguration.Output, result.GetValue(frames), result.GetValue(seed), result.GetValue(replays)!));
+        command.SetAction(result => Guarded(result, "soak", output => BotCommands.Soak(output, result.GetValue(frames), result.GetValue(seed), result.GetValue(replays)!)));
         return command;
     }
 
@@ -176,16 +178,35 @@ public sealed class DesktopCommandLine
         HelpName = "FOLDER",
         Description = "Where the replay of a failure is written.",
         DefaultValueFactory = _ => "replays",
+        CustomParser = static result => NotEmpty(result, "--replays needs a folder."),
     };
+
+    /// <summary>Runs a command that writes files; a folder or file it cannot write ends it with one line saying which, and exit code 1.</summary>
+    private static int Guarded(ParseResult result, string name, Func<TextWriter, int> run)
+    {
+        try
+        {
+            return run(result.InvocationConfiguration.Output);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            result.InvocationConfiguration.Error.WriteLine($"{name} stopped: {e.Message}");
+            return 1;
+        }
+    }
 
     /// <summary>Writes every synthesised sound to a WAV file and prints its length and peak.</summary>
     private static Command RenderSoundsCommand()
     {
-        var folder = new Argument<string>("FOLDER") { Description = "Where the WAV files go.", DefaultValueFactory = _ => "sounds" };
-        var command = new Command("render-sounds", "Write every sound of the game to WAV files, to listen to or look at.") { folder };
-        command.SetAction(result =>
+        var folder = new Argument<string>("FOLDER")
         {
-            var output = result.InvocationConfiguration.Output;
+            Description = "Where the WAV files go.",
+            DefaultValueFactory = _ => "sounds",
+            CustomParser = static result => NotEmpty(result, "render-sounds needs a folder."),
+        };
+        var command = new Command("render-sounds", "Write every sound of the game to WAV files, to listen to or look at.") { folder };
+        command.SetAction(result => Guarded(result, "render-sounds", output =>
+        {
             var written = SoundRenderer.WriteAll(result.GetValue(folder)!);
             foreach (var sound in written)
             {
@@ -197,40 +218,73 @@ public sealed class DesktopCommandLine
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{written.Count} sounds; effects built in {effects.TotalMilliseconds:0} ms, music in {music.TotalMilliseconds:0} ms"));
             return 0;
-        });
+        }));
         return command;
     }
 
-    private void Validate(CommandResult result)
+    /// <summary>Options that cannot go together, said in one line; checked once every value has been read.</summary>
+    private string? Conflict(ParseResult result)
     {
         if (result.GetValue(windowed) && result.GetValue(fullscreen))
         {
-            result.AddError("Choose one of --windowed and --fullscreen.");
+            return "Choose one of --windowed and --fullscreen.";
         }
         if (result.GetValue(yes) && !result.GetValue(resetProgress))
         {
-            result.AddError("--yes only confirms --reset-progress.");
+            return "--yes only confirms --reset-progress.";
         }
         if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
         {
-            result.AddError("--level only chooses where --frame-stats starts.");
+            return "--level only chooses where --frame-stats starts.";
         }
         if (result.GetValue(gallery) && (result.GetValue(frameStats) is not null || result.GetValue(replay) is not null || result.GetValue(levels)))
         {
-            result.AddError("--gallery shows the looks instead of the game: not with --frame-stats, --replay or --levels.");
+            return "--gallery shows the looks instead of the game: not with --frame-stats, --replay or --levels.";
         }
         if (result.GetValue(hints) && result.GetValue(frameStats) is null)
         {
-            result.AddError("--hints only asks for hints in the --frame-stats play.");
+            return "--hints only asks for hints in the --frame-stats play.";
         }
         if (result.GetValue(check) && result.GetValue(replay) is null)
         {
-            result.AddError("--check only checks a --replay.");
+            return "--check only checks a --replay.";
         }
         if (result.GetValue(replay) is not null && (result.GetValue(frameStats) is not null || result.GetValue(resetProgress)))
         {
-            result.AddError("--replay plays a recording on its own: not with --frame-stats or --reset-progress.");
+            return "--replay plays a recording on its own: not with --frame-stats or --reset-progress.";
         }
+        return null;
+    }
+
+    /// <summary>A whole-number option of at least 1, read in the game's own words.</summary>
+    private static Option<int?> Counting(string name, string helpName, string needs, string description) => new(name)
+    {
+        HelpName = helpName,
+        Description = description,
+        CustomParser = result => (int?)WholeNumber(result, name, needs, int.MaxValue),
+    };
+
+    /// <summary>The token as a whole number from 1 to <paramref name="most"/>; anything else (a word, a fraction, a number too large to hold) is refused as what it is.</summary>
+    private static long? WholeNumber(ArgumentResult result, string name, string needs, long most)
+    {
+        var text = result.Tokens[0].Value;
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 1 && value <= most)
+        {
+            return value;
+        }
+        result.AddError($"{name} needs {needs}; '{text}' is not one.");
+        return null;
+    }
+
+    private static string? NotEmpty(ArgumentResult result, string needs)
+    {
+        var text = result.Tokens[0].Value;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            result.AddError(needs);
+            return null;
+        }
+        return text;
     }
 
     private static ScreenshotRequest? ParseScreenshot(ArgumentResult result)

@@ -164,21 +164,50 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--windowed", "--fullscreen")]
-    [InlineData("--yes")]
-    [InlineData("--frame-stats", "0")]
-    [InlineData("--level", "3")]
-    [InlineData("--frame-stats", "300", "--level", "0")]
-    [InlineData("--screenshot-after", "soon", "shot.png")]
-    [InlineData("--screenshot-after", "2")]
-    [InlineData("--no-such-option")]
-    [InlineData("--gallery", "--frame-stats", "300")]
-    public void Bad_command_lines_are_refused_without_starting(params string[] args)
+    [InlineData("Choose one of --windowed and --fullscreen", "--windowed", "--fullscreen")]
+    [InlineData("--yes only confirms", "--yes")]
+    [InlineData("--frame-stats needs a frame count above 0; '0'", "--frame-stats", "0")]
+    [InlineData("--frame-stats needs a frame count above 0; 'abc'", "--frame-stats", "abc")]
+    [InlineData("--frame-stats needs a frame count above 0; '-1'", "--frame-stats", "-1")]
+    [InlineData("'99999999999' is not one", "--frame-stats", "99999999999")]
+    [InlineData("'2.5' is not one", "--frame-stats", "2.5")]
+    [InlineData("--level only chooses where --frame-stats starts", "--level", "3")]
+    [InlineData("--level needs a level number from 1; '0'", "--frame-stats", "300", "--level", "0")]
+    [InlineData("--level needs a level number from 1; 'five'", "--frame-stats", "300", "--level", "five")]
+    [InlineData("'soon' is not a number of seconds", "--screenshot-after", "soon", "shot.png")]
+    [InlineData("--screenshot-after", "--screenshot-after", "2")]
+    [InlineData("--no-such-option", "--no-such-option")]
+    [InlineData("--gallery shows the looks", "--gallery", "--frame-stats", "300")]
+    [InlineData("--replay", "--replay")]
+    [InlineData("--replay needs the path of a replay file", "--replay", "")]
+    [InlineData("--replay needs the path of a replay file", "--replay", " ")]
+    [InlineData("There is no replay at", "--replay", "no-such.orreplay")]
+    [InlineData("--check only checks a --replay", "--check")]
+    [InlineData("--replay plays a recording on its own", "--replay", "a.orreplay", "--frame-stats", "60")]
+    [InlineData("render-sounds", "render-sounds", "/proc/nope")]
+    [InlineData("render-sounds needs a folder", "render-sounds", "")]
+    [InlineData("--frames needs a frame count above 0; 'many'", "soak", "--frames", "many")]
+    [InlineData("--frames needs a frame count above 0; '0'", "soak", "--frames", "0")]
+    [InlineData("--replays needs a folder", "soak", "--replays", "")]
+    [InlineData("--max-attempts needs a number of attempts from 1; '0'", "verify-levels", "--max-attempts", "0")]
+    [InlineData("--seed", "verify-levels", "--seed", "x")]
+    public void A_bad_value_is_one_line_saying_what_is_wrong_and_exit_1_with_nothing_started(string says, params string[] args)
     {
-        Assert.NotEqual(0, Invoke(args));
+        Assert.Equal(1, Invoke(args));
 
         Assert.Null(started);
-        Assert.NotEmpty(error.ToString());
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(says, line);
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void Two_bad_values_are_a_line_each()
+    {
+        Assert.Equal(1, Invoke("--level", "x", "--frame-stats", "y"));
+
+        Assert.Equal(2, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Null(started);
     }
 
     private int Invoke(params string[] args) =>
