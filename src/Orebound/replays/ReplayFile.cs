@@ -21,6 +21,15 @@ public static class ReplayFile
     /// <summary>Frames a file may hold: an hour at 240 frames a second; more means the file is damaged.</summary>
     public const int MaxFrames = 240 * 3600;
 
+    /// <summary>The most a text in a recording may take (a note, a preference, the board as it ended): far above what the largest board writes.</summary>
+    public const int MaxTextBytes = 1024 * 1024;
+
+    /// <summary>The most a recording may unpack to: above an hour of frames that each change everything.</summary>
+    public const long MaxUnpackedBytes = 64L * 1024 * 1024;
+
+    /// <summary>The game's version in the header: a version and a commit, never long.</summary>
+    private const int MaxVersionBytes = 256;
+
     private static readonly byte[] Magic = Encoding.ASCII.GetBytes("OREBOUND REPLAY\n");
 
     [Flags]
@@ -122,11 +131,11 @@ public static class ReplayFile
         try
         {
             format = header.ReadInt32();
-            version = format == FormatVersion ? header.ReadString() : "";
+            version = format == FormatVersion ? ReadText(header, MaxVersionBytes, "version") : "";
         }
-        catch (EndOfStreamException e)
+        catch (Exception e) when (e is EndOfStreamException or ReplayDamage or FormatException)
         {
-            throw new ReplayFileException($"The replay {name} is damaged: it ends inside its header.", e);
+            throw new ReplayFileException($"The replay {name} is damaged: {(e is ReplayDamage ? e.Message : "it ends inside its header")}.", e);
         }
         if (format != FormatVersion)
         {
@@ -139,16 +148,13 @@ public static class ReplayFile
         }
         try
         {
-            using var zip = new GZipStream(stream, CompressionMode.Decompress, leaveOpen: true);
-            using var body = new BinaryReader(zip, Encoding.UTF8);
+            using var unpacked = new UnpackedRecording(stream, MaxUnpackedBytes);
+            using var body = new BinaryReader(unpacked, Encoding.UTF8);
             var replay = ReadBody(body, version);
-            if (zip.ReadByte() != -1)
-            {
-                throw new Damage("there is more after the end of the recording");
-            }
+            unpacked.CheckEnd();
             return replay;
         }
-        catch (Exception e) when (e is Damage or InvalidDataException or EndOfStreamException or DecoderFallbackException or FormatException or IOException)
+        catch (Exception e) when (e is ReplayDamage or InvalidDataException or EndOfStreamException or DecoderFallbackException or FormatException or IOException)
         {
             throw new ReplayFileException($"The replay {name} is damaged: {Describe(e)}.", e);
         }
@@ -157,42 +163,58 @@ public static class ReplayFile
     private static string Describe(Exception e) => e switch
     {
         EndOfStreamException => "it ends early",
-        Damage => e.Message,
+        ReplayDamage => e.Message,
         _ => "its compressed recording does not check out",
     };
+
+    /// <summary>
+    /// A text as the writer stores it (its length in bytes, then UTF-8), refused by its stated length before
+    /// anything is read when it is longer than a replay's texts can be.
+    /// </summary>
+    private static string ReadText(BinaryReader reader, int maxBytes, string what)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0 || length > maxBytes)
+        {
+            throw new ReplayDamage($"its {what} claims {length:N0} bytes, more than the {maxBytes:N0} a replay's text may take");
+        }
+        var bytes = reader.ReadBytes(length);
+        return bytes.Length == length ? Encoding.UTF8.GetString(bytes) : throw new EndOfStreamException();
+    }
 
     private static Replay ReadBody(BinaryReader body, string version)
     {
         var seed = body.ReadInt32();
         var level = body.ReadInt32();
         var complete = body.ReadBoolean();
-        var note = body.ReadString();
+        var note = ReadText(body, MaxTextBytes, "note");
         var held = body.ReadBoolean();
         var entries = Count(body.ReadInt32(), 100_000, "preferences");
-        var save = new Dictionary<string, PreferenceValue>(entries);
+        // What a count claims is not taken on trust for the memory set aside: the lists grow as entries come.
+        var save = new Dictionary<string, PreferenceValue>(Math.Min(entries, 1024));
         for (var i = 0; i < entries; i++)
         {
-            var key = body.ReadString();
+            var key = ReadText(body, MaxTextBytes, "preference name");
             save[key] = (PreferenceKind)body.ReadByte() switch
             {
                 PreferenceKind.Int => PreferenceValue.OfInt(body.ReadInt32()),
                 PreferenceKind.Float => PreferenceValue.OfFloat(body.ReadSingle()),
-                PreferenceKind.String => PreferenceValue.OfString(body.ReadString()),
-                _ => throw new Damage($"the preference {key} has no known type"),
+                PreferenceKind.String => PreferenceValue.OfString(ReadText(body, MaxTextBytes, $"preference {key}")),
+                _ => throw new ReplayDamage($"the preference {key} has no known type"),
             };
         }
         var count = Count(body.ReadInt32(), MaxFrames, "frames");
-        var frames = new ReplayFrame[count];
+        var frames = new List<ReplayFrame>(Math.Min(count, 64 * 1024));
         var previous = new ReplayFrame();
         for (var i = 0; i < count; i++)
         {
-            frames[i] = previous = ReadFrame(body, previous);
+            frames.Add(previous = ReadFrame(body, previous));
         }
         return new Replay(version, seed, level, save, frames, ReadEnd(body), complete, note, held);
     }
 
     private static int Count(int count, int limit, string what) =>
-        count >= 0 && count <= limit ? count : throw new Damage($"it claims {count} {what}");
+        count >= 0 && count <= limit ? count : throw new ReplayDamage($"it claims {count} {what}");
 
     private static void WriteFrame(BinaryWriter body, ReplayFrame frame, ReplayFrame previous)
     {
@@ -274,7 +296,7 @@ public static class ReplayFile
         var changed = (Changed)body.ReadUInt16();
         if ((changed & ~Known) != 0)
         {
-            throw new Damage($"a frame is marked with changes this format does not have ({(ushort)changed:x4})");
+            throw new ReplayDamage($"a frame is marked with changes this format does not have ({(ushort)changed:x4})");
         }
         var frame = previous with { Wheel = 0f, Action = ReplayAction.None };
         if (changed.HasFlag(Changed.Seconds))
@@ -310,7 +332,7 @@ public static class ReplayFile
         if (changed.HasFlag(Changed.Action))
         {
             var action = (ReplayAction)body.ReadByte();
-            frame = frame with { Action = Enum.IsDefined(action) ? action : throw new Damage($"a frame holds the unknown action {(byte)action}") };
+            frame = frame with { Action = Enum.IsDefined(action) ? action : throw new ReplayDamage($"a frame holds the unknown action {(byte)action}") };
         }
         if (changed.HasFlag(Changed.Pad))
         {
@@ -326,7 +348,7 @@ public static class ReplayFile
         }
         if (!double.IsFinite(frame.Seconds) || frame.Seconds < 0)
         {
-            throw new Damage($"a frame lasts {frame.Seconds} seconds");
+            throw new ReplayDamage($"a frame lasts {frame.Seconds} seconds");
         }
         return frame;
     }
@@ -342,8 +364,6 @@ public static class ReplayFile
     }
 
     private static ReplayEndState ReadEnd(BinaryReader body) =>
-        new(body.ReadInt32(), body.ReadString(), body.ReadSingle(), body.ReadSingle(), body.ReadString(), body.ReadString());
-
-    /// <summary>A value the recording cannot hold, found while reading it.</summary>
-    private sealed class Damage(string message) : Exception(message);
+        new(body.ReadInt32(), ReadText(body, MaxTextBytes, "end board"), body.ReadSingle(), body.ReadSingle(),
+            ReadText(body, MaxTextBytes, "end keys"), ReadText(body, MaxTextBytes, "end mined cells"));
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using Orebound.Flow.State;
@@ -110,6 +112,15 @@ public sealed class ReplayTests
     [InlineData("cut short", "is damaged")]
     [InlineData("a flipped byte", "is damaged")]
     [InlineData("nothing", "is not an Orebound replay")]
+    [InlineData("its trailer missing", "it was cut short or added to")]
+    [InlineData("its last byte missing", "it was cut short or added to")]
+    [InlineData("more after its trailer", "is damaged")]
+    [InlineData("a note claiming 1.2 GB", "its note claims")]
+    [InlineData("a note over the cap", "its note claims")]
+    [InlineData("a board over the cap", "its end board claims")]
+    [InlineData("a save over the whole cap", "its end says it unpacks to")]
+    [InlineData("a save over the whole cap, its trailer lying", "it unpacks to more than")]
+    [InlineData("a version claiming 2 GB", "its version claims")]
     public void A_damaged_or_foreign_replay_is_refused_with_one_clear_message(string fault, string message)
     {
         var bytes = Damage(fault, Write(Sample(level: 1)));
@@ -119,6 +130,14 @@ public sealed class ReplayTests
         Assert.Contains(message, refused.Message);
         Assert.Contains("attempt.orreplay", refused.Message);
         Assert.DoesNotContain('\n', refused.Message);
+    }
+
+    [Fact]
+    public void Texts_as_long_as_the_cap_read_back_whole()
+    {
+        var note = new string('n', ReplayFile.MaxTextBytes);
+
+        Assert.Equal(note, Reread(Sample(level: 1) with { Note = note }).Note);
     }
 
     private static void AssertReplaysExactly(Replay replay, GameSetup setup)
@@ -169,9 +188,57 @@ public sealed class ReplayTests
                 return bytes;
             case "cut short":
                 return bytes[..(bytes.Length / 2)];
+            case "its trailer missing":
+                return bytes[..^8];
+            case "its last byte missing":
+                return bytes[..^1];
+            case "more after its trailer":
+                return [.. bytes, .. "more"u8];
+            case "a note claiming 1.2 GB":
+                return Crafted(body => body.Write7BitEncodedInt(1_200_000_000), new string('a', 1 << 20));
+            case "a note over the cap":
+                return Write(Sample(level: 1) with { Note = new string('n', ReplayFile.MaxTextBytes + 1) });
+            case "a board over the cap":
+                return Write(Sample(level: 1) with { End = new ReplayEndState(1, new string('b', ReplayFile.MaxTextBytes + 1), 0, 0, "", "") });
+            case "a save over the whole cap":
+                return Write(OverTheWholeCap());
+            case "a save over the whole cap, its trailer lying":
+                bytes = Write(OverTheWholeCap());
+                BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - 4), 100);
+                return bytes;
+            case "a version claiming 2 GB":
+                return [.. bytes[..20], 0xff, 0xff, 0xff, 0xff, 0x07, .. bytes[21..]];
             default:
                 bytes[^12] ^= 0x5a;
                 return bytes;
         }
+    }
+
+    /// <summary>Texts each within the cap that together unpack past the whole file's.</summary>
+    private static Replay OverTheWholeCap()
+    {
+        var text = new string('s', ReplayFile.MaxTextBytes);
+        var save = Enumerable.Range(0, (int)(ReplayFile.MaxUnpackedBytes / text.Length) + 1)
+            .ToDictionary(i => $"Key{i}", _ => PreferenceValue.OfString(text));
+        return Sample(level: 1) with { Save = save };
+    }
+
+    /// <summary>A replay of this version whose recording starts as <paramref name="start"/> writes it and goes on with <paramref name="rest"/>, packed whole.</summary>
+    private static byte[] Crafted(Action<BinaryWriter> start, string rest)
+    {
+        var whole = Write(Sample(level: 1));
+        var header = whole.AsSpan(0, whole.AsSpan().IndexOf((ReadOnlySpan<byte>)[0x1f, 0x8b])).ToArray();
+        using var file = new MemoryStream();
+        file.Write(header);
+        using (var zip = new GZipStream(file, CompressionLevel.Fastest, leaveOpen: true))
+        using (var body = new BinaryWriter(zip, Encoding.UTF8))
+        {
+            body.Write(42);
+            body.Write(1);
+            body.Write(true);
+            start(body);
+            body.Write(Encoding.UTF8.GetBytes(rest));
+        }
+        return file.ToArray();
     }
 }

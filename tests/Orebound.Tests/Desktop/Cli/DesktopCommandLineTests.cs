@@ -1,6 +1,8 @@
 using Orebound.Desktop;
 using Orebound.Desktop.Cli;
+using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Replays;
 
 namespace Orebound.Tests.Desktop.Cli;
 
@@ -199,6 +201,23 @@ public sealed class DesktopCommandLineTests : IDisposable
         var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(says, line);
         Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void A_replay_cut_short_is_one_line_and_exit_1()
+    {
+        var file = Path.Combine(root, "cut.orreplay");
+        using (var stream = new MemoryStream())
+        {
+            ReplayFile.Write(stream, new Replay(Replay.CurrentGameVersion, 1, 0, new Dictionary<string, PreferenceValue>(), [new ReplayFrame()],
+                new ReplayEndState(0, "", 0, 0, "", ""), true));
+            File.WriteAllBytes(file, stream.ToArray()[..^4]);
+        }
+
+        Assert.Equal(1, Invoke("--replay", file, "--check"));
+
+        Assert.Contains("is damaged", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Null(started);
     }
 
     [Fact]
