@@ -245,9 +245,17 @@ public sealed partial class GameBoardManager
             bufferedSlide = null;
             return;
         }
-        if (GameControls.For(Host).ConsumeSlide() is { } action)
+        Span<ControlAction> asked = stackalloc ControlAction[GameControls.MostSlidesAFrame];
+        var count = GameControls.For(Host).ConsumeSlides(asked);
+        for (var i = 0; i < count; i++)
         {
-            TryShiftTiles(action switch
+            // Every slide asked for in the frame is tried in turn; once one has set the hammer moving (into lava
+            // too, where it stands in no cell) the rest are refused, not kept for later.
+            if (i > 0 && (AreAnyTilesMoving() || NewestLiveHammer() is { } hammer && hammer.IsTileMoving()))
+            {
+                break;
+            }
+            TryShiftTiles(asked[i] switch
             {
                 ControlAction.SlideUp => SlideDirection.Up,
                 ControlAction.SlideRight => SlideDirection.Right,

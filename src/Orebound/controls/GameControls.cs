@@ -96,17 +96,24 @@ public sealed class GameControls
         Array.Clear(pressed);
     }
 
-    /// <summary>The slide asked for this frame, if any, consumed.</summary>
-    public ControlAction? ConsumeSlide()
+    /// <summary>How many slides one frame may ask for: one each way.</summary>
+    public const int MostSlidesAFrame = 4;
+
+    /// <summary>
+    /// Every slide asked for this frame, consumed, into <paramref name="asked"/> (room for
+    /// <see cref="MostSlidesAFrame"/>) in the order the board tries them: up, down, right, left. Returns how many.
+    /// </summary>
+    public int ConsumeSlides(Span<ControlAction> asked)
     {
+        var count = 0;
         foreach (var action in (ReadOnlySpan<ControlAction>)[ControlAction.SlideUp, ControlAction.SlideDown, ControlAction.SlideRight, ControlAction.SlideLeft])
         {
             if (Consume(action))
             {
-                return action;
+                asked[count++] = action;
             }
         }
-        return null;
+        return count;
     }
 
     private void Sample()

@@ -287,6 +287,38 @@ public sealed class SlideTests
         Assert.Equal(GameManager.GameState.PreGame, level.Manager!.CurrentGameState);
     }
 
+    [Theory]
+    // Up is refused before the first move; the Down pressed with it still drops the hammer.
+    [InlineData(false, new[] { Key.UpArrow, Key.DownArrow }, new[] { SlideDirection.Down }, 1)]
+    // Right is tried before Left and sets the hammer moving: Left is refused, and not kept for later.
+    [InlineData(true, new[] { Key.LeftArrow, Key.RightArrow }, new[] { SlideDirection.Right }, 2)]
+    // Down only bumps the hammer on the bottom row, so Left is tried after it and taken.
+    [InlineData(true, new[] { Key.LeftArrow, Key.DownArrow }, new[] { SlideDirection.Down, SlideDirection.Left }, 0)]
+    public void Every_arrow_pressed_in_one_frame_is_tried_up_down_right_left_until_one_sets_the_hammer_moving(
+        bool dropped, Key[] pressed, SlideDirection[] taken, int endCell)
+    {
+        // Three columns; the hammer drops down the middle one onto the bottom row, between two blocks.
+        var level = BoardFixture.Create(3, 3, "0|N|0|N|N|N|N|N|N", start: 7);
+        if (dropped)
+        {
+            level.Slide(Key.DownArrow);
+        }
+        var slides = new List<SlideDirection>();
+        level.Board.OnSlide += slides.Add;
+
+        foreach (var key in pressed)
+        {
+            level.Input.PressKey(key);
+        }
+        level.Host.StepFrames(1);
+        level.Settle();
+        level.Host.StepFrames(2);
+
+        Assert.Equal(taken, slides);
+        Assert.Null(level.Board.BufferedSlide);
+        Assert.Equal(endCell, level.CellOf(level.Hammer));
+    }
+
     [Fact]
     public void The_camera_tracker_eases_towards_the_waiting_hammer_and_sits_on_it_in_play()
     {

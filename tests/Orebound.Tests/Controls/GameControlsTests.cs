@@ -73,10 +73,8 @@ public sealed class GameControlsTests
             for (var i = 0; i < frames; i++)
             {
                 host.StepFrames(1);
-                if (controls.ConsumeSlide() is { } slide)
-                {
-                    slides.Add(slide);
-                }
+                var asked = new ControlAction[GameControls.MostSlidesAFrame];
+                slides.AddRange(asked[..controls.ConsumeSlides(asked)]);
             }
         }
 
