@@ -18,7 +18,10 @@ namespace Orebound.Hints;
 /// </summary>
 public sealed class HintControl : Component
 {
-    /// <summary>The hint when no slide gains anything; its second line names the give-up button's key or pad button.</summary>
+    /// <summary>
+    /// The hint when no slide gains anything; its second line names the give-up button's key or pad button, or,
+    /// while the attempt may not be given up yet, how many slides that takes.
+    /// </summary>
     public const string NothingToGainText = "Nothing left to gain here";
     public const string GiveUpWay = "Give up: ";
 
@@ -153,18 +156,25 @@ public sealed class HintControl : Component
             {
                 NothingText.Text = beforeTheDrop ? DropGainsNothingText : NothingToGainText;
             }
-            if (beforeTheDrop)
+            // Before the drop only an upgrade helps; after it, R is named only once it gives the attempt up.
+            var slidesToGo = beforeTheDrop ? 0 : UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt?.SlidesBeforeOffered ?? 0;
+            var way = beforeTheDrop ? UpgradeFirst : slidesToGo > 0 ? GiveUpLater(slidesToGo) : null;
+            if (way is not null)
             {
-                NothingWay?.Reword(UpgradeFirst, UpgradeFirst, UpgradeFirst, UpgradeFirst);
+                NothingWay?.Reword(way, way, way, way);
             }
             else if (NothingWay is not null)
             {
                 GiveUpPrompt.Word(NothingWay, GiveUpWay);
             }
-            GiveUpPointer?.SetActive(!beforeTheDrop);
+            GiveUpPointer?.SetActive(!beforeTheDrop && slidesToGo == 0);
             NothingNotice?.SetActive(true);
         }
     }
+
+    /// <summary>The way on while the attempt may not be given up yet: "Sell & retry after 2 more slides".</summary>
+    public static string GiveUpLater(int slides) =>
+        $"{GiveUpPrompt.Caption} after {slides} more slide{(slides == 1 ? "" : "s")}";
 
     private void Hide()
     {

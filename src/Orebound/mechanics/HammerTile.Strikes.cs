@@ -17,9 +17,6 @@ public sealed partial class HammerTile
     private const float MaxPitch = 3f;
     private const float PunchStrength = 0.25f;
 
-    /// <summary>From this many stops on, the player may give up the attempt.</summary>
-    private const int StopsBeforeReload = 3;
-
     /// <summary>Takes the tiles this slide passes through and strikes each as the hammer reaches it.</summary>
     public void AddSmashList(List<GameBoardTile> smashList) => StartSequence(() => Smash(smashList));
 
@@ -43,11 +40,8 @@ public sealed partial class HammerTile
         {
             ReactTo(StopHitItem!, isIdle);
         }
+        // The stops are counted for the give-up rule, which the interface keeps (GiveUpPrompt).
         NumMoves++;
-        if (NumMoves >= StopsBeforeReload)
-        {
-            UICanvasManager.Instance?.ConstantCanvas?.SetReloadActiveStatus(true);
-        }
         if (health <= 0f)
         {
             EndedBy = StopHitItem is LavaTile ? HammerEnd.Lava : HammerEnd.OutOfHealth;
@@ -60,7 +54,6 @@ public sealed partial class HammerTile
     {
         Alive = false;
         anim?.SetBool("Alive", false);
-        UICanvasManager.Instance?.ConstantCanvas?.SetReloadActiveStatus(false);
     }
 
     /// <summary>Called by the death animation: the hammer bursts, goes, and the attempt ends.</summary>

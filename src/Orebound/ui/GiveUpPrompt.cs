@@ -1,6 +1,7 @@
 using Orebound.Board;
 using Orebound.Controls;
 using Orebound.Flow.State;
+using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -8,12 +9,17 @@ using Orebound.Platform.Ui;
 namespace Orebound.Ui;
 
 /// <summary>
-/// The way out of an attempt that has nothing left to give: once the hammer has stopped and no slide could
-/// mine, collect or set anything off, the give-up button comes up and pulses and a notice says why. R (or the
-/// pad's Y) gives up whenever the button is up.
+/// The one rule for giving an attempt up, which the give-up button, its key, the pause menu's entry and the
+/// hint all follow: the hammer has stopped three times, or earlier once it has stopped and no slide could
+/// mine, collect or set anything off (then the button pulses and a notice says why); never while the hammer
+/// flies into lava or the door, which ends the attempt anyway. R (or the pad's Y) gives up whenever the
+/// button is up.
 /// </summary>
 public sealed class GiveUpPrompt : Component
 {
+    /// <summary>From this many stops of the hammer on, the attempt may be given up whatever is left.</summary>
+    public const int StopsBeforeGiveUp = 3;
+
     public const string Caption = "Sell & retry";
     public const string KeyHint = "press R";
     public const string PadHint = "press Y";
@@ -44,6 +50,12 @@ public sealed class GiveUpPrompt : Component
     /// <summary>True while the attempt under way has nothing left in reach.</summary>
     public bool IsStuck { get; private set; }
 
+    /// <summary>Whether the attempt under way may be given up now.</summary>
+    public bool IsOffered => PlayedHammer() is { } hammer && (hammer.NumMoves >= StopsBeforeGiveUp || IsStuck);
+
+    /// <summary>Slides still to make before the attempt may be given up whatever is left; 0 once it may.</summary>
+    public int SlidesBeforeOffered => IsOffered ? 0 : StopsBeforeGiveUp - (PlayedHammer()?.NumMoves ?? 0);
+
     protected internal override void Update()
     {
         var board = Constant?.GameBoard;
@@ -55,21 +67,24 @@ public sealed class GiveUpPrompt : Component
             if (game?.CurrentGameState != GameManager.GameState.InGame)
             {
                 SetStuck(false);
+                Constant?.SetReloadActiveStatus(false);
             }
             return;
         }
-        // A hammer that has died has its own word on screen; the way out is taken already.
-        if (Constant?.HealthBar?.TrackedHammer is { Alive: false })
+        // A hammer that has died has its own word on screen, and one on its way into lava stands in no cell, so
+        // the board would look empty of hammers: either way the attempt is ending.
+        if (PlayedHammer() is null)
         {
             SetStuck(false);
-            return;
         }
-        if (boardChanged && !board.AreAnyTilesMoving())
+        else if (boardChanged && !board.AreAnyTilesMoving())
         {
             boardChanged = false;
             SetStuck(StuckCheck.IsStuck(board.FullGridLayout, board.GameGrid));
         }
-        if ((IsStuck || (Constant?.ReloadAnimator?.GetBool("Active") ?? false)) && GameControls.For(Host).Consume(ControlAction.GiveUp))
+        var offered = IsOffered;
+        Constant?.SetReloadActiveStatus(offered);
+        if (offered && GameControls.For(Host).Consume(ControlAction.GiveUp))
         {
             Constant!.OnReloadButtonPressed();
         }
@@ -113,8 +128,18 @@ public sealed class GiveUpPrompt : Component
             {
                 Word(NoticeWay, allKeys ? DoorWay : StuckWay);
             }
-            Constant?.SetReloadActiveStatus(true);
         }
+    }
+
+    /// <summary>The hammer of the attempt under way while it is in play: alive, and not flying into lava or the door.</summary>
+    private HammerTile? PlayedHammer()
+    {
+        if (GameManager.Instance is not { CurrentGameState: GameManager.GameState.InGame }
+            || Constant?.GameBoard?.NewestLiveHammer() is not { Alive: true, EnteringDoor: false } hammer)
+        {
+            return null;
+        }
+        return hammer.IsTileMoving() && hammer.StopHitItem is LavaTile ? null : hammer;
     }
 
     /// <summary>Words the way on for every device: the key, the pad button, or the button to click or tap.</summary>

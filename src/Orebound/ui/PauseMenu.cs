@@ -56,8 +56,8 @@ public sealed class PauseMenu : Component
         Anim?.SetBool("Active", true);
         if (GiveUpButton is not null)
         {
-            // Only an attempt under way can be given up; before the first slide there is nothing to sell.
-            GiveUpButton.Interactable = GameManager.Instance is { CurrentGameState: GameManager.GameState.InGame };
+            // The entry follows the give-up button's rule: before it would be up there is nothing to give up.
+            GiveUpButton.Interactable = UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt?.IsOffered ?? false;
             if (GiveUpCaption is not null)
             {
                 GiveUpCaption.Color = GiveUpButton.Interactable ? CaptionColour : DimCaptionColour;

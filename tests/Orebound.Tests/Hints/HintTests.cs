@@ -22,8 +22,8 @@ public sealed class HintTests
     [InlineData(KeyWalledIn, 4, null)]
     public void After_the_drop_the_hint_shows_the_slide_to_the_key_or_says_nothing_is_left(string layout, int width, GameBoardManager.SlideDirection? expected)
     {
-        using var data = SmallLevel(layout, width);
-        var game = Play(data);
+        using var level = Small(layout, width);
+        var game = level.Play();
         Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
         Assert.True(game.WaitUntilReady(600));
 
@@ -53,8 +53,8 @@ public sealed class HintTests
     [Fact]
     public void Before_the_first_slide_the_hint_is_the_drop_and_a_slide_taken_puts_the_arrow_away()
     {
-        using var data = SmallLevel(KeyOneSlideLeft, 3);
-        var game = Play(data);
+        using var level = Small(KeyOneSlideLeft, 3);
+        var game = level.Play();
 
         var hint = AskAndWait(game);
         Assert.Equal(GameBoardManager.SlideDirection.Down, hint.Shown?.Slide);
@@ -102,7 +102,8 @@ public sealed class HintTests
         Assert.Equal("0:2|3:1|7:2", store.GetString(HintLedger.HintsUsedKey));
     }
 
-    private static HintControl AskAndWait(HeadlessGame game)
+    /// <summary>Presses H and plays until the look-ahead has answered.</summary>
+    internal static HintControl AskAndWait(HeadlessGame game)
     {
         game.Input.PressKey(Key.H);
         game.Step();
@@ -117,24 +118,6 @@ public sealed class HintTests
         return hint;
     }
 
-    private static HeadlessGame Play(DataFolder data)
-    {
-        var save = new MemoryPreferenceStore();
-        save.SetInt(GameManager.LevelOnCurrentKey, 1);
-        save.SetInt(GameManager.DoneTutorialKey, 1);
-        var game = new HeadlessGame(ShippedGame.Setup(data.Path), save);
-        Assert.True(game.WaitUntilReady(600));
-        return game;
-    }
-
-    private static DataFolder SmallLevel(string layout, int width)
-    {
-        var startCell = layout.Split('|').Length - 1;
-        var data = new DataFolder();
-        System.IO.File.WriteAllText(data.File("levels/level-02.json"), $$"""
-            { "name": "Small", "gridX": {{width}}, "gridY": 3, "layout": "{{layout}}", "encrustedIndices": [], "startCell": {{startCell}},
-              "baselineEarnings": 0, "keysRequired": 1, "idea": "a test board", "hint": "" }
-            """);
-        return data;
-    }
+    /// <summary>A board three rows high whose hammer starts in its top right corner.</summary>
+    private static SmallLevel Small(string layout, int width) => new(layout, width, 3, start: layout.Split('|').Length - 1);
 }

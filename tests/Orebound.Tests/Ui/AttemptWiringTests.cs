@@ -31,8 +31,9 @@ public sealed class AttemptWiringTests
     [Fact]
     public void The_screens_follow_an_attempt_whose_third_stop_offers_the_reload_that_gives_it_up()
     {
-        // The hammer drops into the middle column, mines the block to its left, then slides to the right edge.
-        var (level, ui, sink) = Play(3, 3, "0|N|N|N|N|N|N|N|N", start: 7);
+        // The hammer drops into the middle column, mines the block to its left, then the one at the right edge;
+        // until that third stop there is ore in reach, so the attempt is not offered for giving up before it.
+        var (level, ui, sink) = Play(3, 3, "0|N|0|N|N|N|N|N|N", start: 7);
         Assert.Equal("HAMMER LEVEL 1", ui.Constant.HealthBar!.LevelText!.Text);
         Assert.Equal(new Dictionary<string, bool>
         {

@@ -10,7 +10,7 @@ namespace Orebound.Tests.Ui;
 /// <summary>
 /// The screens of a level on a host, registered with a canvas manager: pre-game, in-game with its popup and
 /// counters, success with its payout list, fail, currency with three key slots and a coin pool, and the
-/// constant canvas with its health bar, reload button and upgrade notification.
+/// constant canvas with its health bar, reload button with its give-up rule, and upgrade notification.
 /// </summary>
 internal sealed class GameInterface
 {
@@ -54,6 +54,8 @@ internal sealed class GameInterface
         Constant.HealthBar.LevelText = Part<TextLabel>(Constant.HealthBar.SceneObject, "Level");
         Constant.HealthBar.ForegroundFill = Part<Image>(Constant.HealthBar.SceneObject, "Fill");
         Constant.ReloadAnimator = Constant.SceneObject.AddComponent<Animator>();
+        Constant.GiveUpPrompt = Constant.SceneObject.AddComponent<GiveUpPrompt>();
+        Constant.GiveUpPrompt.Constant = Constant;
         Constant.ReturnNotificationObject = host.CreateObject("Notification", Constant.Transform);
         Constant.ReturnNotificationObject.SetActive(false);
         Manager.CurrencyCanvas = Currency;

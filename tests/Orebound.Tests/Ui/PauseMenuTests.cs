@@ -82,12 +82,25 @@ public sealed class PauseMenuTests
     {
         var play = new ControlsGame(hammerLevel: 1);
         var menu = MenuOf(play);
+        void Playing(params GameBoardManager.SlideDirection[] slides)
+        {
+            foreach (var slide in slides)
+            {
+                Assert.True(play.Game.Slide(slide));
+                Assert.True(play.Game.WaitUntilReady(600));
+            }
+        }
+        // Before the first slide there is nothing to give up, and after it only once the give-up button is up:
+        // three stops on a board with ore still in reach.
         play.Press(Key.Escape);
         Assert.False(play.Named<Button>("GiveUp").Interactable);
         Assert.Equal(menu.DimCaptionColour, menu.GiveUpCaption!.Color);
         play.Press(Key.Escape);
-        Assert.True(play.Game.Slide(GameBoardManager.SlideDirection.Down));
-        Assert.True(play.Game.WaitUntilReady(600));
+        Playing(GameBoardManager.SlideDirection.Down);
+        play.Press(Key.Escape);
+        Assert.False(play.Named<Button>("GiveUp").Interactable);
+        play.Press(Key.Escape);
+        Playing(GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right);
 
         play.Press(Key.Escape);
         Assert.True(play.Named<Button>("GiveUp").Interactable);
