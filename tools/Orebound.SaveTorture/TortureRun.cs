@@ -6,8 +6,8 @@ namespace Orebound.SaveTorture;
 
 /// <summary>
 /// Starts the writer, kills it with SIGKILL a few milliseconds into its save loop, and checks that a fresh
-/// store opens the file cleanly with one whole state and that the backup beside it is whole too and no newer;
-/// again and again on the same file.
+/// store opens the file cleanly with one whole state, no level bought without its price, and that the backup
+/// beside it is whole in the same ways and no newer; again and again on the same file.
 /// </summary>
 public static class TortureRun
 {
@@ -23,17 +23,22 @@ public static class TortureRun
         var failures = new List<string>();
         var lastCounter = 0;
         var progressed = 0;
+        var levelsBought = 0;
+        var boughtBetween = 0;
         for (var kill = 1; kill <= kills; kill++)
         {
-            var fault = KillWriter(writerCommand(path), random.Next(5, 81)) ?? CheckFile(path, ref lastCounter, ref progressed);
+            var before = levelsBought;
+            var fault = KillWriter(writerCommand(path), random.Next(5, 81)) ?? CheckFile(path, ref lastCounter, ref progressed, ref levelsBought);
+            boughtBetween += levelsBought > before ? 1 : 0;
             if (fault is not null)
             {
                 failures.Add($"kill {kill}: {fault}");
                 output.WriteLine($"kill {kill}: FAILED: {fault}");
             }
         }
-        output.WriteLine($"{kills} kills (seed {seed}): {failures.Count} failures; the counter moved on after {progressed} kills and reached {lastCounter}.");
-        return new TortureResult(kills, progressed, lastCounter, failures);
+        output.WriteLine($"{kills} kills (seed {seed}): {failures.Count} failures; the counter moved on after {progressed} kills and reached {lastCounter}; "
+            + $"levels were bought before {boughtBetween} kills, {levelsBought} in all, each saved with its price.");
+        return new TortureResult(kills, progressed, lastCounter, boughtBetween, levelsBought, failures);
     }
 
     private static string? KillWriter(ProcessStartInfo command, int delayMilliseconds)
@@ -70,7 +75,7 @@ public static class TortureRun
         return fault is null ? null : $"{fault}: {writer.StandardError.ReadToEnd()}";
     }
 
-    private static string? CheckFile(string path, ref int lastCounter, ref int progressed)
+    private static string? CheckFile(string path, ref int lastCounter, ref int progressed, ref int levelsBought)
     {
         var log = new GameLog();
         var store = new FilePreferenceStore(path, log);
@@ -78,11 +83,12 @@ public static class TortureRun
         {
             return string.Join(" / ", log.Entries.Select(e => e.Text));
         }
-        if (TortureSave.Inconsistency(store) is { } inconsistency)
+        if (Inconsistency(store) is { } inconsistency)
         {
             return inconsistency;
         }
         var counter = store.GetInt(TortureSave.CounterKey);
+        levelsBought = TortureShop.LevelsBought(store);
         if (CheckBackup(path, counter) is { } backupFault)
         {
             return backupFault;
@@ -119,7 +125,7 @@ public static class TortureRun
         {
             return "the backup: " + string.Join(" / ", log.Entries.Select(e => e.Text));
         }
-        if (TortureSave.Inconsistency(store) is { } inconsistency)
+        if (Inconsistency(store) is { } inconsistency)
         {
             return "the backup: " + inconsistency;
         }
@@ -127,4 +133,6 @@ public static class TortureRun
         // A kill between the backup's rename and the main file's leaves both at the same state: whole, and no newer.
         return counter <= mainCounter ? null : $"the backup holds counter {counter}, newer than the main file's {mainCounter}";
     }
+
+    private static string? Inconsistency(FilePreferenceStore store) => TortureSave.Inconsistency(store) ?? TortureShop.Inconsistency(store);
 }

@@ -12,7 +12,7 @@ public sealed class SaveTortureTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_writer_killed_mid_save_always_leaves_a_file_that_reopens_whole()
+    public void A_writer_killed_mid_save_always_leaves_a_file_that_reopens_whole_with_every_level_paid_for()
     {
         var output = new StringWriter();
 
@@ -20,6 +20,7 @@ public sealed class SaveTortureTests : IDisposable
 
         Assert.True(result.Passed, output.ToString());
         Assert.True(result.KillsAfterProgress > 0, output.ToString());
+        Assert.True(result.KillsAfterPurchase > 0, output.ToString());
     }
 
     private static ProcessStartInfo WriterCommand(string path)
