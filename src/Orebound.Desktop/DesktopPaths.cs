@@ -31,7 +31,7 @@ public sealed class DesktopPaths(UserDirectories directories)
 
     /// <summary>
     /// Every file that holds what a reset deletes: the store, its backup, half-written replacements, damaged
-    /// copies kept aside, and the window's choices with its own half-written replacement.
+    /// copies and backups kept aside, and the window's choices with its own half-written replacement.
     /// </summary>
     public IReadOnlyList<string> ProgressFiles
     {
@@ -41,7 +41,9 @@ public sealed class DesktopPaths(UserDirectories directories)
             List<string> files = [store, store + ".bak", store + ".tmp", store + ".bak.tmp", SettingsFile, SettingsFile + ".tmp"];
             try
             {
-                files.AddRange(Directory.EnumerateFileSystemEntries(Directories.ConfigDirectory, PreferencesFileName + ".damaged-*").Order(StringComparer.Ordinal));
+                files.AddRange(Directory.EnumerateFileSystemEntries(Directories.ConfigDirectory, PreferencesFileName + ".damaged-*")
+                    .Concat(Directory.EnumerateFileSystemEntries(Directories.ConfigDirectory, PreferencesFileName + ".bak.kept-*"))
+                    .Order(StringComparer.Ordinal));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -5,9 +5,10 @@ using static Orebound.Fuzz.HostChecks;
 namespace Orebound.Fuzz;
 
 /// <summary>
-/// Opens the preference store on any file: it either loads silently and keeps every value through a save and a
-/// reopen, or logs one error, keeps the file aside unchanged and starts on defaults that it can save. Reading
-/// any key as any type never throws and logs one error for each key misread.
+/// Opens the preference store on any file: it loads silently and leaves the file as it is; or it loads what it
+/// can use, with one error naming what it mended, and writes the mended file at once; or it logs one error,
+/// keeps the file aside unchanged and starts on defaults. Either way the values it holds survive a save and a
+/// reopen. Reading any key as any type never throws and logs one error for each key misread.
 /// </summary>
 public static class PrefsTarget
 {
@@ -36,6 +37,11 @@ public static class PrefsTarget
         if (log.Entries.Count == 0)
         {
             That(aside.Length == 0 && File.ReadAllBytes(path).AsSpan().SequenceEqual(contents), "a file that loads is left as it is");
+        }
+        else if (aside.Length == 0)
+        {
+            That(log.ErrorCount == 1 && log.Entries.Count == 1, "a file with values mended is one error");
+            That(!store.HasPendingChanges && !File.ReadAllBytes(path).AsSpan().SequenceEqual(contents), "a file with values mended is written mended at once");
         }
         else
         {

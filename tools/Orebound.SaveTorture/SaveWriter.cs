@@ -1,3 +1,4 @@
+using Orebound.Flow.State;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 
@@ -16,7 +17,7 @@ public static class SaveWriter
 
     public static void Run(string path, TextWriter output)
     {
-        var store = new FilePreferenceStore(path, new GameLog());
+        var store = new FilePreferenceStore(path, new GameLog(), isBehind: SaveProgress.IsBehind);
         var shop = new TortureShop(store);
         var counter = store.GetInt(TortureSave.CounterKey);
         output.WriteLine(ReadyLine);

@@ -12,6 +12,7 @@ using Orebound.Desktop.Rendering;
 using Orebound.Desktop.Services;
 using Orebound.Desktop.Ui;
 using Orebound.Desktop.Window;
+using Orebound.Flow.State;
 using Orebound.Platform.Analytics;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Host;
@@ -231,7 +232,7 @@ public static class DesktopGame
             readOnly = new ReadOnlySave(paths.PreferencesFile);
             return FilePreferenceStore.ReadCopy(paths.PreferencesFile, log);
         }
-        return new FilePreferenceStore(paths.PreferencesFile, log, instance);
+        return new FilePreferenceStore(paths.PreferencesFile, log, instance, SaveProgress.IsBehind);
     }
 
     /// <summary>The language's English name, as in "English" or "German".</summary>

@@ -13,9 +13,9 @@ public sealed partial class FilePreferenceStore
         var full = Path.GetFullPath(path);
         foreach (var candidate in (ReadOnlySpan<string>)[full, full + ".bak"])
         {
-            if (File.Exists(candidate) && TryRead(candidate, out var values, out _, out _))
+            if (File.Exists(candidate) && TryRead(candidate, out var contents, out _, out _))
             {
-                return new MemoryPreferenceStore(values, log);
+                return new MemoryPreferenceStore(Usable(contents, null, out _), log);
             }
         }
         return new MemoryPreferenceStore(log);

@@ -9,6 +9,8 @@ namespace Orebound.Platform.Preferences;
 /// "&lt;name&gt;.bak". Changes are written about a second after the last one (driven by <see cref="Tick"/>),
 /// never later than <see cref="MaxPendingSeconds"/> after the first unwritten one, and on <see cref="Flush"/>,
 /// which the owner calls at quit. A link to the file is followed: the file it points to is the one replaced.
+/// A backup that holds more progress than the file about to replace it, or that could not be read, is first kept
+/// aside as "&lt;name&gt;.bak.kept-&lt;time&gt;"; a main file this user may not read is never replaced.
 /// </summary>
 public sealed partial class FilePreferenceStore : IPreferenceStore
 {
@@ -26,9 +28,15 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private readonly string backupTempPath;
     private readonly GameLog log;
     private readonly SingleInstanceLock? writeLock;
+    private readonly ProgressBehind? isBehind;
     private readonly MemoryPreferenceStore values;
     // What the main file holds now, as far as this store knows: it becomes the backup at the next save.
     private byte[]? mainFileBytes;
+    private IReadOnlyDictionary<string, PreferenceValue>? mainFileValues;
+    // What the backup holds now; unknown when something is there that could not be read.
+    private IReadOnlyDictionary<string, PreferenceValue>? backupValues;
+    private bool backupIsUnknown;
+    private bool mainFileUnreadable;
     private bool dirty;
     private double now;
     private double lastChangeAt;
@@ -36,7 +44,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private double retryAt = double.NegativeInfinity;
 
     /// <param name="writeLock">When given, the file is written only while this lock is held; it is retried at every save.</param>
-    public FilePreferenceStore(string path, GameLog log, SingleInstanceLock? writeLock = null)
+    /// <param name="isBehind">Tells when a file would replace a backup that holds more progress; without it no backup is kept aside for that.</param>
+    public FilePreferenceStore(string path, GameLog log, SingleInstanceLock? writeLock = null, ProgressBehind? isBehind = null)
     {
         FilePath = RegularFile.FollowLinks(path);
         backupPath = FilePath + ".bak";
@@ -44,6 +53,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         backupTempPath = backupPath + ".tmp";
         this.log = log;
         this.writeLock = writeLock;
+        this.isBehind = isBehind;
         values = Load();
         values.RepairedFromBackup += OnRepairedFromBackup;
         if (writeLock is not null && writeLock.TryAcquire() != LockOutcome.Acquired)
@@ -62,6 +72,9 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public event Action? SaveFailed;
 
     public string FilePath { get; }
+
+    /// <summary>How the values were come by when the save could not be used as it stood; none when it could.</summary>
+    public SaveRecovery? Recovery { get; private set; }
 
     /// <summary>Whether the latest attempt to write the file failed; the values are still held in memory.</summary>
     public bool LastSaveFailed { get; private set; }
@@ -150,6 +163,10 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     private void Save()
     {
+        if (mainFileUnreadable)
+        {
+            return;
+        }
         try
         {
             if (writeLock is not null && writeLock.TryAcquire() != LockOutcome.Acquired)
@@ -204,12 +221,33 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         WriteWhole(tempPath, bytes);
         if (mainFileBytes is { } previous)
         {
+            KeepBackupAsideWhenAhead();
             WriteWhole(backupTempPath, previous);
             File.Move(backupTempPath, backupPath, overwrite: true);
+            backupValues = mainFileValues;
         }
         // The rename is atomic: a reader sees the old file or the new one, never a mix.
         File.Move(tempPath, FilePath, overwrite: true);
         mainFileBytes = bytes;
+        mainFileValues = file.Values;
+    }
+
+    /// <summary>Renames the backup out of the way when the file about to replace it knows less, or when what it holds is unknown.</summary>
+    private void KeepBackupAsideWhenAhead()
+    {
+        var why = backupIsUnknown ? "could not be read"
+            : backupValues is not null && mainFileValues is not null && isBehind?.Invoke(mainFileValues, backupValues) == true
+                ? "more progress than the file about to replace it"
+                : null;
+        if (why is null)
+        {
+            return;
+        }
+        var keptAs = MoveAside(backupPath, "kept")
+            ?? throw new IOException($"the backup '{backupPath}' holds {(backupIsUnknown ? "what could not be read" : why)} and cannot be moved aside");
+        log.Message($"The backup '{backupPath}' {(backupIsUnknown ? why : "holds " + why)}; it is kept as '{keptAs}'.");
+        backupIsUnknown = false;
+        backupValues = null;
     }
 
     private static void WriteWhole(string path, byte[] bytes)

@@ -138,12 +138,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
         { "empty", [] },
         { "truncated", """{"version":1,"values":{"Cash":{"t":"f","v":12"""u8.ToArray() },
         { "binary", [0xFF, 0xFE, 0x00, 0x7B, 0x80] },
-        { "string as int", """{"version":1,"values":{"LevelOnCurrent":{"t":"i","v":"four"}}}"""u8.ToArray() },
-        { "float too large", """{"version":1,"values":{"Cash":{"t":"f","v":1e39}}}"""u8.ToArray() },
-        { "unknown type", """{"version":1,"values":{"Cash":{"t":"d","v":1}}}"""u8.ToArray() },
-        { "null entry", """{"version":1,"values":{"Cash":null}}"""u8.ToArray() },
         { "no values", """{"version":1}"""u8.ToArray() },
         { "other version", """{"version":7,"values":{}}"""u8.ToArray() },
+        { "values not an object", """{"version":1,"values":[1]}"""u8.ToArray() },
+        { "not an object", """[{"version":1}]"""u8.ToArray() },
     };
 
     [Theory]
