@@ -126,7 +126,7 @@ public static class DesktopGame
         }
         using var interfacePass = new UiPass(font.Result, log.Message);
         renderer.AddPass(interfacePass);
-        var note = new ScreenNote(interfacePass.Font);
+        var note = new ScreenNote(interfacePass.Font, log.Message);
         renderer.AddPass(note);
         using var audio = DesktopAudio.Open(host);
         var shake = new CameraShakeHaptics(host.Clock, MotionPreference.Of(host));

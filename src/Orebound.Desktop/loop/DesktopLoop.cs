@@ -48,6 +48,8 @@ public sealed class DesktopLoop
 
     public const string ScreenshotFailedNote = "The screenshot could not be saved (the log says why)";
 
+    public const string ScreenshotSavedNote = "Screenshot saved";
+
     private readonly GameHost host;
     private GameHost stepped;
     private readonly DesktopWindow window;
@@ -287,6 +289,11 @@ public sealed class DesktopLoop
         if (problem is null)
         {
             host.Log.Message($"Screenshot saved to {path}");
+            // Taken before the note shows, so the picture never carries it.
+            if (!screenshotIsTimed)
+            {
+                Note?.Show(ScreenshotSavedNote, ScreenNote.BriefSeconds);
+            }
         }
         else
         {

@@ -6,11 +6,15 @@ namespace Orebound.Desktop.Ui;
 
 /// <summary>
 /// A short line at the foot of the game's view for a few real seconds, for what the program itself must tell the
-/// player, in the interface's font and made smaller where a narrow window would cut it off.
+/// player, in the interface's font and made smaller where a narrow window would cut it off. Each line shown is
+/// written to the log too, so what the player was told can be read afterwards.
 /// </summary>
-public sealed class ScreenNote(Font font) : IScreenPass
+public sealed class ScreenNote(Font font, Action<string> logged) : IScreenPass
 {
     public const double ShownSeconds = 3.0;
+
+    /// <summary>A note that only confirms what the player did goes sooner.</summary>
+    public const double BriefSeconds = 1.6;
 
     private const float TextShare = 0.028f;
     private const float MarginShare = 0.03f;
@@ -23,10 +27,11 @@ public sealed class ScreenNote(Font font) : IScreenPass
     /// <summary>The line shown now; empty when none is.</summary>
     public string Text => Raylib.GetTime() < until ? text : "";
 
-    public void Show(string line)
+    public void Show(string line, double seconds = ShownSeconds)
     {
         text = line;
-        until = Raylib.GetTime() + ShownSeconds;
+        until = Raylib.GetTime() + seconds;
+        logged($"Note shown: {line}");
     }
 
     public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)

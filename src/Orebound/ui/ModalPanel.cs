@@ -18,6 +18,8 @@ public sealed class ModalPanel : Component
     private readonly List<Entry> entries = [];
     private int focus;
     private int openedFrame = -1;
+    private Selectable? hovered;
+    private System.Numerics.Vector2 pointer;
 
     /// <summary>The full-screen catcher of the pointer, shown exactly while the panel is open.</summary>
     public SceneObject? Blocker { get; set; }
@@ -98,6 +100,7 @@ public sealed class ModalPanel : Component
 
     protected internal override void Update()
     {
+        FollowPointer();
         if (!IsOpen || Top(Host) != this || openedFrame == Host.Clock.FrameCount || Typing)
         {
             ShowFocus();
@@ -162,10 +165,30 @@ public sealed class ModalPanel : Component
         }
     }
 
-    /// <summary>The ring shows on the focused entry while the player steers with keys or a pad, not under the mouse.</summary>
+    /// <summary>
+    /// The entry the pointer moves onto takes the focus, so the ring and the pointer never point at two entries
+    /// and the next key goes on from where the mouse left off. A pointer that only rests where the panel opened
+    /// takes nothing: Enter on a fresh menu still chooses its first entry.
+    /// </summary>
+    private void FollowPointer()
+    {
+        var moved = Host.Input.MousePosition != pointer;
+        pointer = Host.Input.MousePosition;
+        var over = IsOpen ? entries.Find(e => e.Target.State is SelectionState.Highlighted or SelectionState.Pressed).Target : null;
+        if (over is not null && over != hovered && moved)
+        {
+            Focus(over);
+        }
+        hovered = over;
+    }
+
+    /// <summary>
+    /// The ring shows on the focused entry whenever keys or a pad can move it, so the first key after a click
+    /// starts from an entry the player can see; only a touch screen, with no keys to steer, goes without it.
+    /// </summary>
     private void ShowFocus()
     {
-        var steering = GameControls.For(Host).LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
+        var steering = GameControls.For(Host).LastDevice is not InputDevice.Touch;
         // An entry that went out of reach (switched off or hidden) hands the focus on.
         if (Focused is { Interactable: false } or { IsActiveAndEnabled: false })
         {

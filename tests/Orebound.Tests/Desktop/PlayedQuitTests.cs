@@ -66,10 +66,12 @@ public sealed class PlayedQuitTests : IDisposable
         if (screenshotsCanGo)
         {
             Assert.Single(Directory.EnumerateFiles(Path.Combine(pictures, "Orebound"), "*.png"));
+            Assert.True(program.LogSays("Note shown: Screenshot saved"));
         }
         else
         {
             Assert.True(program.LogSays("Screenshot not taken"));
+            Assert.False(program.LogSays("Note shown: Screenshot saved"));
         }
     }
 

@@ -140,4 +140,33 @@ public sealed class PauseMenuTests
         Assert.True(column.SceneObject.ActiveSelf);
         Assert.True(UiSystem.For(play.Game.Host).Raycast(entry.GetComponent<RectTransform>()!.ScreenRect.Center)?.SceneObject == entry.SceneObject);
     }
+
+    private static bool RingShows(Button entry) => entry.Transform.Parent!.Find("FocusRing")!.SceneObject.ActiveInHierarchy;
+
+    [Fact]
+    public void The_focus_ring_shows_after_a_click_follows_the_keys_and_takes_the_entry_the_mouse_moves_onto()
+    {
+        var play = new ControlsGame();
+        var menu = MenuOf(play);
+        var (resume, settings, quit) = (play.Named<Button>("Resume"), play.Named<Button>("Settings"), play.Named<Button>("Quit"));
+        play.ClickAt(play.Named<Button>("PauseButton"));
+        play.Game.Step();
+        // Opened with the mouse, the menu still shows where the keys start.
+        Assert.True(RingShows(resume));
+
+        play.Press(Key.DownArrow);
+        Assert.True(RingShows(settings) && !RingShows(resume));
+        // Give up is out of reach before the first slide: the second Down lands on Quit, and shows it.
+        play.Press(Key.DownArrow);
+        Assert.True(RingShows(quit) && !RingShows(settings));
+        Assert.Same(quit, menu.Modal!.Focused);
+
+        // The mouse moving onto an entry brings the ring with it; Enter then picks what both point at.
+        play.Input.MoveMouse(settings.GetComponent<RectTransform>()!.ScreenRect.Center);
+        play.Game.Step(2);
+        Assert.True(RingShows(settings) && !RingShows(quit));
+        play.Press(Key.Enter);
+        Assert.True(SettingsOf(play).IsEnabled);
+        Assert.False(play.Game.Host.HasQuit);
+    }
 }
