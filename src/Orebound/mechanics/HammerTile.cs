@@ -166,11 +166,13 @@ public sealed partial class HammerTile : GameBoardTile
         }
     }
 
+    /// <summary>A fresh hammer's health at these levels of the health and hammer upgrades.</summary>
+    public static float MaxHealthAt(int healthLevel, int hammerLevel) => healthLevel * 10f + 34f + hammerLevel * 2f;
+
     /// <summary>Sets the maximum from the health and hammer upgrades' levels, and refills the hammer.</summary>
     public void HammerHealthChanged(int healthLevel)
     {
-        var hammerLevel = HammerLevelUpgrade?.GetUpgradeLevel() ?? 0;
-        MaxHealth = healthLevel * 10f + 34f + hammerLevel * 2f;
+        MaxHealth = MaxHealthAt(healthLevel, HammerLevelUpgrade?.GetUpgradeLevel() ?? 0);
         CurrentHealth = Math.Max(0f, maxHealth);
     }
 

@@ -26,6 +26,9 @@ public sealed class HealthBarController : Component
 
     public TextLabel? LevelText { get; set; }
 
+    /// <summary>The health in numbers on the bar, "34/44".</summary>
+    public TextLabel? HealthText { get; set; }
+
     /// <summary>Animator with the boolean "Healing".</summary>
     public Animator? Anim { get; set; }
 
@@ -75,10 +78,18 @@ public sealed class HealthBarController : Component
     public static string FormatLevel(int mineIndex) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "HAMMER LEVEL {0}", LevelNumber.Shown(mineIndex));
 
+    /// <summary>Health left out of the most, rounded up so a hammer with any health left never reads 0.</summary>
+    public static string FormatHealth(float health, float maximum) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", (int)MathF.Ceiling(health), (int)MathF.Ceiling(maximum));
+
     public void HealthChanged(float health)
     {
         var maximum = hammer?.MaxHealth ?? 0f;
         var fill = maximum > 0f ? health / maximum : 0f;
+        if (HealthText is not null)
+        {
+            HealthText.Text = FormatHealth(health, maximum);
+        }
         var rose = targetHealthFill < fill;
         Anim?.SetBool("Healing", rose);
         targetHealthFill = fill;

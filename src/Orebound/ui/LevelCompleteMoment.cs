@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orebound.Board;
+using Orebound.Controls;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Hints;
@@ -20,7 +21,8 @@ namespace Orebound.Ui;
 /// many hints it took,
 /// the last pile is sold before the player's eyes with the amount rolling up as its items land, and only
 /// then does the hammer's flight end in the next level. After the last level, once, it is the ending; a level
-/// played apart from the main game is only cleared.
+/// played apart from the main game is only cleared. Enter, Space, the pad's A or a click cuts the beat short: the
+/// next level comes as soon as the hammer is through the door.
 /// </summary>
 public sealed class LevelCompleteMoment : Component
 {
@@ -41,6 +43,7 @@ public sealed class LevelCompleteMoment : Component
     private float earned;
     private float earnedShown = float.NaN;
     private bool shown;
+    private bool skipped;
 
     /// <summary>Animator with the boolean "Active": the banner.</summary>
     public Animator? Anim { get; set; }
@@ -66,6 +69,9 @@ public sealed class LevelCompleteMoment : Component
 
     /// <summary>Set once the moment has had its time and the next level may load.</summary>
     public CompletionSignal<bool> Finished => finished;
+
+    /// <summary>True once the player asked to move on before the moment had its time.</summary>
+    public bool Skipped => skipped;
 
     /// <summary>True while the moment is the ending after the last level.</summary>
     public bool IsEnding { get; private set; }
@@ -105,6 +111,23 @@ public sealed class LevelCompleteMoment : Component
             earnedShown = ShownEarnings;
             EarnedText.Text = "+" + MoneyConverter.ReturnIdleMoneyString(earnedShown, 2, "", false);
         }
+        if (shown && !skipped && !finished.IsSet && AskedToMoveOn())
+        {
+            skipped = true;
+        }
+    }
+
+    /// <summary>A confirm or a press of the pointer anywhere, unless a panel over the banner takes it.</summary>
+    private bool AskedToMoveOn()
+    {
+        if (ModalPanel.AnyOpen(Host))
+        {
+            return false;
+        }
+        var input = Host.Input;
+        return GameControls.For(Host).Consume(ControlAction.Confirm)
+            || input.GetMouseButtonDown(0)
+            || input.TouchCount > 0 && input.FirstTouch.Phase == Platform.Input.TouchPhase.Began;
     }
 
     private async Task Show()
@@ -135,8 +158,9 @@ public sealed class LevelCompleteMoment : Component
         {
             Host.Preferences.SetInt(SeenEndingKey, 1);
         }
-        await WaitSeconds(IsEnding ? EndingHoldSeconds : HoldSeconds);
-        while ((seller?.Unlanded ?? 0f) > 0f)
+        // The pile was paid in when the door opened: a skip leaves only its show unfinished.
+        var until = Host.Clock.GameTimeExact + (IsEnding ? EndingHoldSeconds : HoldSeconds);
+        while (!skipped && (Host.Clock.GameTimeExact < until || (seller?.Unlanded ?? 0f) > 0f))
         {
             await NextFrame();
         }

@@ -95,8 +95,21 @@ public sealed class PauseMenu : Component
         UICanvasManager.Instance?.ConstantCanvas?.OnReloadButtonPressed();
     }
 
-    /// <summary>Quits the game; the progress is written first.</summary>
-    public void Quit() => Host.Quit();
+    /// <summary>Asks before a quit that would throw an unsold pile away.</summary>
+    public QuitQuestion? Question { get; set; }
+
+    /// <summary>Quits the game (the progress is written first), asking first when a pile would be lost.</summary>
+    public void Quit()
+    {
+        if (Question is not null)
+        {
+            Question.QuitOrAsk();
+        }
+        else
+        {
+            Host.Quit();
+        }
+    }
 
     /// <summary>
     /// Adds an entry to the menu for another screen (a level select, for instance): it is placed above Give

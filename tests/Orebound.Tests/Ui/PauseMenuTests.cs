@@ -169,4 +169,45 @@ public sealed class PauseMenuTests
         Assert.True(SettingsOf(play).IsEnabled);
         Assert.False(play.Game.Host.HasQuit);
     }
+
+    [Fact]
+    public void Quit_with_a_pile_unsold_asks_first_says_what_is_lost_and_keeps_playing_unless_told_otherwise()
+    {
+        var play = new ControlsGame(hammerLevel: 1);
+        Assert.True(play.Game.Slide(GameBoardManager.SlideDirection.Down));
+        Assert.True(play.Game.WaitUntilReady(600));
+        var worth = Orebound.Mechanics.Pile.ResourcePileController.Instance!.UnsoldWorth;
+        Assert.True(worth > 0f);
+        var question = play.Game.Host.Scenes.FindObjectOfType<QuitQuestion>(includeInactive: true)!;
+
+        void ChooseQuit()
+        {
+            play.Press(Key.Escape);
+            play.Press(Key.UpArrow);
+            Assert.Same(play.Named<Button>("Quit"), MenuOf(play).Modal!.Focused);
+            play.Press(Key.Enter);
+        }
+
+        ChooseQuit();
+        Assert.True(question.IsOpen && play.Paused);
+        Assert.False(play.Game.Host.HasQuit);
+        Assert.Contains(Orebound.Flow.Economy.MoneyConverter.ReturnIdleMoneyString(worth, 2, "", true), question.LossText!.Text);
+        // Keep playing comes first: a hurried Enter loses nothing, and neither does backing out.
+        play.Press(Key.Enter);
+        Assert.False(question.IsOpen || play.Game.Host.HasQuit);
+        Assert.True(MenuOf(play).IsOpen);
+        play.Press(Key.Escape);
+        Assert.False(MenuOf(play).IsOpen);
+
+        ChooseQuit();
+        play.Press(PadButton.FaceRight);
+        Assert.False(question.IsOpen || play.Game.Host.HasQuit);
+        play.Press(Key.Escape);
+
+        ChooseQuit();
+        play.Press(Key.DownArrow);
+        play.Press(Key.Enter);
+        Assert.True(play.Game.Host.HasQuit);
+        Assert.Equal(0, play.Game.Host.Log.ErrorCount);
+    }
 }

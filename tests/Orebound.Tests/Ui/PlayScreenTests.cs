@@ -73,6 +73,40 @@ public sealed class PlayScreenTests
         Assert.Equal(level % 20 == 19 ? 1 : seenEnding, game.Preferences.GetInt(LevelCompleteMoment.SeenEndingKey, 0));
     }
 
+    [Theory]
+    [InlineData(0, "Enter")]
+    [InlineData(0, "Space")]
+    [InlineData(0, "A")]
+    [InlineData(0, "click")]
+    [InlineData(19, "Enter")]
+    [InlineData(19, "click")]
+    public void Enter_space_a_or_a_click_cuts_the_banner_and_the_ending_short(int level, string way)
+    {
+        var game = Boot(level, keys: string.Concat(Enumerable.Range(0, level == 19 ? 3 : 1).Select(k => "|" + k)));
+        game.Input.IsPadConnected = true;
+        Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game) is { } moment && moment.TitleText!.Text.Length > 0, 600));
+        var moment = Find<LevelCompleteMoment>(game);
+        Assert.Equal(level == 19, moment.IsEnding);
+        // Left alone for a while the banner holds.
+        game.Step(30);
+        Assert.False(moment.Finished.IsSet);
+
+        switch (way)
+        {
+            case "Enter": game.Input.PressKey(Orebound.Platform.Input.Key.Enter); break;
+            case "Space": game.Input.PressKey(Orebound.Platform.Input.Key.Space); break;
+            case "A": game.Input.PressPadButton(Orebound.Platform.Input.PadButton.FaceDown); break;
+            default: game.Input.SetMouseButton(true); break;
+        }
+        game.Step(2);
+        game.Input.SetMouseButton(false);
+        game.Step(2);
+
+        Assert.True(moment.Skipped && moment.Finished.IsSet);
+        Assert.True(game.Host.StepUntil(() => game.Level == level + 1, 1200));
+        Assert.Equal(0, game.Host.Log.ErrorCount);
+    }
+
     [Fact]
     public void Stuck_with_every_key_found_the_notice_points_at_the_door()
     {

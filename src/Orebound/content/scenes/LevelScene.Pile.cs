@@ -1,10 +1,13 @@
 using System.Numerics;
 using Orebound.Board;
 using Orebound.Content.Looks;
+using Orebound.Content.Screens;
 using Orebound.Content.Sounds;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
 
 namespace Orebound.Content.Scenes;
 
@@ -12,6 +15,10 @@ public static partial class LevelScene
 {
     private const float SaleSoundPitchStep = 0.04f;
     private const float SaleSoundPitchReturn = 0.6f;
+
+    /// <summary>How high over the seller's cart the pile's worth hangs.</summary>
+    private const float WorthRise = 1.15f;
+    private static readonly Vector2 WorthTagSize = new(250, 76);
 
     /// <summary>The heap of mined blocks under the board, on its tray, and the seller's cart beside it.</summary>
     private static void BuildPile(GameContent content, LevelFrame frame, GameBoardManager board, ExitDoor door)
@@ -49,5 +56,19 @@ public static partial class LevelScene
             pile.Door = door;
             pile.HammerUpgrade = content.HammerLevelUpgrade;
         });
+        Place(content, "PileWorth", root =>
+        {
+            var anchor = host.CreateObject("Anchor", root.Transform);
+            var screen = host.CreateObject("Screen", root.Transform);
+            screen.AddComponent<Canvas>().SortOrder = ScreenLayers.WorldLabels;
+            var tag = UiKit.Image(screen.Transform, "Tag", ScreenPalette.Panel, Vector2.Zero, WorthTagSize, cornerRadius: WorthTagSize.Y / 2);
+            var follow = tag.SceneObject.AddComponent<WorldPointLabel>();
+            (follow.Anchor, follow.KeepsOnScreen) = (anchor.Transform, true);
+            var text = UiKit.Text(tag.Transform, "Worth", "", 50, Vector2.Zero, WorthTagSize);
+            text.Color = ScreenPalette.Money;
+            text.InlineSprites = [UiSprites.Coin];
+            var worth = root.AddComponent<PileWorthLabel>();
+            (worth.Label, worth.Back) = (text, tag);
+        }, frame.SellerPosition + new Vector3(0, WorthRise, 0));
     }
 }

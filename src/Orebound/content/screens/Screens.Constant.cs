@@ -113,6 +113,7 @@ public static partial class Screens
         health.DelayFill = Fill(bar.Transform, "Trail", ScreenPalette.HealthTrail);
         health.ForegroundFill = Fill(bar.Transform, "Health", ScreenPalette.Health);
         health.LevelText = UiKit.Text(bar.Transform, "Level", HealthBarController.FormatLevel(0), 28, new Vector2(-260, 0), new Vector2(250, 40), alignment: UiAlignment.Right);
+        health.HealthText = UiKit.Text(bar.Transform, "Reading", "", 26, Vector2.Zero, new Vector2(250, 34));
         health.Anim = bar.SceneObject.AddComponent<Platform.Animation.Animator>();
         health.Anim.Controller = ScreenAnimations.HealthBar;
         return health;

@@ -58,6 +58,7 @@ public static partial class Screens
         }
         Fit();
         PauseButton(parent, menu);
+        menu.Question = QuitQuestion(parent);
         menu.EntryFactory = caption =>
         {
             extras.SceneObject.SetActive(true);
@@ -69,6 +70,28 @@ public static partial class Screens
             return entry;
         };
         return menu;
+    }
+
+    /// <summary>The question over the pause menu when quitting would throw an unsold pile away.</summary>
+    private static QuitQuestion QuitQuestion(Transform parent)
+    {
+        var (modal, root) = MenuKit.Shell(parent, "QuitCanvas", ScreenLayers.Question);
+        var question = root.SceneObject.AddComponent<QuitQuestion>();
+        question.Modal = modal;
+        question.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
+        var panel = UiKit.Image(root.Transform, "QuitPanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(860, 700), cornerRadius: 48);
+        panel.RaycastTarget = true;
+        UiKit.Text(panel.Transform, "Title", "QUIT NOW?", 72, new Vector2(0, -90), new Vector2(760, 100), UiKit.Top).Color = ScreenPalette.Text;
+        question.LossText = UiKit.Text(panel.Transform, "Loss", "", 40, new Vector2(0, 70), new Vector2(760, 200));
+        question.LossText.Color = ScreenPalette.Text;
+        var column = UiKit.Stack(panel.Transform, "Entries", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top,
+            new Vector2(0, 60 + PauseEntryHeight + PauseEntrySpacing / 2), new Vector2(700, 2 * PauseEntryHeight + PauseEntrySpacing), UiKit.Bottom);
+        var stay = MenuKit.Entry(column.Transform, "KeepPlaying", "Keep playing", ScreenPalette.ButtonBright, "Esc", "B", MenuKit.PadB);
+        var quit = MenuKit.Entry(column.Transform, "QuitAnyway", "Quit anyway", ScreenPalette.ButtonDark);
+        modal.AddEntry(stay.Button, stay.Ring);
+        modal.AddEntry(quit.Button, quit.Ring);
+        (question.StayButton, question.QuitButton) = (stay.Button, quit.Button);
+        return question;
     }
 
     /// <summary>The round pause button in the top band beside the settings button, with the key that does the same on its corner.</summary>

@@ -21,8 +21,12 @@ public static partial class Screens
         var upgrades = UiKit.Element(canvas.Transform, "Upgrades", new Vector2(0, 170), new Vector2(900, 260), UiKit.Bottom);
         MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0)).SceneObject,
             ControlAction.BuyHammerUpgrade, "Q", "LB");
-        MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0)).SceneObject,
-            ControlAction.BuyHealthUpgrade, "E", "RB");
+        var healthButton = UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
+        MenuKit.Shortcut(healthButton.SceneObject, ControlAction.BuyHealthUpgrade, "E", "RB");
+        // The health button counts in health, not in levels.
+        var reading = healthButton.SceneObject.AddComponent<HealthUpgradeReading>();
+        (reading.Label, healthButton.LevelText) = (healthButton.LevelText, null);
+        (reading.HealthUpgrade, reading.HammerUpgrade) = (content.HammerHealthUpgrade, content.HammerLevelUpgrade);
         screen.UpgradeButton = upgrades.SceneObject;
         // The hand taps the hammer upgrade's lower right corner, clear of its cost and of the hint above.
         var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);

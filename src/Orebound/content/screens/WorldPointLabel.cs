@@ -9,6 +9,9 @@ public sealed class WorldPointLabel : Component
 {
     public Transform? Anchor { get; set; }
 
+    /// <summary>Held inside the screen's edges when its point goes out of sight, as when the camera closes in on the board.</summary>
+    public bool KeepsOnScreen { get; set; }
+
     protected internal override void LateUpdate()
     {
         if (!Anchor.IsPresent() || Host.Renderers.MainCamera is not { } camera)
@@ -16,7 +19,13 @@ public sealed class WorldPointLabel : Component
             return;
         }
         var screen = UiSystem.For(Host).WorldToScreenPoint(Anchor!.Position, camera);
-        Transform.Position = new Vector3(screen.X, screen.Y, 0f);
         Transform.LocalScale = Vector3.One * Anchor.LossyScale.X;
+        if (KeepsOnScreen && GetComponent<RectTransform>() is { } rect)
+        {
+            var half = new Vector2(rect.ScreenRect.Width, rect.ScreenRect.Height) / 2f;
+            screen.X = Math.Clamp(screen.X, half.X, Math.Max(half.X, Host.Input.ScreenWidth - half.X));
+            screen.Y = Math.Clamp(screen.Y, half.Y, Math.Max(half.Y, Host.Input.ScreenHeight - half.Y));
+        }
+        Transform.Position = new Vector3(screen.X, screen.Y, 0f);
     }
 }

@@ -55,6 +55,9 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
     /// <summary>Cash of the coins mined in this attempt, paid when the pile is cashed in.</summary>
     public float HeldCoinCash => heldCoinCash;
 
+    /// <summary>What the pile would pay if sold now: its items and the coins mined with them.</summary>
+    public float UnsoldWorth => currentValue + heldCoinCash;
+
     /// <summary>The pile's items in the order they arrived.</summary>
     public IReadOnlyList<MineableTile> AllTiles => allTiles;
 

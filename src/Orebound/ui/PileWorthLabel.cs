@@ -1,0 +1,43 @@
+using Orebound.Flow.Economy;
+using Orebound.Mechanics.Pile;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Ui;
+
+/// <summary>
+/// The tag over the seller's cart that says what the pile will sell for while it grows: the items' worth and
+/// the coins mined with them, so the player weighs a slide against the sale before the hammer runs out.
+/// Hidden while the pile is empty.
+/// </summary>
+public sealed class PileWorthLabel : Component
+{
+    private float shownWorth = float.NaN;
+
+    public TextLabel? Label { get; set; }
+
+    /// <summary>The tag's back, shown with the words.</summary>
+    public Image? Back { get; set; }
+
+    public static string Format(float worth) => "<sprite=0> " + MoneyConverter.ReturnIdleMoneyString(worth, 2, "", true);
+
+    protected internal override void LateUpdate()
+    {
+        var worth = ResourcePileController.Instance?.UnsoldWorth ?? 0f;
+        if (worth.Equals(shownWorth))
+        {
+            return;
+        }
+        shownWorth = worth;
+        var shows = worth > 0f;
+        if (Label is not null)
+        {
+            Label.Text = shows ? Format(worth) : "";
+            Label.Enabled = shows;
+        }
+        if (Back is not null)
+        {
+            Back.Enabled = shows;
+        }
+    }
+}
