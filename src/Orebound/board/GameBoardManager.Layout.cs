@@ -1,7 +1,6 @@
 using System.Globalization;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
-using Orebound.Ui;
 
 namespace Orebound.Board;
 
@@ -51,7 +50,7 @@ public sealed partial class GameBoardManager
                 TryEncrustBlock(k);
             }
         }
-        UICanvasManager.Instance?.CurrencyCanvas?.InitializeKeys(keyCount);
+        PlayEvents.Of(Host).TellKeysLaidOut(keyCount);
     }
 
     public void TrySpawnBlocker(int index)

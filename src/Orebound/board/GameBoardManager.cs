@@ -4,7 +4,6 @@ using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
 using Orebound.Services.Camera;
-using Orebound.Ui;
 
 namespace Orebound.Board;
 
@@ -177,10 +176,7 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
             cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.Ingame);
             cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.PreGame);
         }
-        if (UICanvasManager.Instance?.ConstantCanvas is { } constantCanvas)
-        {
-            constantCanvas.GameBoard = this;
-        }
+        PlayEvents.Of(Host).TellBoardStarted(this);
         if (startingHammerTile.IsPresent())
         {
             cameraTrackingTransform.Position = startingHammerTile!.Transform.Position;

@@ -1,5 +1,4 @@
 using Orebound.Board;
-using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -32,7 +31,7 @@ public sealed class CollectableKey : CollectableTile
         var stored = Host.Preferences.GetString(KeysKey, "").Split(Separator).ToList();
         stored.Add(KeyString);
         Host.Preferences.SetString(KeysKey, string.Join(Separator, stored));
-        UICanvasManager.Instance?.CurrencyCanvas?.OnCollectKey(Transform.Position);
+        PlayEvents.Of(Host).TellKeyStored(Transform.Position);
     }
 
     protected internal override void Start()

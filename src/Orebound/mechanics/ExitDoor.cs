@@ -1,7 +1,6 @@
 using Orebound.Flow.State;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
-using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -92,15 +91,5 @@ public sealed class ExitDoor : Component
     }
 
     /// <summary>The pre-game screen goes for the rest of the level, as soon as the door starts to open: nothing of it shows during the flight.</summary>
-    private static void ClosePreGame()
-    {
-        if (UICanvasManager.Instance is { } screens)
-        {
-            screens.DeactivateCanvas<PreGameCanvas>();
-            if (screens.GetCanvasOfType<PreGameCanvas>() is { } preGame)
-            {
-                preGame.CanActivate = false;
-            }
-        }
-    }
+    private void ClosePreGame() => PlayEvents.Of(Host).TellDoorOpening();
 }

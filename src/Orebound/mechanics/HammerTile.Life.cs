@@ -3,7 +3,6 @@ using Orebound.Flow.State;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Sequences;
 using Orebound.Platform.Tweens;
-using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -61,7 +60,7 @@ public sealed partial class HammerTile
             healthUpgrade.OnLevelChanged += HammerHealthChanged;
         }
         HammerHealthChanged(HammerHealthUpgrade?.GetUpgradeLevel() ?? 0);
-        UICanvasManager.Instance?.ConstantCanvas?.HealthBar?.TrackHammer(this);
+        PlayEvents.Of(Host).TellHammerStarted(this);
         foreach (var model in AttackIndexDisplay)
         {
             model.SetFloat(DangerProperty, 0f);
@@ -169,7 +168,7 @@ public sealed partial class HammerTile
         await WaitRealMilliseconds(DoorShakeMilliseconds);
         await Host.Tweens.Move(Transform, inside, DoorFlightSeconds).SetEase(Ease.InExpo);
         // The next level waits for the level-complete moment to have had its beat.
-        if (Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is { } moment)
+        if (Host.Scenes.FindObjectOfType<INextLevelHold>() is { } moment)
         {
             await moment.Finished;
         }

@@ -4,7 +4,6 @@ using Orebound.Flow.State;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
 using Orebound.Services.Haptics;
-using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -130,7 +129,7 @@ public sealed partial class HammerTile
             if ((!seen || isIdle) && block.MineIndex > MineIndex)
             {
                 BoingWrapper?.Play();
-                UICanvasManager.Instance?.GetCanvasOfType<InGameCanvas>()?.NeedLevelController?.Activate(block.MineIndex, block.Transform.Position);
+                PlayEvents.Of(Host).TellLevelNeeded(block.MineIndex, block.Transform.Position);
             }
         }
         else if (stopper.GetType() == typeof(LavaTile))

@@ -7,7 +7,6 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Particles;
 using Orebound.Platform.Tweens;
 using Orebound.Services.Haptics;
-using Orebound.Ui;
 
 namespace Orebound.Mechanics;
 
@@ -63,10 +62,10 @@ public class MineableTile : GameBoardTile
     public override void MineThis()
     {
         FireParticleSystem(doDeparent: true);
-        var counters = UICanvasManager.Instance?.GetCanvasOfType<InGameCanvas>()?.InventoryDisplayController;
+        var events = PlayEvents.Of(Host);
         foreach (var entry in AllResourcesWhenMined)
         {
-            counters?.AddIncrementItem(entry.ScriptableResource, TileIndex, entry.Number);
+            events.TellResourceReleased(entry.ScriptableResource, TileIndex, entry.Number);
         }
         if (EncrustedCoin.IsPresent())
         {

@@ -24,7 +24,7 @@ namespace Orebound.Ui;
 /// played apart from the main game is only cleared. Enter, Space, the pad's A or a click cuts the beat short: the
 /// next level comes as soon as the hammer is through the door.
 /// </summary>
-public sealed class LevelCompleteMoment : Component
+public sealed class LevelCompleteMoment : Component, INextLevelHold
 {
     /// <summary>The wallet's lifetime earnings when the level was first entered; gone with the rest of the level's progress.</summary>
     public const string LevelStartEarningsKey = "LevelStartEarnings";

@@ -7,7 +7,7 @@ namespace Orebound.Ui;
 /// of activated screens, and hands out the screens that are always there. Every button and toggle of the
 /// interface sits under this object.
 /// </summary>
-public sealed class UICanvasManager : SingletonComponent<UICanvasManager>
+public sealed partial class UICanvasManager : SingletonComponent<UICanvasManager>
 {
     private readonly List<UICanvasElement> allCanvases = [];
     private readonly List<UICanvasElement> currentCanvasStack = [];

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Platform.Objects;
-using Orebound.Ui;
 
 namespace Orebound.Mechanics.Pile;
 
@@ -178,6 +177,6 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
     private void SetUpgradeNotification(bool status)
     {
         HasUpgrade = status;
-        UICanvasManager.Instance?.ConstantCanvas?.SetHasUpgrade(status, false);
+        PlayEvents.Of(Host).TellUpgradeWithinReach(status);
     }
 }
