@@ -1,0 +1,104 @@
+using Orebound.Content.Data;
+using Orebound.Platform.Logging;
+using Orebound.Rules;
+using Orebound.Solver;
+using Orebound.Tests.Content;
+using static Orebound.Tests.Rules.RulesBoards;
+
+namespace Orebound.Tests.Solver;
+
+/// <summary>Verdicts on drawn boards and on the shipped levels.</summary>
+public sealed class LevelSolverTests
+{
+    public static TheoryData<string, Wallet, string> CannotBeWon => new()
+    {
+        // board, wallet: the verdict in words
+        { "S.../.###/.#K#/.###", default, "cannot be won: the key in row 3, column 3 is walled in" },
+        { "S.../.666/.6K6/.666", new Wallet(1e6f, 1e6f), "cannot be won: no hammer the upgrades can buy mines the blocks around the key in row 3, column 3" },
+        { "S.../.#L#/.LKL/.#L#", default, "cannot be won: only lava reaches the key in row 3, column 3" },
+        // A level-1 block guards the key; the cash and every block there is (that one too) do not pay for the level that mines it.
+        { "S/1/K", new Wallet(20f, 20f), "cannot be won: the keys need hammer level 2, which costs 60 more, but the level can pay at most 22" },
+        { "S/0/#", default, "cannot be won: the door needs 1 key but the level holds 0 keys" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CannotBeWon))]
+    public void A_level_that_cannot_be_won_says_why(string board, Wallet wallet, string verdict)
+    {
+        var level = Level(board, keysNeeded: 1);
+
+        var judgement = new LevelSolver(level).Judge(wallet, SolverBudget.Standard);
+
+        Assert.Equal(JudgementKind.CannotBeWon, judgement.Kind);
+        Assert.Equal(verdict, judgement.Text);
+    }
+
+    [Fact]
+    public void A_search_of_every_line_proves_what_no_glance_at_the_board_does()
+    {
+        // Open all round, yet with nothing to stop it the hammer only ever rests on the edges, the corners and its
+        // own column, and never slides along the key's row or column.
+        var level = Level("..S./..../.K../....", keysNeeded: 1);
+
+        var judgement = new LevelSolver(level).Judge(new Wallet(0f), SolverBudget.Standard);
+
+        Assert.StartsWith("cannot be won: no line of play takes every key", judgement.Text);
+    }
+
+    [Fact]
+    public void The_fewest_attempts_count_the_upgrades_bought_on_the_way_and_a_budget_run_out_is_not_decided()
+    {
+        // The coins of the 34 blocks the first hammer mines pay for a hammer level; it mines the level-1 block over the key.
+        var board = "S/" + string.Join('/', Enumerable.Repeat('C', 40)) + "/1/K";
+        var level = Level(board, keysNeeded: 1);
+        var solver = new LevelSolver(level);
+
+        var judgement = solver.Judge(new Wallet(0f), SolverBudget.Standard);
+        var starved = solver.Judge(new Wallet(0f), SolverBudget.Standard with { MaxStates = 1 });
+
+        Assert.Equal(("winnable in 2 attempts", "Hammer Level x1"), (judgement.Text, judgement.UpgradesText));
+        Assert.Equal([Upgrade.HammerLevel], judgement.Line[1].Bought);
+        Assert.Equal(JudgementKind.NotDecided, starved.Kind);
+        Assert.True(PlaysToTheDoor(level, new Wallet(0f), judgement));
+    }
+
+    [Fact]
+    public void Every_shipped_level_is_winnable_in_the_fewest_attempts_found_on_the_wallet_the_one_before_leaves()
+    {
+        var data = GameDataReader.Read(ContentFixtures.ShippedData, new GameLog());
+        var wallet = default(Wallet);
+        var attempts = new List<int>();
+        foreach (var definition in data.Levels)
+        {
+            var level = RulesLevel.From(definition, data);
+            wallet = wallet.TopUp(level.Baseline);
+
+            var judgement = new LevelSolver(level).Judge(wallet, SolverBudget.Standard);
+
+            Assert.True(judgement.Kind == JudgementKind.Winnable, $"{definition.Name}: {judgement.Text}");
+            Assert.True(PlaysToTheDoor(level, wallet, judgement), definition.Name);
+            attempts.Add(judgement.Attempts);
+            wallet = WalletAfter(level, wallet, judgement);
+        }
+        Assert.Equal([1, 1, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1], attempts);
+    }
+
+    private static bool PlaysToTheDoor(RulesLevel level, Wallet wallet, LevelJudgement judgement) =>
+        Play(level, wallet, judgement).Phase == AttemptPhase.DoorOpen;
+
+    private static Wallet WalletAfter(RulesLevel level, Wallet wallet, LevelJudgement judgement) => Play(level, wallet, judgement).Wallet;
+
+    /// <summary>The line played on the rules, attempt by attempt, each given up where its slides end.</summary>
+    private static RulesState Play(RulesLevel level, Wallet wallet, LevelJudgement judgement)
+    {
+        var state = RulesState.Start(level, wallet);
+        foreach (var attempt in judgement.Line)
+        {
+            Assert.All(attempt.Bought, upgrade => Assert.True(GameRules.Buy(state, upgrade)));
+            Assert.All(attempt.Slides, slide => Assert.NotEqual(SlideResult.Refused, GameRules.Play(state, slide)));
+            Assert.True(attempt.Ending == Ending.GaveUp ? GameRules.GiveUp(state) : state.Ending == attempt.Ending);
+            GameRules.NextAttempt(state);
+        }
+        return state;
+    }
+}
