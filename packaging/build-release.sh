@@ -61,6 +61,16 @@ publish() {
   mv "$out/$exe$suffix" "$out/$([[ $rid == linux-* ]] && echo orebound || echo Orebound)$suffix"
 }
 
+# Every mode in an archive is set here, never left to the builder's umask: 0755 for folders and programs,
+# 0644 for everything else. The programs are named, so a file made executable by chance is not shipped so.
+set_modes() {
+  local dir=$1; shift
+  find "$dir" -type d -exec chmod 0755 {} +
+  find "$dir" -type f -exec chmod 0644 {} +
+  local program
+  for program in "$@"; do chmod 0755 "$dir/$program"; done
+}
+
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
 runtime_version=$(dotnet msbuild "$root/src/Orebound.Desktop" -getProperty:BundledNETCoreAppPackageVersion)
 
@@ -78,6 +88,7 @@ linux() {
     install -D -m 644 "$png" "$dir/share/icons/hicolor/${size}x${size}/apps/$id.png"
   done
   install -m 755 "$packaging/linux/install.sh" "$dir/install.sh"
+  set_modes "$dir" orebound install.sh
   tar -C "$work" --owner=0 --group=0 --sort=name -czf "$dist/$name.tar.gz" "$name"
 }
 
@@ -86,6 +97,7 @@ windows() {
   local dir=$work/$name
   publish "$rid" "$dir"
   notices "$packages/microsoft.netcore.app.runtime.$rid/$runtime_version" >"$dir/THIRD-PARTY-NOTICES.txt"
+  set_modes "$dir" Orebound.exe
   rm -f "$dist/$name.zip"
   (cd "$work" && zip -q -r -X -9 "$dist/$name.zip" "$name")
 }
@@ -100,6 +112,7 @@ macos() {
   printf 'APPL????' >"$app/Contents/PkgInfo"
   cp "$packaging/icons/orebound.icns" "$app/Contents/Resources/orebound.icns"
   notices "$packages/microsoft.netcore.app.runtime.$rid/$runtime_version" >"$app/Contents/Resources/THIRD-PARTY-NOTICES.txt"
+  set_modes "$work/$name" Orebound.app/Contents/MacOS/Orebound
   rm -f "$dist/$name.zip"
   # zip keeps the executable bits, which Finder's unpacking honours.
   (cd "$work/$name" && zip -q -r -y -X -9 "$dist/$name.zip" Orebound.app)

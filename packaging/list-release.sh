@@ -56,11 +56,11 @@ for archive in "$@"; do
   need=(THIRD-PARTY-NOTICES.txt data/blocks.json data/levels/level-01.json data/legal/privacy.html data/legal/terms.html
     assets/fonts/Inter-Bold.otf assets/icon/orebound-256.png)
   case $rid in
-    linux-x64) prefix=$top/; program=orebound; library=libraylib.so; magic=7f454c46
+    linux-x64) prefix=$top/; program=orebound; library=libraylib.so; magic=7f454c46; programs=("$top/orebound" "$top/install.sh")
       need+=(install.sh share/applications/org.orebound.Orebound.desktop share/metainfo/org.orebound.Orebound.metainfo.xml
         share/icons/hicolor/256x256/apps/org.orebound.Orebound.png) ;;
-    win-x64) prefix=$top/; program=Orebound.exe; library=raylib.dll; magic=4d5a ;;
-    osx-arm64|osx-x64) prefix=Orebound.app/Contents/MacOS/; program=Orebound; library=libraylib.dylib
+    win-x64) prefix=$top/; program=Orebound.exe; library=raylib.dll; magic=4d5a; programs=("$top/Orebound.exe") ;;
+    osx-arm64|osx-x64) prefix=Orebound.app/Contents/MacOS/; program=Orebound; library=libraylib.dylib; programs=(Orebound.app/Contents/MacOS/Orebound)
       magic=cffaedfe$([ $rid = osx-arm64 ] && echo 0c000001 || echo 07000001)
       need+=(../Info.plist ../Resources/orebound.icns ../Resources/THIRD-PARTY-NOTICES.txt)
       need=("${need[@]/#THIRD-PARTY-NOTICES.txt/../Resources/THIRD-PARTY-NOTICES.txt}") ;;
@@ -71,6 +71,18 @@ for archive in "$@"; do
     while [[ $path == */../* ]]; do path=$(echo "$path" | sed -E 's|[^/]+/\.\./||'); done
     echo "$entries" | awk '{ print $2 }' | grep -xF "$path" >/dev/null || fail "$path is missing"
   done
+  # The modes are the archive's own, whatever the builder's umask was: 0755 for folders and programs, 0644 for
+  # every other file.
+  case $name in
+    *.tar.gz) modes=$(tar -tzvf "$archive" | awk '{ print $1, $6 }') ;;
+    *.zip) modes=$(unzip -Z "$archive" | awk '$1 ~ /^[-dl][-r][-w]/ { print $1, $NF }') ;;
+  esac
+  while read -r mode path; do
+    want=-rw-r--r--
+    [[ $mode == d* ]] && want=drwxr-xr-x
+    for one in "${programs[@]}"; do [ "$path" = "$one" ] && want=-rwxr-xr-x; done
+    [ "$mode" = "$want" ] || fail "$path has the mode $mode, not $want"
+  done <<<"$modes"
   actual=$(head_bytes "$prefix$program" $(( ${#magic} / 2 )))
   [ "$actual" = "$magic" ] || fail "$prefix$program is not the expected executable ($actual)"
   if [ "$rid" = win-x64 ]; then

@@ -42,7 +42,7 @@ public sealed class IconFilesTests
     [Fact]
     public void Ico_and_icns_hold_a_readable_png_of_each_size_they_list()
     {
-        var ico = File.ReadAllBytes(Path.Combine(RepositoryFolder(), "packaging", "icons", "orebound.ico"));
+        var ico = File.ReadAllBytes(Path.Combine(Repository.Folder, "packaging", "icons", "orebound.ico"));
         var count = BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(4));
         var icoSizes = new List<int>();
         for (var i = 0; i < count; i++)
@@ -55,7 +55,7 @@ public sealed class IconFilesTests
         }
         Assert.Equal([16, 24, 32, 48, 64, 128, 256], icoSizes);
 
-        var icns = File.ReadAllBytes(Path.Combine(RepositoryFolder(), "packaging", "icons", "orebound.icns"));
+        var icns = File.ReadAllBytes(Path.Combine(Repository.Folder, "packaging", "icons", "orebound.icns"));
         Assert.Equal("icns", Encoding.ASCII.GetString(icns, 0, 4));
         Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
         var pixelsByType = new Dictionary<string, int>
@@ -96,15 +96,5 @@ public sealed class IconFilesTests
             }
         }
         return differing;
-    }
-
-    private static string RepositoryFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Orebound.slnx")))
-        {
-            folder = folder.Parent;
-        }
-        return folder?.FullName ?? throw new DirectoryNotFoundException("Orebound.slnx not found above the test folder");
     }
 }
