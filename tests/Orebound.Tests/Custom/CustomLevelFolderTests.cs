@@ -147,4 +147,23 @@ public sealed class CustomLevelFolderTests : IDisposable
 
         Assert.Equal(written, File.ReadAllText(progressPath));
     }
+
+    /// <summary>A file where the progress folder goes is not a level: the list reads as ever, and a level's progress that cannot be kept is reported.</summary>
+    [Fact]
+    public void A_file_named_progress_in_the_folder_neither_stops_the_list_nor_is_written_through()
+    {
+        Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        var progress = Put(CustomLevelFolder.ProgressFolderName, "the player's own notes");
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var library = new CustomLevelLibrary(Folder(), verifier, log);
+
+        library.Refresh();
+        var save = library.OpenProgress(library.Entries.Single());
+        save.SetInt("Cash", 5);
+        save.Flush();
+
+        Assert.Equal("good.json", library.Entries.Single().File.FileName);
+        Assert.Equal("the player's own notes", File.ReadAllText(progress));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("Could not save preferences"));
+    }
 }

@@ -35,7 +35,7 @@ public sealed class RegularFileTests : IDisposable
         string standing, string read, string created, string appended, bool locked)
     {
         Arrange(standing);
-        Assert.Equal(read, Within(() =>
+        Assert.Equal(read, Word(() =>
         {
             using var stream = RegularFile.OpenRead(At);
             var words = new StreamReader(stream).ReadToEnd();
@@ -44,7 +44,7 @@ public sealed class RegularFileTests : IDisposable
         Assert.True(TargetWordsKept());
 
         Arrange(standing);
-        Assert.Equal(appended, Within(() =>
+        Assert.Equal(appended, Word(() =>
         {
             using (var stream = RegularFile.OpenAppend(At))
             {
@@ -55,7 +55,7 @@ public sealed class RegularFileTests : IDisposable
         Assert.True(TargetWordsKept());
 
         Arrange(standing);
-        Assert.Equal(created, Within(() =>
+        Assert.Equal(created, Word(() =>
         {
             using (var stream = RegularFile.CreateNew(At))
             {
@@ -129,11 +129,8 @@ public sealed class RegularFileTests : IDisposable
     private bool TargetWordsKept() =>
         !File.Exists(Target) || new FileInfo(Target).Length == 0 || File.ReadAllText(Target) == TargetWords;
 
-    /// <summary>
-    /// Runs the open on a thread of its own; one still waiting after a while is let go by opening every FIFO here
-    /// from both ends, and reported as "blocked".
-    /// </summary>
-    private string Within(Func<string> open) => Within<string>(() =>
+    /// <summary>The open's outcome in a word, never waiting on a FIFO for good.</summary>
+    private string Word(Func<string> open) => Within(() =>
     {
         try
         {
@@ -149,18 +146,5 @@ public sealed class RegularFileTests : IDisposable
         }
     });
 
-    private T Within<T>(Func<T> open)
-    {
-        var task = Task.Factory.StartNew(open, TaskCreationOptions.LongRunning);
-        if (task.Wait(TimeSpan.FromSeconds(10)))
-        {
-            return task.Result;
-        }
-        foreach (var fifo in (string[])[At, Target])
-        {
-            using var bothEnds = new FileStream(fifo, FileMode.Open, FileAccess.ReadWrite);
-        }
-        task.Wait();
-        throw new Xunit.Sdk.XunitException("the open blocked");
-    }
+    private T Within<T>(Func<T> open) => SpecialFiles.Within(open, At, Target);
 }

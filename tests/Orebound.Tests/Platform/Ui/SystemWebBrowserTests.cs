@@ -40,4 +40,33 @@ public sealed class SystemWebBrowserTests : IDisposable
         Assert.False(SystemWebBrowser.IsShippedPage(new Uri(program).AbsoluteUri + "/legal/../../elsewhere.html", program));
         Assert.False(SystemWebBrowser.IsShippedPage("https://example.org/privacy.html", program));
     }
+
+    /// <summary>An empty or relative PATH entry is the folder the game was started from: a program there is never the opener.</summary>
+    [Fact]
+    public void The_opener_is_found_only_in_absolute_folders_on_path_and_only_when_it_can_run()
+    {
+        var here = Directory.CreateDirectory(Path.Combine(folder.Path, "started-here")).FullName;
+        var system = Directory.CreateDirectory(Path.Combine(folder.Path, "bin")).FullName;
+        var plain = Directory.CreateDirectory(Path.Combine(folder.Path, "plain")).FullName;
+        foreach (var place in (string[])[here, system])
+        {
+            File.WriteAllText(Path.Combine(place, "xdg-open"), "#!/bin/sh\n");
+            File.SetUnixFileMode(Path.Combine(place, "xdg-open"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        File.WriteAllText(Path.Combine(plain, "xdg-open"), "not a program");
+        var previous = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = here;
+        try
+        {
+            var separator = Path.PathSeparator;
+            Assert.Null(SystemWebBrowser.FindOnPath("xdg-open", $"{separator}.{separator}started-here"));
+            Assert.Null(SystemWebBrowser.FindOnPath("xdg-open", plain));
+            Assert.Null(SystemWebBrowser.FindOnPath("xdg-open", null));
+            Assert.Equal(Path.Combine(system, "xdg-open"), SystemWebBrowser.FindOnPath("xdg-open", $"{separator}.{separator}{plain}{separator}{system}"));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+        }
+    }
 }
