@@ -32,6 +32,9 @@ internal sealed class DesktopProcess
 
     public string Root { get; }
 
+    /// <summary>The running program's process id, once it has started.</summary>
+    public int? ProcessId { get; private set; }
+
     /// <summary>Variables set for the program; null removes one the test run has.</summary>
     public Dictionary<string, string?> Environment { get; } = [];
 
@@ -44,12 +47,13 @@ internal sealed class DesktopProcess
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Orebound.Desktop");
 
     /// <summary>
-    /// Whether the program's log holds the text by now. The log may be anything a case put in its way, so it is
-    /// read only when it is a regular file: a FIFO there would block this reader as it would have blocked the program.
+    /// Whether the program's log, in any of its rolled files, holds the text by now. A log file may be anything a case
+    /// put in its way, so it is read only when it is a regular file: a FIFO there would block this reader as it would have blocked the program.
     /// </summary>
     public bool LogSays(string text) =>
-        RegularFile.TryReadAllBytes(LogFile, RegularFile.DefaultMaxBytes, out var bytes, out _)
-        && Encoding.UTF8.GetString(bytes).Contains(text, StringComparison.Ordinal);
+        (Directory.Exists(Path.GetDirectoryName(LogFile)) ? Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(LogFile)!, "orebound*.log") : [])
+        .Any(file => RegularFile.TryReadAllBytes(file, RegularFile.DefaultMaxBytes, out var bytes, out _)
+            && Encoding.UTF8.GetString(bytes).Contains(text, StringComparison.Ordinal));
 
     /// <summary>Whether this test run is root, so that the program is started as another user.</summary>
     public static bool AsRoot { get; } = OperatingSystem.IsLinux() && GetEffectiveUser() == 0;
@@ -134,6 +138,8 @@ internal sealed class DesktopProcess
             }
         }
         using var process = Process.Start(start)!;
+        // setpriv becomes the program (it execs it), so the id is the program's either way.
+        ProcessId = process.Id;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         var clock = Stopwatch.StartNew();

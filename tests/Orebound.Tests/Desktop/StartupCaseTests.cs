@@ -18,6 +18,8 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
     private static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
+    private static readonly SemaphoreSlim Keyboard = new(1);
+
     private readonly TempFolder folder = new();
 
     private enum Expect
@@ -30,12 +32,16 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
 
         /// <summary>Asked for a timed screenshot that cannot be saved: one line and exit 1, or exit 2 without a display.</summary>
         ScreenshotRefused,
+
+        /// <summary>Given a file it refuses before any window: one line saying so, and exit 1.</summary>
+        FileRefused,
     }
 
     /// <param name="Arrange">Puts things in the way, as the user the program runs as.</param>
     /// <param name="Restrict">Then takes permissions away, as another user or a read-only folder would; needs <see cref="DesktopProcess.CanRestrict"/>.</param>
+    /// <param name="Play">Keys pressed once the level shows, on the virtual screen.</param>
     private sealed record Case(string Name, Expect Expect, Action<DesktopProcess> Arrange, Action<DesktopProcess>? Restrict = null,
-        string[]? Args = null, Func<DesktopProcess, string?>? Check = null);
+        string[]? Args = null, Func<DesktopProcess, string?>? Check = null, string[]? Play = null);
 
     public void Dispose()
     {
@@ -88,7 +94,25 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
         test.Restrict?.Invoke(program);
         // A timed screenshot ends the program by itself; every other case is ended once it has shown its level.
         Func<DesktopProcess, bool>? shown = test.Expect == Expect.ScreenshotRefused ? null : p => p.LogSays("First level frame");
-        var outcome = await program.Run(test.Args ?? [], PlayFor, Timeout, shown);
+        var outcome = await program.Run(test.Args ?? [], PlayFor, Timeout, shown, test.Play is null || display is null ? null : async p =>
+        {
+            // The keyboard goes to the window that has the focus: one case at a time gives it to its own window.
+            await Keyboard.WaitAsync();
+            try
+            {
+                // The first frames of the level come before the window takes keys.
+                await Task.Delay(1000);
+                foreach (var key in test.Play)
+                {
+                    await VirtualScreen.Press(display, key, p.ProcessId);
+                    await Task.Delay(1500);
+                }
+            }
+            finally
+            {
+                Keyboard.Release();
+            }
+        });
         return (test.Name, outcome, Verdict(test, outcome, program, display is not null));
     }
 
@@ -105,6 +129,7 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
         var lines = outcome.ErrorLines;
         var expected = test.Expect switch
         {
+            Expect.FileRefused => 1,
             Expect.NoDisplay => 2,
             _ when !canPlay => 2,
             Expect.Plays => 0,
@@ -117,6 +142,10 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
         if (expected == 2 && (lines.Length is 0 or > 2 || !lines[^1].Contains("display", StringComparison.OrdinalIgnoreCase)))
         {
             return "no single line about the display";
+        }
+        if (test.Expect == Expect.FileRefused)
+        {
+            return lines.Length == 1 ? test.Check?.Invoke(program) : "not one line";
         }
         if (expected == 1 && (lines.Length != 1 || !lines[0].Contains("could not save the screenshot", StringComparison.Ordinal)))
         {
@@ -152,6 +181,35 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             SpecialFiles.LinkToEndlessDevice(path);
         }
+        // A link points to a file in the scratch root, as another user's file would be.
+        static void Plant(DesktopProcess p, string kind, string path)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            switch (kind)
+            {
+                case "FIFO":
+                    SpecialFiles.MakeFifo(path);
+                    break;
+                case "link":
+                    File.WriteAllText(Path.Combine(p.Root, "victim"), "another user's file");
+                    File.CreateSymbolicLink(path, Path.Combine(p.Root, "victim"));
+                    break;
+                case "folder":
+                    Directory.CreateDirectory(path);
+                    break;
+                default:
+                    File.WriteAllText(path, "in the way");
+                    break;
+            }
+        }
+        static string? VictimKept(DesktopProcess p) =>
+            !File.Exists(Path.Combine(p.Root, "victim")) || File.ReadAllText(Path.Combine(p.Root, "victim")) == "another user's file" ? null : "wrote through the link";
+        static string? LockInState(DesktopProcess p) =>
+            File.Exists(Path.Combine(State(p), "orebound", "orebound.lock")) ? null : "the lock did not fall back to the state folder";
+        static string? BackedUp(DesktopProcess p) =>
+            File.Exists(p.PreferencesFile + ".bak") && File.ReadAllText(p.PreferencesFile + ".bak").Contains("\"v\":7", StringComparison.Ordinal) ? null : "the old save is not the backup";
+        static string? Fullscreen(DesktopProcess p) =>
+            File.Exists(Config(p, "desktop.json")) && File.ReadAllText(Config(p, "desktop.json")).Contains("true", StringComparison.Ordinal) ? null : "fullscreen not kept";
         static string? Saved(DesktopProcess p) =>
             File.Exists(p.PreferencesFile) && new FileInfo(p.PreferencesFile).Length > 0 ? null : "nothing saved";
         static string? Logged(DesktopProcess p, string text) => p.LogSays(text) ? null : $"the log does not say \"{text}\"";
@@ -162,25 +220,60 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
         yield return new("fresh folders", Expect.Plays, _ => { }, Check: Saved);
 
         // The lock: nothing but a live copy means "another copy".
+        // A lock file that cannot be used passes the lock to the state folder, and saving goes on.
         yield return new("config folder read-only on a first run", Expect.Plays, p => Folder(p.ConfigFolder),
-            p => DesktopProcess.MakeReadOnly(p.ConfigFolder), Check: p => Unsaved(p, "lock file"));
+            p => DesktopProcess.MakeReadOnly(p.ConfigFolder), Check: p => Unsaved(p, "Could not save preferences"));
         yield return new("lock file owned by another user", Expect.Plays, p => Folder(p.ConfigFolder), p =>
         {
             FileAt(Config(p, "orebound.lock"));
             DesktopProcess.MakeReadOnly(Config(p, "orebound.lock"));
+        }, Check: p => LockInState(p) ?? Saved(p));
+        yield return new("no place for the lock can be used", Expect.Plays, p =>
+        {
+            Folder(Config(p, "orebound.lock"));
+            Folder(Path.Combine(State(p), "orebound", "orebound.lock"));
+            p.Environment["XDG_RUNTIME_DIR"] = null;
         }, Check: p => Unsaved(p, "lock file"));
-        yield return new("a folder where the lock file goes", Expect.Plays, p => Folder(Config(p, "orebound.lock")), Check: p => Unsaved(p, "lock file"));
-        yield return new("lock file is a FIFO", Expect.Plays, p => FifoAt(Config(p, "orebound.lock")), Check: p => Unsaved(p, "lock file"));
+
+        // The names the game opens or writes through, each as a FIFO, a link and a folder. A link points to a file
+        // of someone else's that must keep its words.
+        foreach (var kind in (string[])["FIFO", "link", "folder"])
+        {
+            yield return new($"orebound.lock is a {kind}", Expect.Plays, p => Plant(p, kind, Config(p, "orebound.lock")),
+                Check: p => LockInState(p) ?? VictimKept(p) ?? Saved(p));
+            yield return new($"prefs.json.tmp is a {kind}", Expect.Plays, p => Plant(p, kind, Config(p, "prefs.json.tmp")),
+                Check: p => VictimKept(p) ?? (kind == "folder" ? Unsaved(p, "it is a folder") : Saved(p)));
+            yield return new($"prefs.json.bak.tmp is a {kind}", Expect.Plays, p =>
+            {
+                Plant(p, kind, Config(p, "prefs.json.bak.tmp"));
+                File.WriteAllText(p.PreferencesFile, "{\"version\":1,\"values\":{\"Cash\":{\"t\":\"f\",\"v\":7}}}");
+            }, Play: ["Down"], Check: p => VictimKept(p) ?? (kind == "folder" ? Unsaved(p, "it is a folder") : BackedUp(p)));
+            yield return new($"desktop.json.tmp is a {kind}", Expect.Plays, p => Plant(p, kind, Config(p, "desktop.json.tmp")), Play: ["F11"],
+                Check: p => VictimKept(p) ?? (kind == "folder" ? Logged(p, "Desktop settings could not be saved") : Fullscreen(p)) ?? Saved(p));
+            yield return new($"orebound_001.log is a {kind} after a full log", Expect.Plays, p =>
+            {
+                FileAt(p.LogFile);
+                File.WriteAllText(p.LogFile, new string('x', 1_000_000));
+                Plant(p, kind, Path.Combine(State(p), "orebound", "orebound_001.log"));
+            }, Check: p => VictimKept(p) ?? (File.Exists(Path.Combine(State(p), "orebound", "orebound_002.log")) ? null : "no orebound_002.log") ?? Saved(p));
+            yield return new($"levels/a.json is a {kind}", Expect.Plays, p => Plant(p, kind, Path.Combine(Data(p), "orebound", "levels", "a.json")),
+                Check: p => VictimKept(p) ?? (kind == "folder" ? null : Logged(p, "Level file levels/a.json: ")) ?? Saved(p));
+            yield return new($"levels/progress is a {(kind == "folder" ? "regular file" : kind)}", Expect.Plays,
+                p => Plant(p, kind == "folder" ? "file" : kind, Path.Combine(Data(p), "orebound", "levels", "progress")),
+                Check: p => VictimKept(p) ?? Saved(p));
+            yield return new($"the --replay file is a {kind}", Expect.FileRefused, p => Plant(p, kind, Path.Combine(p.Root, "given.orreplay")),
+                Args: ["--replay", "given.orreplay"], Check: p => VictimKept(p));
+        }
 
         // Folders the game does not need to start.
         yield return new("~/Pictures read-only", Expect.Plays, p => Folder(Pictures(p)), p => DesktopProcess.MakeReadOnly(Pictures(p)), Check: Saved);
         yield return new("~/Pictures/Orebound is a file", Expect.Plays, p => FileAt(Path.Combine(Pictures(p), "Orebound")), Check: Saved);
         yield return new("XDG_DATA_HOME read-only", Expect.Plays, p => Folder(Data(p)), p => DesktopProcess.MakeReadOnly(Data(p)), Check: Saved);
         yield return new("XDG_STATE_HOME read-only", Expect.Plays, p => Folder(State(p)), p => DesktopProcess.MakeReadOnly(State(p)), Check: Saved);
-        yield return new("XDG_CONFIG_HOME names a file", Expect.Plays, p => FileAt(p.Environment["XDG_CONFIG_HOME"]!), Check: p => Unsaved(p, "cannot be used"));
+        yield return new("XDG_CONFIG_HOME names a file", Expect.Plays, p => FileAt(p.Environment["XDG_CONFIG_HOME"]!), Check: p => Unsaved(p, "Could not save preferences"));
         yield return new("XDG_DATA_HOME names a file", Expect.Plays, p => FileAt(Data(p)), Check: Saved);
         yield return new("XDG_STATE_HOME names a file", Expect.Plays, p => FileAt(State(p)), Check: Saved);
-        yield return new("config orebound is a file", Expect.Plays, p => FileAt(p.ConfigFolder), Check: p => Unsaved(p, "cannot be used"));
+        yield return new("config orebound is a file", Expect.Plays, p => FileAt(p.ConfigFolder), Check: p => Unsaved(p, "Could not save preferences"));
         yield return new("data orebound is a file", Expect.Plays, p => FileAt(Path.Combine(Data(p), "orebound")), Check: Saved);
         yield return new("state orebound is a file", Expect.Plays, p => FileAt(Path.Combine(State(p), "orebound")), Check: Saved);
         yield return new("analytics.jsonl is a FIFO", Expect.Plays, p => FifoAt(Path.Combine(Data(p), "orebound", "analytics.jsonl")), Check: Saved);

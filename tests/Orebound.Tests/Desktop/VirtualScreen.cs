@@ -22,9 +22,10 @@ internal static class VirtualScreen
     /// Gives the program's window the keyboard and holds the key down for a moment: the window library reads keys
     /// once a frame, and a press let go within the same frame would be seen by nobody.
     /// </summary>
-    public static async Task Press(string display, string key)
+    /// <param name="processId">The program whose window gets the key, when several run on the screen at once.</param>
+    public static async Task Press(string display, string key, int? processId = null)
     {
-        var window = await GameWindow(display);
+        var window = await GameWindow(display, processId);
         await Xdotool(display, "windowfocus", "--sync", window);
         await Xdotool(display, "keydown", key);
         await Task.Delay(100);
@@ -44,8 +45,9 @@ internal static class VirtualScreen
         return (Value("WIDTH"), Value("HEIGHT"));
     }
 
-    private static async Task<string> GameWindow(string display) =>
-        (await Xdotool(display, "search", "--name", "^Orebound( |$)")).Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+    private static async Task<string> GameWindow(string display, int? processId = null) =>
+        (await Xdotool(display, ["search", .. processId is { } id ? (string[])["--pid", id.ToString(CultureInfo.InvariantCulture)] : [], "--name", "^Orebound( |$)"]))
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
 
     private static async Task<string> Xdotool(string display, params string[] args)
     {
