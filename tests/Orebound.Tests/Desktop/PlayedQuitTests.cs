@@ -43,6 +43,11 @@ public sealed class PlayedQuitTests : IDisposable
             // No pictures folder, and the data folder is a file: no screenshot folder can be made anywhere.
             File.WriteAllText(program.Environment["XDG_DATA_HOME"]!, "in the way");
         }
+        // The window library's own F12 capture would write "screenshot000.png" into the folder the game started in:
+        // a link planted there points to a file of someone else's.
+        var victim = Path.Combine(program.Root, "victim");
+        File.WriteAllText(victim, "another user's file");
+        File.CreateSymbolicLink(Path.Combine(program.Root, "screenshot000.png"), victim);
         program.HandOver();
         string[] keysBeforeTheSignal = [];
 
@@ -62,7 +67,10 @@ public sealed class PlayedQuitTests : IDisposable
         Assert.Empty(keysBeforeTheSignal);
         Assert.Single(StoredKeys(program.PreferencesFile));
         Assert.True(program.LogSays("Quit on SIGTERM; progress written."));
-        Assert.Empty(Directory.EnumerateFiles(program.Root, "*.png"));
+        // The library's own capture ran on the same key, and the game refused it every file.
+        Assert.True(program.LogSays("screenshot000.png] Failed to export image"));
+        Assert.Equal("another user's file", File.ReadAllText(victim));
+        Assert.Equal(["screenshot000.png"], Directory.EnumerateFiles(program.Root, "*.png").Select(Path.GetFileName));
         if (screenshotsCanGo)
         {
             Assert.Single(Directory.EnumerateFiles(Path.Combine(pictures, "Orebound"), "*.png"));
