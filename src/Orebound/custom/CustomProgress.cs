@@ -19,8 +19,8 @@ public static class CustomProgress
             return;
         }
         var clears = save.GetInt(ClearsKey, 0) + 1;
-        var best = save.GetInt(BestAttemptsKey, 0);
-        best = best <= 0 ? outcome.Attempts : Math.Min(best, outcome.Attempts);
+        // A level without keys opens its door to the first hammer: cleared in no attempt at all.
+        var best = save.HasKey(BestAttemptsKey) ? Math.Min(save.GetInt(BestAttemptsKey, 0), outcome.Attempts) : outcome.Attempts;
         save.DeleteAll();
         save.SetInt(ClearsKey, clears);
         save.SetInt(BestAttemptsKey, best);
@@ -31,9 +31,9 @@ public static class CustomProgress
     /// <summary>What the level select says of the save: its best clear, a level under way, or nothing yet.</summary>
     public static string Describe(IPreferenceStore save)
     {
-        var best = save.GetInt(BestAttemptsKey, 0);
-        if (best > 0)
+        if (save.HasKey(BestAttemptsKey))
         {
+            var best = save.GetInt(BestAttemptsKey, 0);
             return best == 1 ? "cleared in 1 attempt" : $"cleared, best {best} attempts";
         }
         return save.HasKey(CurrencyManager.CashKey) ? "under way" : "";

@@ -74,15 +74,18 @@ public sealed class LevelPlayer(GameHost main)
     {
         if (outing is { } s)
         {
-            s.Host.MakeCurrent();
-            ending ??= GameBoardManager.Instance?.ExitDoor is { IsOpen: true } ? Cleared(s) : new PlayOutcome(false, 0);
+            ending ??= Outcome(s);
         }
     }
 
-    /// <summary>Called by the play host's watch once a frame: the door taken ends the play as cleared.</summary>
+    /// <summary>
+    /// Called by the play host's watch once a frame: the door taken ends the play as cleared, once the
+    /// level-complete moment has had its time (the level is stored as won while it still shows).
+    /// </summary>
     internal void Watch()
     {
-        if (outing is { } s && ending is null && CustomGame.IsCleared(s.Save))
+        if (outing is { } s && ending is null && CustomGame.IsCleared(s.Save)
+            && s.Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is not { IsHolding: true })
         {
             ending = Cleared(s);
         }
@@ -95,7 +98,7 @@ public sealed class LevelPlayer(GameHost main)
         var quitting = outing is { Host.HasQuit: true } && ending is null;
         if (quitting)
         {
-            ending = new PlayOutcome(false, 0);
+            ending = Outcome(outing!);
         }
         if (outing is { } s && ending is { } outcome)
         {
@@ -112,8 +115,18 @@ public sealed class LevelPlayer(GameHost main)
         return Active;
     }
 
-    /// <summary>Every attempt that ended before the door counts, over all plays since the save began on the level.</summary>
-    private static PlayOutcome Cleared(Outing s) => new(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0) + 1);
+    /// <summary>
+    /// Every attempt that ended before the door counts, over all plays since the save began on the level; the
+    /// hammer that flies into the open door is not played, so it is no attempt, as the verifier counts them.
+    /// </summary>
+    private static PlayOutcome Cleared(Outing s) => new(true, s.Save.GetInt(GameManager.TotalLevelsPlayedKey, 0));
+
+    /// <summary>How a play left now ends: once the door is open the level is won, so the clear counts.</summary>
+    private static PlayOutcome Outcome(Outing s)
+    {
+        s.Host.MakeCurrent();
+        return CustomGame.IsCleared(s.Save) || GameBoardManager.Instance?.ExitDoor is { IsOpen: true } ? Cleared(s) : new PlayOutcome(false, 0);
+    }
 
     /// <summary>Ends a play under way as the program quits: its save is written.</summary>
     public void Quit() => outing?.Host.Quit();

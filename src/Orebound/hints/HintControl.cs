@@ -63,10 +63,14 @@ public sealed class HintControl : Component
 
     public bool IsThinking => asked || planning is not null;
 
-    /// <summary>Asks for a hint; the board's next rest starts the look-ahead. A question already open is not asked twice.</summary>
+    /// <summary>
+    /// Asks for a hint; the board's next rest starts the look-ahead. A question already open is not asked twice,
+    /// and none is asked once the door is open: the level is won, and is soon stored as such, so the hint would
+    /// count on the next level.
+    /// </summary>
     public void Ask()
     {
-        if (IsThinking || GameBoardManager.Instance is null || GameManager.Instance is not { } manager
+        if (IsThinking || GameBoardManager.Instance is not { } board || board.ExitDoor is { IsOpen: true } || GameManager.Instance is not { } manager
             || manager.CurrentGameState == GameManager.GameState.EndGame)
         {
             return;

@@ -167,12 +167,14 @@ public sealed partial class HammerTile
         IsShaking = true;
         await WaitRealMilliseconds(DoorShakeMilliseconds);
         await Host.Tweens.Move(Transform, inside, DoorFlightSeconds).SetEase(Ease.InExpo);
-        // The next level waits for the level-complete moment to have had its beat.
+        // The level is won as the hammer arrives and is stored at once; only the next level's scene waits for
+        // the level-complete moment to have had its beat.
+        GameManager.Instance?.CompleteLevel();
         if (Host.Scenes.FindObjectOfType<INextLevelHold>() is { } moment)
         {
             await moment.Finished;
         }
-        GameManager.Instance?.IncrementLevel();
+        GameManager.Instance?.ReloadGame();
     }
 
     /// <summary>The orientation looking at <paramref name="direction"/>, turned a quarter about its right axis so its up axis points there.</summary>

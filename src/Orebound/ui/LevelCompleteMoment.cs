@@ -26,9 +26,6 @@ namespace Orebound.Ui;
 /// </summary>
 public sealed class LevelCompleteMoment : Component, INextLevelHold
 {
-    /// <summary>The wallet's lifetime earnings when the level was first entered; gone with the rest of the level's progress.</summary>
-    public const string LevelStartEarningsKey = "LevelStartEarnings";
-
     /// <summary>1 once the ending after the last level has been shown.</summary>
     public const string SeenEndingKey = "SeenEnding";
 
@@ -73,6 +70,9 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
     /// <summary>True once the player asked to move on before the moment had its time.</summary>
     public bool Skipped => skipped;
 
+    /// <summary>True from the door's opening until the moment has had its time: the level is won, its scene still shows.</summary>
+    public bool IsHolding => shown && !finished.IsSet;
+
     /// <summary>True while the moment is the ending after the last level.</summary>
     public bool IsEnding { get; private set; }
 
@@ -93,10 +93,6 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
     {
         door = GameBoardManager.Instance?.ExitDoor;
         seller = ResourcePileController.Instance?.SellManager;
-        if (!Host.Preferences.HasKey(LevelStartEarningsKey))
-        {
-            Host.Preferences.SetFloat(LevelStartEarningsKey, CurrencyManager.Instance?.TotalEarnedCash ?? 0f);
-        }
     }
 
     protected internal override void Update()
@@ -136,7 +132,8 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
         // A level played apart from the main game is no last level of the mountain, and has no number in it.
         var apart = Host.GetService<LevelCaption>() is not null;
         IsEnding = !apart && LevelCount > 0 && levelIndex % LevelCount == LevelCount - 1 && Host.Preferences.GetInt(SeenEndingKey, 0) != 1;
-        earned = (CurrencyManager.Instance?.TotalEarnedCash ?? 0f) - Host.Preferences.GetFloat(LevelStartEarningsKey, 0f);
+        // What the level's sales brought in, the last pile's included: purchases and top-ups are no earnings.
+        earned = Host.Preferences.GetFloat(ResourcePileController.LevelSalesKey, 0f);
         if (TitleText is not null)
         {
             TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : apart ? ApartTitle : FormatTitle(levelIndex + 1);

@@ -62,10 +62,55 @@ public sealed class LevelPlayerTests
         Assert.True(StepUntil(player, () => !player.IsPlaying, 10));
 
         Assert.Same(main.Host, player.Active);
-        Assert.Equal(new PlayOutcome(true, 2), ended);
-        Assert.Equal((1, 2), (customSave.GetInt(CustomProgress.ClearsKey), customSave.GetInt(CustomProgress.BestAttemptsKey)));
+        // One attempt ended before the door: the door's own hammer is played by no one and is no attempt.
+        Assert.Equal(new PlayOutcome(true, 1), ended);
+        Assert.Equal((1, 1), (customSave.GetInt(CustomProgress.ClearsKey), customSave.GetInt(CustomProgress.BestAttemptsKey)));
         Assert.False(customSave.HasKey(CurrencyManager.CashKey));
         Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    // Quit from the play's own pause menu while the banner shows: the level is won, and the clear counts.
+    [InlineData(true)]
+    public void A_clear_by_one_hammer_counts_the_one_attempt_its_verdict_counts_once_the_banner_has_had_its_time(bool quitDuringBanner)
+    {
+        var mainSave = new MemoryPreferenceStore();
+        mainSave.SetInt(GameManager.DoneTutorialKey, 1);
+        var main = new HeadlessGame(ShippedSetup.Game, mainSave);
+        Assert.True(main.WaitUntilReady(600));
+        var level = CustomFixtures.Definition(CustomFixtures.KeyBelowStart, 3, 3, 7);
+        var player = new LevelPlayer(main.Host);
+        var customSave = CustomGame.FreshSave();
+        PlayOutcome? ended = null;
+        player.Play(CustomGame.Setup(CustomFixtures.Shipped, level, CustomFixtures.Sounds), customSave, outcome =>
+        {
+            ended = outcome;
+            CustomProgress.Record(customSave, outcome);
+        });
+        Assert.True(StepUntil(player, () => GameManager.HasInstance && GameReadiness.IsWaitingForFirstSlide(player.Active), 600));
+
+        // The drop takes the key; a slide each way makes three stops, and R gives the attempt up.
+        foreach (var key in new[] { Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.R })
+        {
+            main.Input.PressKey(key);
+            StepUntil(player, () => false, 60);
+        }
+        // The clear is stored two seconds after the door, while its banner still has the screen for a while.
+        Assert.True(StepUntil(player, () => CustomGame.IsCleared(customSave)));
+        StepUntil(player, () => false, 10);
+        Assert.True(player.IsPlaying);
+        if (quitDuringBanner)
+        {
+            player.Active.Quit();
+        }
+        Assert.True(StepUntil(player, () => !player.IsPlaying));
+        Assert.Equal(quitDuringBanner, main.Host.HasQuit);
+
+        var verdict = BackgroundVerifier.Verify(CustomFixtures.Shipped, level, CustomFixtures.Sounds, BackgroundVerifier.Limits);
+        Assert.Equal((VerdictKind.Winnable, "winnable in 1 attempt"), (verdict.Kind, verdict.Text));
+        Assert.Equal(new PlayOutcome(true, verdict.Attempts), ended);
+        Assert.Equal("cleared in 1 attempt", CustomProgress.Describe(customSave));
     }
 
     [Fact]

@@ -1,10 +1,14 @@
+using Orebound.Board;
 using Orebound.Bots;
 using Orebound.Content.Boot;
 using Orebound.Content.Data;
+using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Hints;
 using Orebound.Mechanics;
+using Orebound.Mechanics.Pile;
 using Orebound.Platform.Host;
+using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Bots;
@@ -20,7 +24,7 @@ public sealed class PlayScreenTests
     private static HeadlessGame Boot(int level, string keys = "", int seenEnding = 0, string mined = "")
     {
         var save = new MemoryPreferenceStore();
-        save.SetString(Orebound.Board.GameBoardManager.MinedIndicesKey, mined);
+        save.SetString(GameBoardManager.MinedIndicesKey, mined);
         save.SetInt(GameManager.LevelOnCurrentKey, level);
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetString(CollectableKey.KeysKey, keys);
@@ -105,6 +109,69 @@ public sealed class PlayScreenTests
         Assert.True(moment.Skipped && moment.Finished.IsSet);
         Assert.True(game.Host.StepUntil(() => game.Level == level + 1, 1200));
         Assert.Equal(0, game.Host.Log.ErrorCount);
+    }
+
+    [Theory]
+    // An ordinary level, and the last one, whose ending holds the screen for five seconds.
+    [InlineData(0, "|0", "LEVEL 2 · Side Step")]
+    [InlineData(19, "|0|1|2", "LEVEL 21 · First Drop")]
+    public void The_next_level_is_stored_two_seconds_after_the_door_while_the_banner_runs_and_a_quit_then_keeps_it(
+        int level, string keys, string nextTitle)
+    {
+        var game = Boot(level, keys: keys);
+        Assert.True(game.Host.StepUntil(() => game.Hammer is { EnteringDoor: true }, 600));
+        var door = game.Host.Clock.Time;
+        var moment = Find<LevelCompleteMoment>(game);
+
+        Assert.True(game.Host.StepUntil(() => game.Level == level + 1, 600));
+        Assert.InRange(game.Host.Clock.Time - door, 1.98f, 2.06f);
+        Assert.True(moment.IsHolding);
+        Assert.Same(moment, Find<LevelCompleteMoment>(game));
+        Assert.False(game.Preferences.HasKey(CollectableKey.KeysKey));
+        // The level is won: a hint asked for now is not asked, and would not count on the next level.
+        game.Input.PressKey(Key.H);
+        game.Step();
+        Assert.Equal(0, HintLedger.UsedOn(game.Preferences, level + 1));
+
+        // The player quits while the banner still shows.
+        var again = game.Restart(1);
+        Assert.Equal(level + 1, again.Preferences.GetInt(GameManager.LevelOnCurrentKey, 0));
+        Assert.True(again.WaitUntilReady(600));
+        Assert.Equal(nextTitle, Find<LevelTitle>(again).Label!.Text);
+        Assert.Equal("", again.Preferences.GetString(GameBoardManager.MinedIndicesKey, ""));
+    }
+
+    [Fact]
+    public void The_banner_shows_what_the_level_sold_for_whatever_was_bought_meanwhile()
+    {
+        // Three by three: the drop mines the start cell's dirt and the dirt under it and takes the key on the
+        // bottom row; a slide each way mines the two dirt blocks beside it.
+        using var small = new SmallLevel("0|K|0|0|0|0|0|0|0", 3, 3, start: 7);
+        var game = small.Play(save =>
+        {
+            save.SetFloat(CurrencyManager.CashKey, 200f);
+            save.SetFloat(CurrencyManager.TotalCashKey, 200f);
+        });
+        Assert.True(game.Upgrades.All(game.TryBuy));
+        Assert.True(game.WaitUntilReady(600));
+        foreach (var slide in new[] { Down, Left, Right })
+        {
+            Assert.True(game.Slide(slide));
+            Assert.True(game.WaitUntilReady(600));
+        }
+        var sold = ResourcePileController.Instance!.CurrentValue;
+        Assert.Equal(4f, sold);
+
+        // The give-up opens the door; the banner sells the pile, its figure rolling up as the items land.
+        game.Reload();
+        var moment = Find<LevelCompleteMoment>(game);
+        var seller = ResourcePileController.Instance!.SellManager!;
+        Assert.True(game.Host.StepUntil(() => moment.IsHolding, 600));
+        Assert.True(game.Host.StepUntil(() => seller.Unlanded == 0f, 600));
+        game.Step();
+        Assert.True(moment.IsHolding);
+
+        Assert.Equal("+" + MoneyConverter.ReturnIdleMoneyString(sold, 2, "", false), moment.EarnedText!.Text);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Orebound.Board;
 using Orebound.Flow.Analytics;
 using Orebound.Flow.Settings;
 using Orebound.Mechanics;
+using Orebound.Mechanics.Pile;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Scenes;
@@ -22,7 +23,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
 
     /// <summary>The level progress that goes when a level is completed.</summary>
     public static readonly IReadOnlyList<string> LevelProgressKeys =
-        [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey, LevelCompleteMoment.LevelStartEarningsKey,
+        [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey, ResourcePileController.LevelSalesKey,
          GameBoardManager.TopUpCheckedKey];
 
     private readonly List<object> pauseObjects = [];
@@ -127,8 +128,18 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
         }
     }
 
-    /// <summary>Completes the level: the next one is loaded with none of this level's progress.</summary>
+    /// <summary>Completes the level: the next one is stored and loaded with none of this level's progress.</summary>
     public void IncrementLevel()
+    {
+        CompleteLevel();
+        ReloadGame();
+    }
+
+    /// <summary>
+    /// Stores the level as completed: the level number moves on and this level's progress goes, so a quit from
+    /// here on starts on the next level. The scene on show stays until <see cref="ReloadGame"/>.
+    /// </summary>
+    public void CompleteLevel()
     {
         AnalyticsEventManager.WinLevel(LevelOnCurrent);
         LevelOnCurrent++;
@@ -136,7 +147,6 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
         {
             Host.Preferences.DeleteKey(key);
         }
-        ReloadGame();
     }
 
     /// <summary>Stops every tween and loads the initialisation scene alone, which then loads the current level.</summary>

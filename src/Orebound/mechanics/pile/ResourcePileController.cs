@@ -16,6 +16,10 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
 {
     public const string PayoutItemId = "Payout";
     public const string CoinItemId = "Coin";
+
+    /// <summary>What the pile's items have sold for in the level under way: the sum of their floating "+" labels.</summary>
+    public const string LevelSalesKey = "LevelSales";
+
     private const float GrowSeconds = 0.25f;
 
     private readonly List<MineableTile> allTiles = [];
@@ -131,6 +135,7 @@ public sealed class ResourcePileController : SingletonComponent<ResourcePileCont
         }
         wallet?.IncrementCash(total, PayoutItemId);
         wallet?.SavePending();
+        Host.Preferences.SetFloat(LevelSalesKey, Host.Preferences.GetFloat(LevelSalesKey, 0f) + total);
         if (instant)
         {
             return;

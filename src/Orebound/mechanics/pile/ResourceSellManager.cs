@@ -11,8 +11,9 @@ using Orebound.Services.Pool;
 namespace Orebound.Mechanics.Pile;
 
 /// <summary>
-/// The seller: takes the pile's items one by one, last arrived first, each jumping to a point around it,
-/// and records the cells they came from as mined once the last has left.
+/// The seller: takes the pile's items one by one, last arrived first, each jumping to a point around it. The
+/// cells they came from are recorded before the show (<see cref="RecordSoldCells"/>), so the show itself
+/// writes nothing: the banner's sale of the last pile plays on after the level has moved on.
 /// </summary>
 public sealed class ResourceSellManager : Component
 {
@@ -106,8 +107,6 @@ public sealed class ResourceSellManager : Component
             await WaitRealMilliseconds(gap);
             gap = Math.Max(gap - GapStepMilliseconds, ShortestGapMilliseconds);
         }
-        // The last items are still in the air: their cells are recorded before they land.
-        BoardManager?.SaveSkipString();
         Anim?.SetBool(OpenName, false);
     }
 
@@ -118,7 +117,6 @@ public sealed class ResourceSellManager : Component
         item.BeginRandomRotation();
         var value = item.GetValue();
         var soldObject = item.SceneObject;
-        BoardManager?.AddSkipIndice(item.WorldIndex);
         Host.Tweens.Jump(item.Transform, target, JumpHeight, 1, JumpSeconds)
             .SetEase(Ease.InExpo)
             .OnComplete(() =>

@@ -54,10 +54,11 @@ public sealed class GameBootTests
         var (host, content) = (game.Host, game.Content);
         Assert.Equal(content.Levels[0].Layout, GameBoardManager.Instance!.GameBoardLayout!.GameBoardString);
 
-        Assert.True(host.StepUntil(() => GameManager.LevelOnCurrent == 1 && game.LevelUnderWay(), 1200));
+        // The level is stored as won while the first board still shows its banner; then the second board comes.
+        Assert.True(host.StepUntil(() => game.LevelUnderWay() && GameBoardManager.Instance!.GameBoardLayout!.GameBoardString == content.Levels[1].Layout, 1200));
 
+        Assert.Equal(1, GameManager.LevelOnCurrent);
         Assert.True(GameManager.IsTutorialLevel);
-        Assert.Equal(content.Levels[1].Layout, GameBoardManager.Instance!.GameBoardLayout!.GameBoardString);
         Assert.Null(host.Scenes.FindObjectOfType<TutorialGuide>());
         Assert.Equal(0, host.Log.ErrorCount);
     }

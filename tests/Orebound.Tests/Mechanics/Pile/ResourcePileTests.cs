@@ -125,6 +125,21 @@ public sealed class ResourcePileTests
         // Whenever the store writes next, it writes both: no save holds the cells without their pay or the pay twice.
         Assert.Equal("22|21", world.Host.Preferences.GetString(GameBoardManager.MinedIndicesKey));
         Assert.Equal((17.5f, 17.5f), (world.Host.Preferences.GetFloat(CurrencyManager.CashKey), world.Wallet.Cash));
+        // What the level's sales brought in, for its banner: the pile's worth, not the wallet's.
+        Assert.Equal(12.5f, world.Host.Preferences.GetFloat(ResourcePileController.LevelSalesKey));
+    }
+
+    [Fact]
+    public void The_show_alone_records_no_cells_so_a_last_pile_sold_after_the_level_moved_on_touches_nothing()
+    {
+        var world = new PileWorld();
+        List<MineableTile> items = [world.Collect(1f, 4), world.Collect(2f, 5)];
+
+        var sale = world.Seller.SellItems(items);
+        Assert.True(world.Host.StepUntil(() => sale.IsCompleted && items.All(i => !i.SceneObject.IsPresent()), 600));
+
+        Assert.False(world.Host.Preferences.HasKey(GameBoardManager.MinedIndicesKey));
+        Assert.Equal(0f, world.Seller.Unlanded);
     }
 
     [Fact]
