@@ -11,7 +11,7 @@ public static partial class Screens
 {
     /// <summary>
     /// The always-present layer: the top band with the settings button, the give-up button, the level's title
-    /// and the hammer's health; the settings panel, the upgrade notice and the save notice.
+    /// and the hammer's health; the settings panel, the upgrade notice and the save notices.
     /// </summary>
     private static ConstantCanvas Constant(Transform parent, GameContent content, LevelDefinition level)
     {
@@ -24,6 +24,7 @@ public static partial class Screens
         AttemptEnd(canvas.Transform, constant.HealthBar, content);
         SaveNotice(canvas.Transform);
         ReadOnlyNotice(canvas.Transform);
+        RecoveryNotice(canvas.Transform);
         return constant;
     }
 
