@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Content.Looks;
 using Orebound.Content.Screens;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
@@ -9,7 +10,8 @@ namespace Orebound.Custom;
 
 /// <summary>
 /// One cell as the editor draws it, flat: the block's colour with its accent set in, a wall's bricks, a key,
-/// a power-up's mark, the coin set in a block and the start cell's gold frame.
+/// a power-up's mark, the coin set in a block and the start cell's gold frame. A mineable block carries its
+/// strength as a number in its top left corner, the hammer level it needs, as the game's blocks carry it on a die.
 /// </summary>
 public sealed class CellLook
 {
@@ -28,6 +30,8 @@ public sealed class CellLook
     private readonly Image startMark;
     private readonly Image pebbleA;
     private readonly Image pebbleB;
+    private readonly Image strengthBack;
+    private readonly TextLabel strength;
 
     /// <summary>Builds the look's images under a parent, centred on a point, the cell a square of the given side.</summary>
     public CellLook(Transform parent, Vector2 position, float side)
@@ -46,6 +50,10 @@ public sealed class CellLook
         coin = UiKit.Image(root.Transform, "Coin", Color.White, new Vector2(side * 0.24f, side * 0.24f), new Vector2(side * 0.4f, side * 0.4f), sprite: UiSprites.Coin);
         // Where the hammer comes down: a gold drop over the cell's top edge.
         startMark = UiKit.Image(root.Transform, "StartMark", StartGold, new Vector2(0, side * 0.36f), new Vector2(side * 0.36f, side * 0.2f), cornerRadius: side * 0.1f);
+        strengthBack = UiKit.Image(root.Transform, "StrengthBack", BlockLooks.MarkPlate, new Vector2(-side * 0.25f, side * 0.25f), new Vector2(side * 0.34f, side * 0.34f),
+            cornerRadius: side * 0.08f);
+        strength = UiKit.Text(strengthBack.Transform, "Strength", "", side * 0.3f, Vector2.Zero, new Vector2(side * 0.34f, side * 0.34f));
+        strength.Color = BlockLooks.Mark;
     }
 
     public RectTransform Root { get; }
@@ -89,5 +97,8 @@ public sealed class CellLook
             : null;
         icon.SceneObject.SetActive(sprite is not null);
         icon.Sprite = sprite;
+        var mineable = kind is { Behaviour: BlockBehaviour.Mineable };
+        strengthBack.SceneObject.SetActive(mineable);
+        strength.Text = mineable ? BlockLooks.MarksFor(kind!.MineIndex).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
     }
 }

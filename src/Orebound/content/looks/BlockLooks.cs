@@ -11,11 +11,47 @@ namespace Orebound.Content.Looks;
 
 /// <summary>
 /// Mineable blocks in their style and colours; a stronger block (mine index 0 to 5) gets a wider bevel,
-/// corner rivets, more and brighter specks and, at the top, crystals and a glowing rim.
+/// corner rivets, more and brighter specks and, at the top, crystals and a glowing rim. Its strength is also
+/// shown as a die's face, pale studs on a plate of its own colour's deep shade in the top left of its face, one per hammer level it
+/// needs: which hammer mines a block can be read at a glance without telling its colours apart.
 /// </summary>
 public static class BlockLooks
 {
     public const int StrongestIndex = 5;
+
+    /// <summary>Distance between the middles of two studs in a row of the die.</summary>
+    public const float MarkSpacing = 0.105f;
+
+    public const float MarkSize = 0.08f;
+
+    public const float MarkPlateSize = 3 * MarkSpacing + 0.06f;
+
+    /// <summary>The plate of a flat drawing of the die; on a block the plate is a deep shade of the block's own colour.</summary>
+    public static readonly Color MarkPlate = Color.FromHex("#17110d");
+    public static readonly Color Mark = Color.FromHex("#f6ead0");
+
+    /// <summary>The studs of a die's faces from one to six, on a grid of three by three (x right, y up).</summary>
+    private static readonly (int X, int Y)[][] DieFaces =
+    [
+        [(0, 0)],
+        [(-1, 1), (1, -1)],
+        [(-1, 1), (0, 0), (1, -1)],
+        [(-1, 1), (1, 1), (-1, -1), (1, -1)],
+        [(-1, 1), (1, 1), (0, 0), (-1, -1), (1, -1)],
+        [(-1, 1), (-1, 0), (-1, -1), (1, 1), (1, 0), (1, -1)],
+    ];
+
+    /// <summary>The studs a block of this strength carries: one for a block the first hammer mines, one more per level.</summary>
+    public static int MarksFor(int mineIndex) => Math.Clamp(mineIndex, 0, StrongestIndex) + 1;
+
+    /// <summary>Where the die's plate sits on the block's face (its middle, x and y from the block's middle).</summary>
+    public static Vector2 MarkCentre(int mineIndex)
+    {
+        var inset = HalfTile - Bevel(Math.Clamp(mineIndex, 0, StrongestIndex)) - MarkPlateSize / 2f - 0.02f;
+        return new Vector2(-inset, inset);
+    }
+
+    private static float Bevel(int strength) => 0.07f + 0.025f * strength;
 
     /// <summary>Dresses a block and returns its mining burst (none when the kind has no aura).</summary>
     public static ParticleSystem? Block(SceneObject tile, BlockLook look, int mineIndex, bool aura = true)
@@ -24,7 +60,7 @@ public static class BlockLooks
         var colour = Color.FromHex(look.Colour);
         var accent = look.Accent is { } hex ? Color.FromHex(hex) : colour * 0.7f;
         var parts = PoseRig.Create(tile);
-        var bevel = 0.07f + 0.025f * strength;
+        var bevel = Bevel(strength);
         LookParts.Add(parts, "Body", Shape.Cube, colour * (0.72f - 0.03f * strength), Vector3.Zero, Vector3.One * TileSize);
         LookParts.Add(parts, "Face", Shape.Cube, colour, new Vector3(0, 0, Front - 0.015f), new Vector3(TileSize - 2 * bevel, TileSize - 2 * bevel, 0.04f));
         LookParts.Add(parts, "Ledge", Shape.Cube, colour * 1.15f, new Vector3(0, HalfTile - bevel / 2, Front - 0.01f), new Vector3(TileSize, bevel, 0.03f));
@@ -42,8 +78,21 @@ public static class BlockLooks
         {
             Rim(parts, accent);
         }
+        StrengthMarks(parts, strength, colour * 0.3f);
         LookParts.Animate(tile, TileAnimations.Tile);
         return aura ? BurstPresets.MiningDust(tile.Transform, colour, accent) : null;
+    }
+
+    /// <summary>The plate stands in front of the specks and shards so that nothing hides a stud.</summary>
+    private static void StrengthMarks(Transform parts, int strength, Color plate)
+    {
+        var centre = MarkCentre(strength);
+        var die = LookParts.Group(parts, "Strength", new Vector3(centre.X, centre.Y, Front - 0.17f));
+        LookParts.Add(die, "Plate", Shape.Cube, plate, Vector3.Zero, new Vector3(MarkPlateSize, MarkPlateSize, 0.03f));
+        foreach (var (x, y) in DieFaces[MarksFor(strength) - 1])
+        {
+            LookParts.Add(die, "Stud", Shape.Cube, Mark, new Vector3(x * MarkSpacing, y * MarkSpacing, -0.025f), new Vector3(MarkSize, MarkSize, 0.03f), emission: 0.15f);
+        }
     }
 
     private static void Rivets(Transform parts, Color colour, float bevel)
@@ -84,7 +133,7 @@ public static class BlockLooks
 
     private static void Crystals(Transform parts, Color accent, int strength, ref LookScatter scatter)
     {
-        var cluster = LookParts.Group(parts, "Cluster", new Vector3(0, -0.05f, Front - 0.05f));
+        var cluster = LookParts.Group(parts, "Cluster", new Vector3(0.06f, -0.1f, Front - 0.05f));
         var spikes = strength == StrongestIndex ? 5 : 3;
         for (var i = 0; i < spikes; i++)
         {
