@@ -69,6 +69,9 @@ public sealed class RaylibInput : IInput
     private bool activeBefore;
     private Vector2 mouseBefore;
 
+    /// <summary>Every press and release of the button as it happened, where the display can tell them; none by default.</summary>
+    public IButtonEdgeSource? ButtonEdges { get; set; }
+
     /// <summary>The view the positions are measured in; the program sets it before every frame.</summary>
     public Viewport Viewport { get; set; } = Viewport.Fit(1080, 1920);
 
@@ -96,6 +99,9 @@ public sealed class RaylibInput : IInput
     /// in full at once.
     /// </summary>
     public bool IsActive { get; private set; }
+
+    /// <summary>The window has the focus and the pointer is over it: a click heard anywhere on the screen now is the game's.</summary>
+    public static bool WindowHasThePointer() => Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
 
     public bool GetMouseButtonDown(int button) => button == 0 && mouseDown;
 
@@ -131,6 +137,13 @@ public sealed class RaylibInput : IInput
         mouseDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
         mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         mouseUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        // raylib compares the button at two frames: pressed and let go between them, it was up at both and the
+        // click is gone. The edges heard as they happened still have it: it comes whole in this frame, down and up.
+        var edges = ButtonEdges?.Take() ?? default;
+        if (!mouseDown && !mouseHeld && !mouseUp && edges.Presses > 0 && edges.Releases > 0)
+        {
+            mouseDown = mouseUp = true;
+        }
         MousePosition = Viewport.WindowToScreen(Raylib.GetMousePosition());
         MouseWheel = Raylib.GetMouseWheelMove();
         ReadTyped();

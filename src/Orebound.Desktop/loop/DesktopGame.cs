@@ -111,7 +111,8 @@ public static class DesktopGame
             return NoDisplayExitCode;
         }
 
-        var input = new RaylibInput();
+        using var buttonEdges = X11RawButtons.Open(RaylibInput.WindowHasThePointer);
+        var input = new RaylibInput { ButtonEdges = buttonEdges };
         var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
         IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) { AsksForHints = options.FrameStatsHints } : input;
         var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
