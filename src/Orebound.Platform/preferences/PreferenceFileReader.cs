@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Orebound.Platform.Preferences;
 
@@ -14,6 +15,13 @@ internal static class PreferenceFileReader
     public static bool TryRead(ReadOnlyMemory<byte> json, out PreferenceFileContents contents, out string fault)
     {
         contents = new PreferenceFileContents();
+        // The reader checks a string's bytes only when it is read, so a name in broken UTF-8 would throw
+        // deep inside an entry instead of failing here with the rest of the file's faults.
+        if (!Utf8.IsValid(json.Span))
+        {
+            fault = "the file is not UTF-8 text";
+            return false;
+        }
         JsonDocument document;
         try
         {
