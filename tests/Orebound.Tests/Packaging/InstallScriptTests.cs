@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Orebound.Tests.Desktop;
 using Orebound.Tests.Platform.Storage;
 
@@ -9,6 +10,7 @@ namespace Orebound.Tests.Packaging;
 /// that notes the path it was started by: the menu entry it writes has to start that program whatever the
 /// folder is called, and a folder it cannot name stops it before it copies anything.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class InstallScriptTests : IDisposable
 {
     private const string Id = "org.orebound.Orebound";

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Orebound.Tests.Platform.Storage;
 
 namespace Orebound.Tests.Packaging;
@@ -6,6 +7,7 @@ namespace Orebound.Tests.Packaging;
 /// list-release.sh over a small Linux archive holding every part it looks for: it passes the modes a release
 /// sets, and names any entry whose mode the builder's umask would have given it instead.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class ReleaseListingTests : IDisposable
 {
     private const string Top = "Orebound-1.0.0-linux-x64";
