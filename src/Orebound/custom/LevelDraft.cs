@@ -29,29 +29,53 @@ public sealed class LevelDraft
         StartCell = Index(Width / 2, Height - 1);
     }
 
-    /// <summary>A draft of a level read from a file; a board larger than the editor's grid keeps its bottom left part.</summary>
+    /// <summary>
+    /// A draft of a level read from a file. A board larger than the editor's grid is only shown: the draft holds
+    /// the part of it around the start cell, and <see cref="IsPart"/> tells the editor to leave the file alone.
+    /// </summary>
     public static LevelDraft From(LevelDefinition level, IReadOnlyList<BlockKindDefinition> blockKinds)
     {
-        var draft = new LevelDraft(blockKinds, level.Name, level.GridX, level.GridY) { BaselineEarnings = level.BaselineEarnings, Hint = level.Hint, Idea = level.Idea };
+        var draft = new LevelDraft(blockKinds, level.Name, level.GridX, level.GridY)
+        {
+            BaselineEarnings = level.BaselineEarnings,
+            Hint = level.Hint,
+            Idea = level.Idea,
+            WholeWidth = level.GridX,
+            WholeHeight = level.GridY,
+        };
+        var (startX, startY) = (level.StartCell % level.GridX, level.StartCell / level.GridX);
+        // A board narrower than the grid's least side is widened with empty cells.
+        var left = Math.Clamp(startX - draft.Width / 2, 0, Math.Max(0, level.GridX - draft.Width));
+        var bottom = Math.Clamp(startY - draft.Height / 2, 0, Math.Max(0, level.GridY - draft.Height));
         var layout = LevelLayout.Parse(level.Layout);
         for (var y = 0; y < draft.Height; y++)
         {
             for (var x = 0; x < draft.Width; x++)
             {
-                var k = y * level.GridX + x;
-                draft.cells[draft.Index(x, y)] = x < level.GridX && y < level.GridY && k < layout.Count ? Canonical(layout[k]) : "N";
+                var k = (bottom + y) * level.GridX + left + x;
+                draft.cells[draft.Index(x, y)] = left + x < level.GridX && bottom + y < level.GridY && k < layout.Count ? Canonical(layout[k]) : "N";
             }
         }
         foreach (var k in level.EncrustedIndices)
         {
-            if (k % level.GridX < draft.Width && k / level.GridX < draft.Height)
+            var (x, y) = (k % level.GridX - left, k / level.GridX - bottom);
+            if (x >= 0 && x < draft.Width && y >= 0 && y < draft.Height)
             {
-                draft.coins.Add(draft.Index(k % level.GridX, k / level.GridX));
+                draft.coins.Add(draft.Index(x, y));
             }
         }
-        draft.StartCell = draft.Index(Math.Min(level.StartCell % level.GridX, draft.Width - 1), Math.Min(level.StartCell / level.GridX, draft.Height - 1));
+        draft.StartCell = draft.Index(startX - left, startY - bottom);
         return draft;
     }
+
+    /// <summary>The size of the level the draft was read from; none for a new one.</summary>
+    public int WholeWidth { get; private init; }
+
+    /// <inheritdoc cref="WholeWidth"/>
+    public int WholeHeight { get; private init; }
+
+    /// <summary>True when the draft shows only part of a level too large for the grid: saving it would crop the level.</summary>
+    public bool IsPart => WholeWidth > Width || WholeHeight > Height;
 
     public string Name { get; set; }
 

@@ -32,6 +32,8 @@ public sealed class LevelEditor : Component
 
     private readonly List<CellLook> cellLooks = [];
     private readonly List<(EditorTool Tool, Image Ring)> swatches = [];
+    /// <summary>The buttons that change or write the level, hidden while it is shown read-only.</summary>
+    private readonly List<Button> changers = [];
     private LevelSelect? select;
     private Canvas? canvas;
     private ModalPanel? modal;
@@ -82,6 +84,10 @@ public sealed class LevelEditor : Component
         fileName = openedFile;
         saved = openedFile is null ? null : Levels.Library.Find(openedFile);
         changedSinceSave = false;
+        foreach (var button in changers)
+        {
+            button.SceneObject.SetActive(!IsReadOnly);
+        }
         canvas!.SceneObject.SetActive(true);
         modal!.Open();
         nameBefore = null;
@@ -94,6 +100,12 @@ public sealed class LevelEditor : Component
         ShowNumbers();
         ShowVerdict();
     }
+
+    /// <summary>
+    /// True for a level larger than the grid: the editor shows the part around the start and changes nothing,
+    /// so that the file is never saved cropped; PLAY still plays it whole.
+    /// </summary>
+    public bool IsReadOnly => draft?.IsPart == true;
 
     /// <summary>True while the level's name takes what is typed.</summary>
     public bool IsTypingName => nameBefore is not null;
@@ -128,7 +140,7 @@ public sealed class LevelEditor : Component
     /// <summary>Paints one cell with the chosen tool, as a click on it does.</summary>
     public void Paint(int index, EditorTool with)
     {
-        if (draft is null)
+        if (draft is null || IsReadOnly)
         {
             return;
         }
@@ -145,7 +157,7 @@ public sealed class LevelEditor : Component
     /// <summary>Writes the level file into the custom folder; the verdict follows in the background.</summary>
     public CustomLevelEntry? Save()
     {
-        if (draft is null)
+        if (draft is null || IsReadOnly)
         {
             return null;
         }
@@ -209,9 +221,9 @@ public sealed class LevelEditor : Component
         title = label;
         nameButton.Clicked += StartTyping;
 
-        widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0));
-        heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1));
-        cashText = Stepper(modal, screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1));
+        widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0), changers);
+        heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1), changers);
+        cashText = Stepper(modal, screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1), changers);
 
         board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
         grid = UiKit.Element(screen, "Grid", new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top);
@@ -229,6 +241,7 @@ public sealed class LevelEditor : Component
         verdictText = LevelsKit.Text(screen, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
         var (save, _) = LevelsKit.FocusButton(modal, screen, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         save.Clicked += () => Save();
+        changers.Add(save);
         var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         play.Clicked += Play;
         canvas.SceneObject.SetActive(false);
@@ -236,7 +249,7 @@ public sealed class LevelEditor : Component
 
     private void StartTyping()
     {
-        if (draft is null || IsTypingName)
+        if (draft is null || IsTypingName || IsReadOnly)
         {
             return;
         }
@@ -309,7 +322,7 @@ public sealed class LevelEditor : Component
         heading!.Text = IsTypingName ? TypingHeading : Heading;
     }
 
-    private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more)
+    private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more, List<Button> changers)
     {
         var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -240), new Vector2(320, 130), UiKit.Top, cornerRadius: 28);
         LevelsKit.Text(box.Transform, "Name", name, 26, ScreenPalette.TextDim, new Vector2(0, 40), new Vector2(300, 36));
@@ -317,6 +330,8 @@ public sealed class LevelEditor : Component
         minus.Clicked += less;
         var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -16), new Vector2(84, 76), fontSize: 50);
         plus.Clicked += more;
+        changers.Add(minus);
+        changers.Add(plus);
         return LevelsKit.Text(box.Transform, "Value", "", 44, ScreenPalette.Text, new Vector2(0, -16), new Vector2(120, 60));
     }
 
@@ -423,6 +438,10 @@ public sealed class LevelEditor : Component
 
     private void Resize(int byWidth, int byHeight)
     {
+        if (IsReadOnly)
+        {
+            return;
+        }
         EndTyping(keep: true);
         var d = draft!;
         d.Resize(d.Width + byWidth, d.Height + byHeight);
@@ -434,6 +453,10 @@ public sealed class LevelEditor : Component
 
     private void StepCash(int by)
     {
+        if (IsReadOnly)
+        {
+            return;
+        }
         EndTyping(keep: true);
         var d = draft!;
         var at = Array.FindLastIndex(CashSteps, c => c <= d.BaselineEarnings);
@@ -446,8 +469,9 @@ public sealed class LevelEditor : Component
     private void ShowNumbers()
     {
         var d = draft!;
-        widthText!.Text = d.Width.ToString(CultureInfo.InvariantCulture);
-        heightText!.Text = d.Height.ToString(CultureInfo.InvariantCulture);
+        // A level shown in part gives its own size.
+        widthText!.Text = (d.IsPart ? d.WholeWidth : d.Width).ToString(CultureInfo.InvariantCulture);
+        heightText!.Text = (d.IsPart ? d.WholeHeight : d.Height).ToString(CultureInfo.InvariantCulture);
         cashText!.Text = d.BaselineEarnings.ToString("0", CultureInfo.InvariantCulture);
     }
 
@@ -459,6 +483,14 @@ public sealed class LevelEditor : Component
         }
         shownVerdict = saved?.Verdict;
         leaveAsked = false;
+        if (IsReadOnly)
+        {
+            var proven = saved?.Verdict is { Kind: not VerdictKind.Fault } known ? $" · {known.Text}" : "";
+            verdictText.Text = LevelsKit.Wrap($"{draft.WholeWidth} x {draft.WholeHeight} is more than the editor's {LevelDraft.MaxWidth} x {LevelDraft.MaxHeight}: "
+                + $"shown around the start, read-only; the file stays as it is, PLAY plays it whole{proven}", 80, 2);
+            verdictText.Color = LevelsPalette.Gold;
+            return;
+        }
         var keys = draft.Keys;
         var counts = $"{draft.Width} x {draft.Height} · {keys} {(keys == 1 ? "key" : "keys")}";
         if (saved is null)

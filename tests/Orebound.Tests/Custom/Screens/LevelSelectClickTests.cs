@@ -44,16 +44,23 @@ public sealed class LevelSelectClickTests : IDisposable
         Step(player);
     }
 
-    [Trait("Category", "Slow")]
-    [Fact]
-    public void A_level_made_in_the_editor_is_saved_into_the_folder_shows_its_verdict_and_plays_and_comes_back()
+    /// <summary>The main game past its tutorial, with the level select over the data folder.</summary>
+    private (HeadlessGame Main, MemoryPreferenceStore MainSave, CustomLevels Levels, LevelSelect Select) Start()
     {
         var mainSave = new MemoryPreferenceStore();
         mainSave.SetInt(GameManager.DoneTutorialKey, 1);
         var main = new HeadlessGame(ShippedSetup.Game, mainSave);
         Assert.True(main.WaitUntilReady(600));
-        using var levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
-        var select = LevelSelect.Add(main.Host, levels);
+        var levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        return (main, mainSave, levels, LevelSelect.Add(main.Host, levels));
+    }
+
+    [Trait("Category", "Slow")]
+    [Fact]
+    public void A_level_made_in_the_editor_is_saved_into_the_folder_shows_its_verdict_and_plays_and_comes_back()
+    {
+        var (main, mainSave, levels, select) = Start();
+        using var disposing = levels;
         var player = levels.Player;
         // The main game writes its wallet once, a moment after it starts; what it holds after that is the mark.
         Step(player, 90);
@@ -93,5 +100,42 @@ public sealed class LevelSelectClickTests : IDisposable
         Click(player, main.Input, "LevelSelectCanvas/Close");
         Assert.False(GameManager.Instance!.IsPaused);
         Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void A_level_larger_than_the_editor_opens_read_only_and_its_file_is_never_written()
+    {
+        var folder = Path.Combine(data.Path, CustomLevelFolder.FolderName);
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "deep.json");
+        var cells = Enumerable.Repeat("0", 20 * 30).ToArray();
+        cells[29 * 20 + 10] = "N";
+        cells[5] = "K";
+        File.WriteAllText(file, CustomFixtures.Level("Deep", 20, 30, string.Join('|', cells), 29 * 20 + 10));
+        var written = File.ReadAllBytes(file);
+        var (main, mainSave, levels, select) = Start();
+        using var disposing = levels;
+        var player = levels.Player;
+        select.Open();
+        Step(player);
+
+        Click(player, main.Input, "Edit");
+        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        Assert.True(editor.IsOpen);
+        Assert.True(editor.IsReadOnly);
+        var shown = Enumerable.Range(0, editor.Draft!.Width * editor.Draft.Height).Select(editor.Draft.Cell).ToList();
+        editor.Paint(0, EditorTool.Wall);
+        Click(player, main.Input, "Name");
+        Assert.False(editor.IsTypingName);
+        Assert.Null(editor.Save());
+        Assert.DoesNotContain(main.Host.Scenes.FindObjectsOfType<Button>(), b => b.IsActiveAndEnabled && b.Name is "Save" or "Less" or "More");
+        Assert.Equal(shown, Enumerable.Range(0, editor.Draft.Width * editor.Draft.Height).Select(editor.Draft.Cell));
+        Assert.Contains("read-only", main.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "Verdict").Text);
+
+        // Nothing changed, so the way back does not ask.
+        Click(player, main.Input, "Back");
+        Assert.True(select.IsOpen);
+        Assert.Equal(written, File.ReadAllBytes(file));
+        Assert.Equal(["deep.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 }
