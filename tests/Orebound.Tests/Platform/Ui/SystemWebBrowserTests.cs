@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Orebound.Platform.Ui;
 using Orebound.Tests.Platform.Storage;
 
@@ -43,6 +44,7 @@ public sealed class SystemWebBrowserTests : IDisposable
 
     /// <summary>An empty or relative PATH entry is the folder the game was started from: a program there is never the opener.</summary>
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void The_opener_is_found_only_in_absolute_folders_on_path_and_only_when_it_can_run()
     {
         var here = Directory.CreateDirectory(Path.Combine(folder.Path, "started-here")).FullName;
