@@ -48,7 +48,7 @@ public sealed partial class GameBoardManager
             bufferedSlide = null;
             return;
         }
-        if (AreAnyTilesMoving())
+        if (AreAnyTilesMoving() || IsBlasting)
         {
             bufferedSlide = (direction, doPlaySound);
             return;
@@ -116,44 +116,46 @@ public sealed partial class GameBoardManager
             {
                 continue;
             }
-            // Read afresh for every hammer: the one before may have moved in this line.
+            if (ReferenceEquals(hammer, startingHammerTile) && TryPlayByRules(hammer, c, directionUsed, cells))
+            {
+                continue;
+            }
+            // A hammer the rules do not follow walks the cells as they stand, read afresh: the one before may have moved in this line.
             var outcome = SlideResolver.Resolve(ReadSlideCells(cells), GameGrid.GridXY.X, c, directionUsed,
                 hammer.CurrentHealth, hammer.MineIndex);
-            Apply(hammer, c, outcome, cells, directionUsed);
+            // Taken before the hammer is written into its stop cell, which is often the last block it mines.
+            var strikes = outcome.Mined.Select(index => new HammerStrike(cells[index]!, hammer.GetHealthIncrement(cells[index]!))).ToList();
+            Apply(hammer, c, outcome.Stop, outcome.StoppedBy, outcome.IntoLava, strikes, directionUsed);
         }
     }
 
-    private void Apply(HammerTile hammer, int start, SlideOutcome outcome, GameBoardTile?[] cells, SlideDirection direction)
+    /// <summary>Sends a hammer from its cell to where its slide ends, with what stopped it and the strikes on the way.</summary>
+    private void Apply(HammerTile hammer, int start, int stop, int? stoppedBy, bool intoLava, List<HammerStrike> strikes, SlideDirection direction)
     {
-        // Taken before the hammer is written into its stop cell, which is often the last block it mines.
-        var smashList = new List<GameBoardTile>(outcome.Mined.Count);
-        foreach (var index in outcome.Mined)
-        {
-            smashList.Add(cells[index]!);
-        }
+        var cells = fullGridLayout!;
         cells[start] = null;
-        if (outcome.StoppedBy is { } stopper)
+        if (stoppedBy is { } stopper)
         {
             hammer.StopHitItem = cells[stopper];
         }
-        if (outcome.IntoLava)
+        if (intoLava)
         {
             // The hammer ends on the lava and is written into no cell: the cell keeps the lava.
-            hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(outcome.Stop), 1f);
+            hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(stop), 1f);
         }
         else
         {
-            cells[outcome.Stop] = hammer;
-            if (outcome.Stop == start)
+            cells[stop] = hammer;
+            if (stop == start)
             {
                 hammer.IdleMove(DirectionVector(direction));
             }
             else
             {
-                hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(outcome.Stop), 1f);
+                hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(stop), 1f);
             }
         }
-        hammer.AddSmashList(smashList);
+        hammer.PlayStrikes(strikes);
     }
 
     /// <summary>The board's cells as the slide rule sees them, into a buffer kept for the next slide.</summary>
@@ -188,6 +190,7 @@ public sealed partial class GameBoardManager
         }
         hasStarted = true;
         TryGenerateGrid();
+        PlayDrop();
         foreach (var hammer in allHammerTiles)
         {
             if (!hammer.IsPresent())
@@ -263,7 +266,7 @@ public sealed partial class GameBoardManager
                 _ => SlideDirection.Down,
             }, true);
         }
-        if (bufferedSlide is { } kept && !AreAnyTilesMoving())
+        if (bufferedSlide is { } kept && !AreAnyTilesMoving() && !IsBlasting)
         {
             bufferedSlide = null;
             TryShiftTiles(kept.Direction, kept.DoPlaySound);

@@ -64,10 +64,27 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
     /// <summary>Makes the empty cells once; never again.</summary>
     public void TryGenerateGrid() => fullGridLayout ??= new GameBoardTile?[GameGrid.CellCount];
 
-    public void SpawnHammerBlock() => startingHammerTile = SpawnHammerAt(StartingHammerIndex);
+    public void SpawnHammerBlock()
+    {
+        startingHammerTile = SpawnHammerAt(StartingHammerIndex);
+        if (startingHammerTile is { } hammer)
+        {
+            hammer.OnAliveStatusChanged += alive =>
+            {
+                if (!alive)
+                {
+                    HammerDied(hammer);
+                }
+            };
+        }
+    }
 
-    /// <summary>An additional hammer starting at the given cell; it does not become the starting hammer.</summary>
-    public void SpawnExtraHammerBlocks(int index) => SpawnHammerAt(index);
+    /// <summary>An additional hammer starting at the given cell; it does not become the starting hammer, and the rules, which follow one hammer, are left.</summary>
+    public void SpawnExtraHammerBlocks(int index)
+    {
+        SpawnHammerAt(index);
+        LeaveRules("a second hammer is on the board");
+    }
 
     public void AddSkipIndice(int index) => skipIndices.Add(index);
 
@@ -176,6 +193,8 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
             cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.Ingame);
             cameras.AttachCamera(cameraTrackingTransform, CameraControl.CameraType.PreGame);
         }
+        StartRules();
+        ListenToUpgrades();
         PlayEvents.Of(Host).TellBoardStarted(this);
         if (startingHammerTile.IsPresent())
         {
@@ -185,6 +204,7 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
 
     protected internal override void OnDestroy()
     {
+        StopListeningToUpgrades();
         if (GameManager.HasInstance)
         {
             GameManager.Instance!.OnGameStateChanged -= GameStateChanged;
@@ -196,6 +216,7 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
         ForgetBufferedSlide();
         if (state == GameManager.GameState.PreGame)
         {
+            PlayNextAttempt();
             ReloadLevel("");
         }
     }
@@ -218,6 +239,10 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
             LoadSaveString(forcedLoadString, [], encrustIndices);
         }
         SpawnHammerBlock();
+        if (forced)
+        {
+            StartRules();
+        }
     }
 
     private HammerTile? SpawnHammerAt(int index)

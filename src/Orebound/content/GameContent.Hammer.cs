@@ -23,6 +23,7 @@ public sealed partial class GameContent
         hammer.HammerLevelUpgrade = HammerLevelUpgrade;
         hammer.HammerHealthUpgrade = HammerHealthUpgrade;
         hammer.ShakeValueMax = HammerShakeMax;
+        hammer.DeathSeconds = Animation.HammerAnimations.DeathSeconds;
         hammer.BreakBlockWrapper = SoundPlayers.Add(root, "BreakSound", null, w => w.ForceAlwaysPlay = true);
         hammer.BoingWrapper = SoundPlayers.Add(root, "BoingSound", Sound(SoundNames.Bump), w =>
         {

@@ -15,9 +15,28 @@ public sealed class ExplodePowerup : PowerupTile
 
     public AudioSourceWrapper? ExplodeSound { get; set; }
 
-    public override void ActivateThis(HammerTile hammer) => StartSequence(Explode);
+    /// <summary>True from the trigger until the last ring has had its wait: the board takes no slide meanwhile.</summary>
+    public bool IsExploding { get; private set; }
+
+    public override void ActivateThis(HammerTile hammer)
+    {
+        IsExploding = true;
+        StartSequence(Explode);
+    }
 
     private async Task Explode()
+    {
+        try
+        {
+            await SpreadRings();
+        }
+        finally
+        {
+            IsExploding = false;
+        }
+    }
+
+    private async Task SpreadRings()
     {
         if (GameBoardManager.Instance is not { } board)
         {

@@ -16,14 +16,28 @@ public sealed partial class HammerTile
     private const float MaxPitch = 3f;
     private const float PunchStrength = 0.25f;
 
-    /// <summary>Takes the tiles this slide passes through and strikes each as the hammer reaches it.</summary>
-    public void AddSmashList(List<GameBoardTile> smashList) => StartSequence(() => Smash(smashList));
+    /// <summary>Takes the tiles this slide passes through and strikes each as the hammer reaches it, at the cost its level sets.</summary>
+    public void AddSmashList(List<GameBoardTile> smashList) =>
+        PlayStrikes([.. smashList.Select(tile => new HammerStrike(tile, GetHealthIncrement(tile)))]);
+
+    /// <summary>
+    /// Takes the strikes the rules decided for this slide, nearest first, and plays each as the hammer reaches its
+    /// tile; those not reached by the stop are struck at the stop, before the hammer looks at what stopped it.
+    /// </summary>
+    public void PlayStrikes(List<HammerStrike> strikes)
+    {
+        pendingStrikes = strikes;
+        StartSequence(() => Smash(strikes));
+    }
 
     /// <summary>One strike: the tile is mined and its cost is paid; a strike never kills by itself.</summary>
-    public void MineTile(GameBoardTile tile)
+    public void MineTile(GameBoardTile tile) => Strike(new HammerStrike(tile, GetHealthIncrement(tile)));
+
+    private void Strike(HammerStrike strike)
     {
+        var tile = strike.Tile;
         tile.MineThis();
-        IncrementHealth(GetHealthIncrement(tile), false);
+        IncrementHealth(strike.Cost, false);
         if (tile.BreakClip is not null)
         {
             BreakBlockWrapper?.PlayWithPitchOneShot(tile.BreakClip, BreakAudioPitch);
@@ -34,6 +48,11 @@ public sealed partial class HammerTile
 
     public override void OnStop(bool isIdle)
     {
+        // Every strike of the slide is paid before the stop is looked at.
+        if (pendingStrikes is { } left)
+        {
+            StrikeAll(left);
+        }
         BreakAudioPitch = 1f;
         if (StopHitItem.IsPresent())
         {
@@ -41,7 +60,9 @@ public sealed partial class HammerTile
         }
         // The stops are counted for the give-up rule, which the interface keeps (GiveUpPrompt).
         NumMoves++;
-        if (health <= 0f)
+        var ends = EndsAtNextStop ?? health <= 0f;
+        EndsAtNextStop = null;
+        if (ends)
         {
             EndedBy = StopHitItem is LavaTile ? HammerEnd.Lava : HammerEnd.OutOfHealth;
             KillThis();
@@ -55,9 +76,17 @@ public sealed partial class HammerTile
         anim?.SetBool("Alive", false);
     }
 
-    /// <summary>Called by the death animation: the hammer bursts, goes, and the attempt ends.</summary>
+    /// <summary>
+    /// The hammer bursts and goes: called by the death animation at its end, and by the board when the attempt's
+    /// end comes, whichever is first; the second call finds it gone.
+    /// </summary>
     public void Explode()
     {
+        if (exploded)
+        {
+            return;
+        }
+        exploded = true;
         if (ExplodeSystem is { } burst)
         {
             burst.Transform.SetParent(null, worldPositionStays: true);
@@ -73,44 +102,56 @@ public sealed partial class HammerTile
             sound.Play();
         }
         SceneObject.Destroy();
-        GameManager.Instance?.SetGameState(GameManager.GameState.EndGame);
     }
 
-    private async Task Smash(List<GameBoardTile> smashList)
+    /// <summary>
+    /// Strikes each tile once the hammer has reached or passed its centre or is within reach of it; tiles reached
+    /// in the same frame are struck nearest first, the order the rules pay them in.
+    /// </summary>
+    private async Task Smash(List<HammerStrike> strikes)
     {
         var start = Transform.Position;
-        while (true)
+        while (strikes.Count > 0)
         {
             if (MovementTween is null)
             {
-                for (var i = smashList.Count - 1; i >= 0; i--)
-                {
-                    StrikeIfThere(smashList[i]);
-                }
+                StrikeAll(strikes);
                 return;
             }
             var position = Transform.Position;
-            for (var i = smashList.Count - 1; i >= 0; i--)
+            for (var i = 0; i < strikes.Count;)
             {
-                var tile = smashList[i];
-                var tilePosition = tile.Transform.Position;
+                var tilePosition = strikes[i].Tile.Transform.Position;
                 var reached = Vector3.Dot(tilePosition - start, tilePosition - position) <= 0f;
                 if (reached || Vector3.Distance(tilePosition, position) <= StrikeReach)
                 {
-                    StrikeIfThere(tile);
-                    smashList.RemoveAt(i);
+                    StrikeIfThere(strikes[i]);
+                    strikes.RemoveAt(i);
+                }
+                else
+                {
+                    i++;
                 }
             }
             await EndOfFrame();
         }
     }
 
-    /// <summary>A tile that something else has mined already (an explosion) is not mined a second time.</summary>
-    private void StrikeIfThere(GameBoardTile tile)
+    private void StrikeAll(List<HammerStrike> strikes)
     {
-        if (tile.IsPresent() && !tile.SceneObject.IsDestroyPending)
+        foreach (var strike in strikes)
         {
-            MineTile(tile);
+            StrikeIfThere(strike);
+        }
+        strikes.Clear();
+    }
+
+    /// <summary>A tile that something else has mined already is not mined a second time.</summary>
+    private void StrikeIfThere(HammerStrike strike)
+    {
+        if (strike.Tile.IsPresent() && !strike.Tile.SceneObject.IsDestroyPending)
+        {
+            Strike(strike);
         }
     }
 

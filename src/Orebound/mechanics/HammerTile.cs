@@ -31,6 +31,8 @@ public sealed partial class HammerTile : GameBoardTile
     private float whiteValue;
     private bool hasInitialized;
     private float shakeValue;
+    private List<HammerStrike>? pendingStrikes;
+    private bool exploded;
 
     public event Action<float>? OnHealthChanged;
 
@@ -47,6 +49,15 @@ public sealed partial class HammerTile : GameBoardTile
     public bool IsEvolving { get; set; }
 
     public bool EnteringDoor { get; set; }
+
+    /// <summary>
+    /// Whether the attempt ends at the coming stop, as the rules decided the slide; a hammer they do not follow
+    /// ends at a stop with no health left.
+    /// </summary>
+    public bool? EndsAtNextStop { get; set; }
+
+    /// <summary>How long the hammer takes to die before the attempt is over: its death animation's length.</summary>
+    public float DeathSeconds { get; set; } = 0.9f;
 
     /// <summary>What ended this hammer's attempt, once it has died.</summary>
     public HammerEnd EndedBy { get; private set; }

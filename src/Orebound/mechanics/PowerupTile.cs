@@ -17,6 +17,9 @@ public abstract class PowerupTile : MineableTile
     /// <summary>Its own value, never set and never consulted by the slide.</summary>
     public override int MineIndex { get; set; }
 
+    /// <summary>Set at the first trigger: a power-up works once.</summary>
+    public bool HasTriggered => hasTriggered;
+
     /// <summary>The visible symbol, hidden once triggered.</summary>
     public SceneObject? PowerupDisplayObject { get; set; }
 

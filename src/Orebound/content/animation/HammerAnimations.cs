@@ -15,6 +15,9 @@ public static class HammerAnimations
     public const string Idle = "Idle";
     public const string Death = "Death";
 
+    /// <summary>How long the hammer takes to shake itself apart.</summary>
+    public const float DeathSeconds = 0.9f;
+
     /// <summary>Share of the evolution at which the burst goes off.</summary>
     public const float BurstAt = 0.6f;
 
@@ -35,7 +38,7 @@ public static class HammerAnimations
                 .Event(1f, "OnEvolveCompleted")
                 .WithPose((a, t) => PoseEvolve(PoseRig.LookOf(a), t))
                 .To(Idle).AfterExitTime();
-            layer.State(Death, 0.9f)
+            layer.State(Death, DeathSeconds)
                 .Event(1f, "Explode")
                 .WithPose((a, t) =>
                 {
