@@ -27,6 +27,13 @@ public sealed partial class HeadlessGame
         }
     }
 
+    /// <summary>Where the game at rest differs from what its rules predicted, one line each; none when they agree.</summary>
+    public List<string> RulesDifferences()
+    {
+        Host.MakeCurrent();
+        return Board is { } board ? RulesAgreement.Differences(Host, board) : [];
+    }
+
     /// <summary>The upgrades the game offers: the hammer's two and any sold by a button.</summary>
     public IReadOnlyList<ScriptableUpgrade> Upgrades
     {

@@ -102,6 +102,11 @@ public sealed partial class LevelVerifier
             var visited = new HashSet<int>();
             while (game.WaitUntilReady(limits.MaxFramesPerWait) && !LevelDone && game.Read().AttemptsEnded == startReading.AttemptsEnded)
             {
+                if (game.RulesDifferences() is [_, ..] differences)
+                {
+                    failure = $"the game left its rules: {string.Join("; ", differences)}";
+                    return false;
+                }
                 var cell = game.Read().HammerCell;
                 if (visited.Add(cell))
                 {

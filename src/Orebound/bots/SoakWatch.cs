@@ -6,7 +6,8 @@ using Orebound.Mechanics.Pile;
 namespace Orebound.Bots;
 
 /// <summary>
-/// Watches one game frame by frame for what every attempt must keep: the cash stays a number, the sale
+/// Watches one game frame by frame for what every attempt must keep: the game agrees with its rules at every
+/// rest, the cash stays a number, the sale
 /// credits exactly what the pile held, the cells recorded as mined are exactly the ones sold, keys taken
 /// never return, and nothing is logged as an error.
 /// </summary>
@@ -23,6 +24,7 @@ internal sealed class SoakWatch
     private Sale? pendingSale;
     private int keysLevel = -1;
     private int keysSeen;
+    private Board.GameBoardManager? leftTheRules;
 
     public SoakWatch(HeadlessGame game, Action<string> report)
     {
@@ -41,9 +43,18 @@ internal sealed class SoakWatch
         game.FrameEnded -= AfterFrame;
     }
 
-    /// <summary>The checks that need a board at rest: the last sale's cells recorded, and no key back on the board.</summary>
+    /// <summary>
+    /// The checks that need a board at rest: the scene stands where its rules say (told once for a board, whose
+    /// rules then stay behind), the last sale's cells recorded, and no key back on the board.
+    /// </summary>
     public void CheckAtRest()
     {
+        game.Host.MakeCurrent();
+        if (Board.GameBoardManager.Instance is { } board && !ReferenceEquals(board, leftTheRules) && game.RulesDifferences() is [_, ..] differences)
+        {
+            leftTheRules = board;
+            Report($"the game left its rules: {string.Join("; ", differences)}");
+        }
         var level = game.Level;
         if (pendingSale is { } sale && sale.Level == level && game.Read().State == Flow.State.GameManager.GameState.PreGame)
         {

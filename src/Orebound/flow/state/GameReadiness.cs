@@ -10,7 +10,7 @@ namespace Orebound.Flow.State;
 
 /// <summary>
 /// Whether a game waits for the player: the level is loaded, its hammer waits alive and unmoving, no tile
-/// moves, the door is shut and the game runs; before the first slide of an attempt also the last sale is
+/// moves and no blast spreads, the door is shut and the game runs; before the first slide of an attempt also the last sale is
 /// over and the wallet is saved. Bots act, and recordings start and end, only then.
 /// </summary>
 public static class GameReadiness
@@ -30,7 +30,7 @@ public static class GameReadiness
             return false;
         }
         if (!hammer.Alive || hammer.IsTileMoving() || hammer.IsEvolving || hammer.EnteringDoor
-            || board.AreAnyTilesMoving() || board.ExitDoor is { IsOpen: true })
+            || board.AreAnyTilesMoving() || board.IsBlasting || board.ExitDoor is { IsOpen: true })
         {
             return false;
         }
