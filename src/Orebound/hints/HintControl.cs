@@ -1,20 +1,22 @@
+using System.Diagnostics;
+using System.Globalization;
 using Orebound.Board;
-using Orebound.Bots;
-using Orebound.Content.Boot;
 using Orebound.Flow.State;
 using Orebound.Platform.Objects;
-using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
+using Orebound.Rules;
+using Orebound.Solver;
 using Orebound.Ui;
 
 namespace Orebound.Hints;
 
 /// <summary>
-/// The hint: the hint button (or its key H, or the pad's X) asks, and once the board is at rest the look-ahead runs on worker threads
-/// from the attempt's save and slides; the arrow over the hammer shows the slide worth making, or the notice
-/// says nothing is left to gain and points at the give-up button. The frame only starts the look-ahead and
-/// picks up its answer; a slide made meanwhile makes the answer stale and it is dropped. Every hint asked for
-/// on a level is counted.
+/// The hint: the hint button (or its key H, or the pad's X) asks, and once the board is at rest the solver works
+/// out the hint from the board's rules on one worker thread. The arrow over the hammer
+/// shows the slide to make and the whole line it starts, faintly; otherwise the notice says which upgrade to buy
+/// first, or that nothing is left to gain and how to give up. The frame only reads the board and picks up the
+/// answer; a slide made meanwhile makes the answer stale and it is dropped. Every hint asked for on a level is
+/// counted.
 /// </summary>
 public sealed class HintControl : Component
 {
@@ -25,21 +27,21 @@ public sealed class HintControl : Component
     public const string NothingToGainText = "Nothing left to gain here";
     public const string GiveUpWay = "Give up: ";
 
+    /// <summary>The hint when the search ran out before it found a gain.</summary>
+    public const string NoneFoundText = "No gain found in reach";
+
     /// <summary>The hint when not even the drop gains anything: only an upgrade can.</summary>
     public const string DropGainsNothingText = "The drop gains nothing yet";
     public const string UpgradeFirst = "Buy an upgrade first";
 
-    private readonly List<GameBoardManager.SlideDirection> played = [];
-    private readonly HashSet<int> visited = [];
     private GameBoardManager? listenedBoard;
-    private MemoryPreferenceStore? attemptStart;
-    private HintPlanner? planner;
-    private Task<HintAdvice>? planning;
+    private HintSolver? solver;
+    private Task<Hint>? planning;
+    private int slides;
     private int slidesWhenAsked;
     private long askedAt;
     private long plannedFrom;
     private bool asked;
-    private bool restPending = true;
 
     /// <summary>The arrow over the hammer: it points up, and is turned to the slide.</summary>
     public HintArrow? Arrow { get; set; }
@@ -55,16 +57,31 @@ public sealed class HintControl : Component
     /// <summary>The hand at the give-up button; before the drop there is nothing to give up and it stays away.</summary>
     public SceneObject? GiveUpPointer { get; set; }
 
-    /// <summary>Shown while the look-ahead runs.</summary>
+    /// <summary>Shown while the solver works.</summary>
     public SceneObject? ThinkingMark { get; set; }
 
     /// <summary>The answer on show, if any.</summary>
-    public HintAdvice? Shown { get; private set; }
+    public Hint? Shown { get; private set; }
 
     public bool IsThinking => asked || planning is not null;
 
+    /// <summary>The words of an upgrade's button.</summary>
+    public static string NameOf(Upgrade upgrade) => upgrade == Upgrade.HammerLevel ? "Hammer Level" : "Hammer Health";
+
+    /// <summary>The way to "Buy Hammer Level first" on each device: its button's key, pad button, or the button itself.</summary>
+    public static void WordPurchase(KeyBadge words, string way, Upgrade upgrade)
+    {
+        var (key, pad) = upgrade == Upgrade.HammerLevel ? ("Q", "LB") : ("E", "RB");
+        var name = NameOf(upgrade);
+        words.Reword($"{way}press {key}", $"{way}press {pad}", $"{way}click {name}", $"{way}tap {name}");
+    }
+
+    /// <summary>The way on while the attempt may not be given up yet: "Sell & retry after 2 more slides".</summary>
+    public static string GiveUpLater(int slides) =>
+        $"{GiveUpPrompt.Caption} after {slides} more slide{(slides == 1 ? "" : "s")}";
+
     /// <summary>
-    /// Asks for a hint; the board's next rest starts the look-ahead. A question already open is not asked twice,
+    /// Asks for a hint; the board's next rest starts the solver. A question already open is not asked twice,
     /// and none is asked once the door is open: the level is won, and is soon stored as such, so the hint would
     /// count on the next level.
     /// </summary>
@@ -76,7 +93,7 @@ public sealed class HintControl : Component
             return;
         }
         HintLedger.Add(Host.Preferences, GameManager.LevelOnCurrent);
-        askedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        askedAt = Stopwatch.GetTimestamp();
         asked = true;
         Hide();
         ThinkingMark?.SetActive(true);
@@ -95,16 +112,7 @@ public sealed class HintControl : Component
             planning = null;
             Show(done);
         }
-        if ((!asked && !restPending) || !IsAtRest(out var hammerCell))
-        {
-            return;
-        }
-        if (restPending)
-        {
-            visited.Add(hammerCell);
-            restPending = false;
-        }
-        if (asked)
+        if (asked && IsAtRest())
         {
             asked = false;
             StartPlanning();
@@ -115,70 +123,104 @@ public sealed class HintControl : Component
 
     private void StartPlanning()
     {
-        if (Host.GetService<GameOrigin>() is not { } origin)
+        // The board plays its hammer through the rules; their state at rest is the level as it stands.
+        if (GameBoardManager.Instance?.Rules is not { } rules)
         {
+            ThinkingMark?.SetActive(false);
             return;
         }
-        planner ??= new HintPlanner(ShippedGame.Like(origin));
-        var pregame = GameManager.Instance?.CurrentGameState == GameManager.GameState.PreGame;
-        var start = pregame || attemptStart is null ? SaveNow() : attemptStart;
-        List<GameBoardManager.SlideDirection> slides = pregame ? [] : [.. played];
-        HashSet<int> cells = pregame ? [] : [.. visited];
-        var look = planner;
-        slidesWhenAsked = played.Count;
-        plannedFrom = System.Diagnostics.Stopwatch.GetTimestamp();
-        planning = Task.Run(() => look.Plan(start, slides, cells));
+        // One solver a level: it keeps the storage its searches have grown.
+        if (solver is not { } thinker || thinker.Level != rules.Level)
+        {
+            solver = thinker = new HintSolver(rules.Level);
+        }
+        var state = rules.Copy();
+        slidesWhenAsked = slides;
+        plannedFrom = Stopwatch.GetTimestamp();
+        planning = Task.Run(() => thinker.Advise(state));
         ThinkingMark?.SetActive(true);
     }
 
-    private void Show(Task<HintAdvice> done)
+    private void Show(Task<Hint> done)
     {
         ThinkingMark?.SetActive(false);
         if (!done.IsCompletedSuccessfully)
         {
-            Host.Log.Error($"The hint's look-ahead failed: {done.Exception?.GetBaseException().Message}");
+            Host.Log.Error($"The hint's solver failed: {done.Exception?.GetBaseException().Message}");
             return;
         }
-        if (played.Count != slidesWhenAsked)
+        if (slides != slidesWhenAsked)
         {
             return;
         }
-        Shown = done.Result;
-        // How long the player waited, and how much of it the look-ahead took once the board had come to rest.
-        var waited = System.Diagnostics.Stopwatch.GetElapsedTime(askedAt).TotalMilliseconds;
-        var looked = System.Diagnostics.Stopwatch.GetElapsedTime(plannedFrom).TotalMilliseconds;
-        Host.Log.Message(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Hint after {waited:F0} ms ({looked:F0} ms of look-ahead): {done.Result.Slide?.ToString() ?? "nothing left to gain"}"));
-        if (done.Result.Slide is { } slide)
+        var hint = done.Result;
+        Shown = hint;
+        // How long the player waited, and how much of it the solver took once the board had come to rest.
+        var waited = Stopwatch.GetElapsedTime(askedAt).TotalMilliseconds;
+        var looked = Stopwatch.GetElapsedTime(plannedFrom).TotalMilliseconds;
+        Host.Log.Message(string.Create(CultureInfo.InvariantCulture,
+            $"Hint after {waited:F0} ms ({looked:F0} ms of search): {hint.Kind} {string.Join(" ", hint.Line)}{(hint.Upgrade is { } u ? " " + NameOf(u) : "")}"));
+        if (hint.FirstSlide is { } slide)
         {
-            Arrow?.PointAt(slide);
+            Arrow?.PointAt((GameBoardManager.SlideDirection)slide, hint.Cells);
+            return;
         }
-        else
+        var beforeTheDrop = GameManager.Instance?.CurrentGameState == GameManager.GameState.PreGame;
+        var slidesToGo = beforeTheDrop ? 0 : UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt?.SlidesBeforeOffered ?? 0;
+        switch (hint.Kind)
         {
-            var beforeTheDrop = GameManager.Instance?.CurrentGameState == GameManager.GameState.PreGame;
-            if (NothingText is not null)
-            {
-                NothingText.Text = beforeTheDrop ? DropGainsNothingText : NothingToGainText;
-            }
-            // Before the drop only an upgrade helps; after it, R is named only once it gives the attempt up.
-            var slidesToGo = beforeTheDrop ? 0 : UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt?.SlidesBeforeOffered ?? 0;
-            var way = beforeTheDrop ? UpgradeFirst : slidesToGo > 0 ? GiveUpLater(slidesToGo) : null;
-            if (way is not null)
-            {
-                NothingWay?.Reword(way, way, way, way);
-            }
-            else if (NothingWay is not null)
-            {
-                GiveUpPrompt.Word(NothingWay, GiveUpWay);
-            }
-            GiveUpPointer?.SetActive(!beforeTheDrop && slidesToGo == 0);
-            NothingNotice?.SetActive(true);
+            case HintKind.BuyFirst:
+                Notice($"Buy {NameOf(hint.Upgrade!.Value)} first", pointAtGiveUp: false);
+                WordPurchase(NothingWay!, "", hint.Upgrade.Value);
+                break;
+            case HintKind.GiveUpAndBuy:
+                Notice($"Give up, then buy {NameOf(hint.Upgrade!.Value)}", pointAtGiveUp: slidesToGo == 0);
+                GiveUpWords(slidesToGo);
+                break;
+            default:
+                NothingLeft(hint.Kind == HintKind.NoneFound ? NoneFoundText : NothingToGainText, beforeTheDrop, slidesToGo);
+                break;
         }
     }
 
-    /// <summary>The way on while the attempt may not be given up yet: "Sell & retry after 2 more slides".</summary>
-    public static string GiveUpLater(int slides) =>
-        $"{GiveUpPrompt.Caption} after {slides} more slide{(slides == 1 ? "" : "s")}";
+    private void NothingLeft(string text, bool beforeTheDrop, int slidesToGo)
+    {
+        Notice(beforeTheDrop ? DropGainsNothingText : text, !beforeTheDrop && slidesToGo == 0);
+        // Before the drop only an upgrade helps; after it, R is named only once it gives the attempt up.
+        if (beforeTheDrop)
+        {
+            NothingWay?.Reword(UpgradeFirst, UpgradeFirst, UpgradeFirst, UpgradeFirst);
+            return;
+        }
+        GiveUpWords(slidesToGo);
+    }
+
+    private void GiveUpWords(int slidesToGo)
+    {
+        if (NothingWay is null)
+        {
+            return;
+        }
+        if (slidesToGo > 0)
+        {
+            var way = GiveUpLater(slidesToGo);
+            NothingWay.Reword(way, way, way, way);
+        }
+        else
+        {
+            GiveUpPrompt.Word(NothingWay, GiveUpWay);
+        }
+    }
+
+    private void Notice(string text, bool pointAtGiveUp)
+    {
+        if (NothingText is not null)
+        {
+            NothingText.Text = text;
+        }
+        GiveUpPointer?.SetActive(pointAtGiveUp);
+        NothingNotice?.SetActive(true);
+    }
 
     private void Hide()
     {
@@ -187,45 +229,22 @@ public sealed class HintControl : Component
         NothingNotice?.SetActive(false);
     }
 
-    /// <summary>A slide taken ends the hint on show; the attempt's first one also starts its record.</summary>
+    /// <summary>A slide taken ends the hint on show.</summary>
     private void OnSlide(GameBoardManager.SlideDirection direction)
     {
-        if (GameManager.Instance?.CurrentGameState == GameManager.GameState.PreGame)
-        {
-            attemptStart = SaveNow();
-            played.Clear();
-            visited.Clear();
-        }
-        played.Add(direction);
-        restPending = true;
+        slides++;
         Hide();
     }
 
-    private MemoryPreferenceStore SaveNow() => PreferenceCopy.Of(Host.Preferences);
-
-    /// <summary>The hammer waits alive and still, and nothing on the board moves, in a running game; its cell is given (-1 over the board).</summary>
-    private bool IsAtRest(out int hammerCell)
+    /// <summary>The hammer waits alive and still, and nothing on the board moves, in a running game.</summary>
+    private bool IsAtRest()
     {
-        hammerCell = -1;
         if (Host.Clock.TimeScale <= 0f || GameBoardManager.Instance is not { } board || board.AreAnyTilesMoving()
             || LiveHammer.Find(Host) is not { } hammer)
         {
             return false;
         }
-        hammerCell = IndexOf(board.FullGridLayout, hammer);
         return hammer.Alive && !hammer.IsTileMoving() && !hammer.IsEvolving && !hammer.EnteringDoor;
-    }
-
-    private static int IndexOf(IReadOnlyList<GameBoardTile?> cells, GameBoardTile tile)
-    {
-        for (var i = 0; i < cells.Count; i++)
-        {
-            if (ReferenceEquals(cells[i], tile))
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 
     private void Listen()

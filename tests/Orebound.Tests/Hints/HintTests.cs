@@ -4,6 +4,8 @@ using Orebound.Flow.State;
 using Orebound.Hints;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
+using Orebound.Rules;
+using Orebound.Solver;
 using Orebound.Tests.Content.Data;
 
 namespace Orebound.Tests.Hints;
@@ -29,7 +31,8 @@ public sealed class HintTests
 
         var hint = AskAndWait(game);
 
-        Assert.Equal(new HintAdvice(expected), hint.Shown);
+        Assert.Equal(expected, (GameBoardManager.SlideDirection?)hint.Shown?.FirstSlide);
+        Assert.Equal(expected is null ? HintKind.NothingToGain : HintKind.Slide, hint.Shown?.Kind);
         Assert.Equal(expected is not null, hint.Arrow!.IsShown);
         Assert.Equal(expected is null, hint.NothingNotice!.ActiveSelf);
         if (expected is null)
@@ -57,7 +60,7 @@ public sealed class HintTests
         var game = level.Play();
 
         var hint = AskAndWait(game);
-        Assert.Equal(GameBoardManager.SlideDirection.Down, hint.Shown?.Slide);
+        Assert.Equal(Slide.Down, hint.Shown?.FirstSlide);
         Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
         Assert.False(hint.Arrow!.IsShown);
 
@@ -79,7 +82,7 @@ public sealed class HintTests
 
         var hint = AskAndWait(game);
 
-        Assert.Equal(new HintAdvice(null), hint.Shown);
+        Assert.Equal(HintKind.NothingToGain, hint.Shown?.Kind);
         Assert.Equal(HintControl.DropGainsNothingText, hint.NothingText!.Text);
         game.Step();
         Assert.Equal(HintControl.UpgradeFirst, hint.NothingWay!.Caption!.Text);

@@ -66,39 +66,19 @@ public sealed class LevelSolverTests
     public void Every_shipped_level_is_winnable_in_the_fewest_attempts_found_on_the_wallet_the_one_before_leaves()
     {
         var data = GameDataReader.Read(ContentFixtures.ShippedData, new GameLog());
-        var wallet = default(Wallet);
-        var attempts = new List<int>();
-        foreach (var definition in data.Levels)
-        {
-            var level = RulesLevel.From(definition, data);
-            wallet = wallet.TopUp(level.Baseline);
 
-            var judgement = new LevelSolver(level).Judge(wallet, SolverBudget.Standard);
+        var chain = LevelChain.Judge(data, SolverBudget.Standard);
 
-            Assert.True(judgement.Kind == JudgementKind.Winnable, $"{definition.Name}: {judgement.Text}");
-            Assert.True(PlaysToTheDoor(level, wallet, judgement), definition.Name);
-            attempts.Add(judgement.Attempts);
-            wallet = WalletAfter(level, wallet, judgement);
-        }
-        Assert.Equal([1, 1, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1], attempts);
+        Assert.All(chain, level => Assert.True(level.Judgement.Kind == JudgementKind.Winnable, $"{level.Definition.Name}: {level.Judgement.Text}"));
+        Assert.All(chain, level => Assert.True(PlaysToTheDoor(level.Level, level.Start, level.Judgement), level.Definition.Name));
+        Assert.Equal([1, 1, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1], chain.Select(l => l.Judgement.Attempts));
+        // Each level starts on what the one before left, topped up to its baseline.
+        Assert.All(chain.Skip(1).Zip(chain), pair => Assert.Equal(pair.Second.End.TopUp(pair.First.Level.Baseline), pair.First.Start));
     }
 
-    private static bool PlaysToTheDoor(RulesLevel level, Wallet wallet, LevelJudgement judgement) =>
-        Play(level, wallet, judgement).Phase == AttemptPhase.DoorOpen;
-
-    private static Wallet WalletAfter(RulesLevel level, Wallet wallet, LevelJudgement judgement) => Play(level, wallet, judgement).Wallet;
-
-    /// <summary>The line played on the rules, attempt by attempt, each given up where its slides end.</summary>
-    private static RulesState Play(RulesLevel level, Wallet wallet, LevelJudgement judgement)
+    private static bool PlaysToTheDoor(RulesLevel level, Wallet wallet, LevelJudgement judgement)
     {
         var state = RulesState.Start(level, wallet);
-        foreach (var attempt in judgement.Line)
-        {
-            Assert.All(attempt.Bought, upgrade => Assert.True(GameRules.Buy(state, upgrade)));
-            Assert.All(attempt.Slides, slide => Assert.NotEqual(SlideResult.Refused, GameRules.Play(state, slide)));
-            Assert.True(attempt.Ending == Ending.GaveUp ? GameRules.GiveUp(state) : state.Ending == attempt.Ending);
-            GameRules.NextAttempt(state);
-        }
-        return state;
+        return SolverLine.Play(state, judgement.Line) && state.Phase == AttemptPhase.DoorOpen;
     }
 }

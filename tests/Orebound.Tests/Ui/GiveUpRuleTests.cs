@@ -5,6 +5,8 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Rules;
+using Orebound.Solver;
 using Orebound.Tests.Content.Data;
 using Orebound.Tests.Hints;
 using Orebound.Ui;
@@ -26,7 +28,7 @@ public sealed class GiveUpRuleTests
 
     /// <summary>
     /// Five columns, four rows: the hammer drops down the right column; the nearest dirt is three slides away
-    /// (up, left, down), beyond what the hint looks ahead, though in reach.
+    /// (up, left, down), in reach though not in the next slide.
     /// </summary>
     private const string DirtThreeSlidesAway = "X|X|N|N|N|N|N|N|X|N|0|K|X|X|N|N|N|N|N|N";
 
@@ -78,7 +80,7 @@ public sealed class GiveUpRuleTests
     }
 
     [Fact]
-    public void Before_the_third_stop_on_a_board_with_ore_in_reach_R_does_nothing_and_the_hint_does_not_name_it()
+    public void Before_the_third_stop_on_a_board_with_ore_in_reach_R_does_nothing_and_the_hint_shows_the_way_to_the_ore()
     {
         using var level = new SmallLevel(DirtThreeSlidesAway, 5, 4, start: 19);
         var game = level.Play();
@@ -86,9 +88,8 @@ public sealed class GiveUpRuleTests
         Play(game, Down);
 
         var hint = AskForAHint(game);
-        Assert.Equal(new HintAdvice(null), hint.Shown);
-        Assert.Equal(HintControl.GiveUpLater(2), hint.NothingWay!.Caption!.Text);
-        Assert.False(hint.GiveUpPointer!.ActiveSelf);
+        Assert.Equal([Slide.Up, Slide.Left, Slide.Down], hint.Shown!.Line);
+        Assert.True(hint.Arrow!.IsShown && !hint.NothingNotice!.ActiveSelf);
         game.Input.PressKey(Key.R);
         game.Step(30);
         Assert.False(prompt.IsStuck || prompt.IsOffered || ButtonUp(game));
@@ -96,12 +97,25 @@ public sealed class GiveUpRuleTests
 
         // Two bumps against the right edge make the third stop.
         Play(game, Right, Right);
-        hint = AskForAHint(game);
-        Assert.Equal("Give up: press R", hint.NothingWay!.Caption!.Text);
-        Assert.True(hint.GiveUpPointer!.ActiveSelf && ButtonUp(game));
+        Assert.True(ButtonUp(game));
         game.Input.PressKey(Key.R);
         Assert.True(game.Host.StepUntil(() => game.Read().AttemptsEnded == 1, 600));
         Assert.Equal(HammerEnd.GaveUp, Find<AttemptEndNotice>(game).Shown);
+    }
+
+    [Fact]
+    public void With_only_a_heart_in_reach_the_hint_finds_nothing_to_gain_and_names_the_slides_before_R_works()
+    {
+        // Four columns, three rows: the hammer drops down the right column beside a heart; the key is walled in.
+        using var level = new SmallLevel("K|X|9|N|X|N|N|N|N|N|N|N", 4, 3, start: 11);
+        var game = level.Play();
+        Play(game, Down);
+
+        var hint = AskForAHint(game);
+
+        Assert.Equal(HintKind.NothingToGain, hint.Shown!.Kind);
+        Assert.Equal(HintControl.GiveUpLater(2), hint.NothingWay!.Caption!.Text);
+        Assert.False(hint.GiveUpPointer!.ActiveSelf);
     }
 
     private static HintControl AskForAHint(HeadlessGame game)

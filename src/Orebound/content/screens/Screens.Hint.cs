@@ -11,6 +11,9 @@ public static partial class Screens
 {
     private static readonly Vector2 HintButtonSize = new(120, 120);
 
+    /// <summary>Dots the hint's line may show: longer lines show their first cells.</summary>
+    private const int LineDots = 96;
+
     /// <summary>
     /// The hint: its button under the settings button with its key (H, or X on a pad), the arrow beside the
     /// hammer (over the health bar, which an upward arrow would otherwise hide under), and the notice when
@@ -31,6 +34,10 @@ public static partial class Screens
 
         // The arrow stands on a dark disc with a gold rim, so it reads on light ore and on the dark shaft alike.
         var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(120, 120), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
+        // The line goes under the arrow's disc: faint gold dots, one a cell the hammer will pass.
+        var line = UiKit.Element(arrow.Transform, "Line", Vector2.Zero, Vector2.Zero);
+        arrow.Dots = [.. Enumerable.Range(0, LineDots).Select(i =>
+            UiKit.Image(line.Transform, $"Dot{i}", ScreenPalette.Money.WithAlpha(0.45f), Vector2.Zero, new Vector2(18, 18), cornerRadius: 9))];
         var rim = UiKit.Image(arrow.Transform, "Rim", ScreenPalette.Money, Vector2.Zero, new Vector2(136, 136), cornerRadius: 68);
         UiKit.Image(rim.Transform, "Disc", ScreenPalette.PanelSolid.WithAlpha(0.9f), Vector2.Zero, new Vector2(124, 124), cornerRadius: 62);
         arrow.Icon = UiKit.Image(rim.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(104, 104), sprite: UiSprites.ArrowDown);
