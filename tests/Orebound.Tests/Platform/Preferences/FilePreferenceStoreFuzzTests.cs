@@ -12,7 +12,7 @@ public sealed class FilePreferenceStoreFuzzTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Any_bytes_as_the_file_either_load_cleanly_or_are_kept_aside_with_one_error()
+    public void Any_bytes_as_the_file_load_cleanly_load_mended_or_are_kept_aside_with_one_error()
     {
         var valid = ValidFile();
         var mutated = Gen.Select(Gen.Int[0, valid.Length], Gen.Select(Gen.Int[0, valid.Length - 1], Gen.Byte).Array[0, 4],
@@ -42,10 +42,16 @@ public sealed class FilePreferenceStoreFuzzTests : IDisposable
             {
                 Assert.Empty(aside);
                 Assert.Equal(bytes, File.ReadAllBytes(path));
+                return;
+            }
+            Assert.Equal(LogLevel.Error, Assert.Single(log.Entries).Level);
+            if (aside.Length == 0)
+            {
+                // Readable with values mended: what the store holds is written back and reads back whole.
+                Assert.Equal(store.Entries.OrderBy(e => e.Key), new FilePreferenceStore(path, new GameLog()).Entries.OrderBy(e => e.Key));
             }
             else
             {
-                Assert.Equal(LogLevel.Error, Assert.Single(log.Entries).Level);
                 Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(aside)));
                 Assert.Empty(store.Entries);
             }
