@@ -52,11 +52,30 @@ internal static class PreferenceFileReader
             }
             foreach (var entry in values.EnumerateObject())
             {
-                ReadEntry(entry.Name, entry.Value, contents);
+                if (NameOf(entry) is { } key)
+                {
+                    ReadEntry(key, entry.Value, contents);
+                }
+                else
+                {
+                    contents.Mended.Add("an entry whose name is no text (a lone surrogate) is left out");
+                }
             }
         }
         fault = "";
         return true;
+    }
+
+    private static string? NameOf(JsonProperty entry)
+    {
+        try
+        {
+            return entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static void ReadEntry(string key, JsonElement entry, PreferenceFileContents contents)

@@ -57,6 +57,17 @@ public sealed class SaveKeepingTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_whose_name_is_no_text_is_left_out_and_the_rest_kept()
+    {
+        File.WriteAllText(PrefsPath, FileWith("\\ud800", """{"t":"i","v":1}"""));
+
+        var store = Open();
+
+        Assert.Equal(3, store.Entries.Count);
+        Assert.Contains("name is no text", Assert.Single(log.Entries).Text);
+    }
+
+    [Fact]
     public void An_entry_that_cannot_be_read_takes_the_backups_value()
     {
         Save(BackupPath, ("Keys", PreferenceValue.OfString("0|1")));
