@@ -36,7 +36,7 @@ public sealed partial class GameBoardManager
     public SlideDirection? BufferedSlide => bufferedSlide?.Direction;
 
     /// <summary>
-    /// Slides the board one way, unless the game is paused, the board has no blocks, the attempt has not
+    /// Slides the board one way, unless the game is paused, the board has no blocks (none placed, none sold), the attempt has not
     /// started and this is not Down, the door is open, or a start hold is set. A slide asked for while
     /// something moves is kept (only the newest) and tried again the moment everything stands still; one
     /// asked for while the game is paused is dropped, and takes a kept one with it.
@@ -53,7 +53,7 @@ public sealed partial class GameBoardManager
             bufferedSlide = (direction, doPlaySound);
             return;
         }
-        if (allMineableTiles.Count == 0 || (!hasStarted && direction != SlideDirection.Down)
+        if ((allMineableTiles.Count == 0 && !blocksAllSold) || (!hasStarted && direction != SlideDirection.Down)
             || ExitDoor is { IsOpen: true } || gameplayHoldList.Count > 0)
         {
             return;

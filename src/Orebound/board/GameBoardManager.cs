@@ -163,6 +163,14 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
         }
     }
 
+    protected internal override void Awake()
+    {
+        if (Register())
+        {
+            ForgetProgressOfAnotherLayout();
+        }
+    }
+
     protected internal override void Start()
     {
         SpawnHammerBlock();

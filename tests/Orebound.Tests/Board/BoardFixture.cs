@@ -169,7 +169,10 @@ internal sealed class BoardFixture
         Layout = new ScriptableGameboardLayout { GameBoardString = layoutString, AllEncrustedIndices = encrusted };
         var hammerLevel = HammerLevel;
         var hammerHealth = HammerHealth;
-        var board = Host.CreateObject("Board").AddComponent<GameBoardManager>();
+        // Set up before it wakes, as a designer-made board is: it checks its stored progress against its layout then.
+        var boardObject = Host.CreateObject("Board");
+        boardObject.SetActive(false);
+        var board = boardObject.AddComponent<GameBoardManager>();
         board.GameGrid = new GameGrid { GridXY = (columns, rows) };
         board.BlockerTemplate = new Template("Wall", o => o.AddComponent<BlockerTile>());
         board.KeyTile = new Template("Key", o => o.AddComponent<CollectableKey>());
@@ -189,5 +192,6 @@ internal sealed class BoardFixture
         board.StartingHammerIndex = start;
         board.ExitDoor = Door;
         Board = board;
+        boardObject.SetActive(true);
     }
 }

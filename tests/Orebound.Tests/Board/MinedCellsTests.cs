@@ -1,6 +1,11 @@
 using Orebound.Board;
+using Orebound.Bots;
+using Orebound.Flow.Economy;
+using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Host;
+using Orebound.Platform.Preferences;
+using Orebound.Tests.Bots;
 
 namespace Orebound.Tests.Board;
 
@@ -23,14 +28,47 @@ public sealed class MinedCellsTests
     }
 
     [Fact]
-    public void A_board_started_on_such_a_list_builds_whole_with_one_error()
+    public void A_board_started_on_such_a_list_keeps_the_sold_blocks_sold_and_the_keys_cell_open_and_takes_slides()
     {
-        var level = BoardFixture.Create(3, 2, Layout, start: 4, stored: p => p.SetString("MinedIndices", "0|1|2|3|4|5"));
+        var level = BoardFixture.Create(3, 2, Layout, start: 4, stored: p => p.SetString("MinedIndices", "0|2|3|5"));
         level.Host.StepFrames(1);
 
-        Assert.NotNull(level.TileAt<MineableTile>(0));
+        Assert.All((int[])[0, 3, 5], cell => Assert.Null(level.TileAt<MineableTile>(cell)));
         Assert.NotNull(level.TileAt<CollectableKey>(2));
         Assert.True(level.Host.Log.Contains(GameBoardManager.UnfinishableMinedCellsError));
+        var slides = 0;
+        level.Board.OnSlide += _ => slides++;
+        level.Slide(Orebound.Platform.Input.Key.DownArrow);
+        Assert.Equal(1, slides);
+    }
+
+    [Fact]
+    public void First_drop_sold_all_but_its_key_then_restarted_pays_nothing_again_and_can_still_be_finished()
+    {
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        // Less than the first hammer level costs, so the upgrade lesson does not hold the drop.
+        save.SetFloat(CurrencyManager.CashKey, 50f);
+        save.SetFloat(CurrencyManager.TotalCashKey, 50f);
+        // Every one of the 28 blocks sold; the key in the corner (cell 0) still lies there.
+        save.SetString(GameBoardManager.MinedIndicesKey, string.Join('|', Enumerable.Range(1, 29).Where(cell => cell != 27)));
+        var game = new HeadlessGame(ShippedSetup.Game, save);
+        Assert.True(game.WaitUntilReady(600));
+
+        Assert.Empty(Enumerable.Range(0, 30).Where(cell => game.TileAt(cell) is MineableTile));
+        Assert.IsType<CollectableKey>(game.TileAt(0));
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        Assert.True(game.WaitUntilReady(600));
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Left));
+        Assert.True(game.WaitUntilReady(600));
+        Assert.Equal(["0"], game.StoredKeys);
+        game.Reload();
+        for (var frame = 0; frame < 1200 && game.Level == 0; frame++)
+        {
+            game.Step();
+        }
+
+        Assert.Equal((1, 50f), (game.Level, game.Cash));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     /// <summary>The level progress that goes when a level is completed.</summary>
     public static readonly IReadOnlyList<string> LevelProgressKeys =
         [CollectableKey.KeysKey, ExitDoor.KeysLastKey, GameBoardManager.MinedIndicesKey, ResourcePileController.LevelSalesKey,
-         GameBoardManager.TopUpCheckedKey];
+         GameBoardManager.TopUpCheckedKey, GameBoardManager.LayoutFingerprintKey];
 
     private readonly List<object> pauseObjects = [];
 
