@@ -51,11 +51,11 @@ public static partial class RegularFile
         var kind = Inspect(path);
         if (kind == Kind.Missing)
         {
-            throw new FileNotFoundException("the file does not exist", path);
+            throw new FileNotFoundException("the file does not exist.", path);
         }
         if (kind != Kind.Regular)
         {
-            throw new IOException(Reason(kind));
+            throw new IOException(Sentence(Reason(kind)));
         }
         if (!OperatingSystem.IsLinux())
         {
@@ -74,7 +74,7 @@ public static partial class RegularFile
         {
             if (Directory.Exists(path))
             {
-                throw new IOException(Reason(Kind.Folder));
+                throw new IOException(Sentence(Reason(Kind.Folder)));
             }
             File.Delete(path);
             return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -95,7 +95,7 @@ public static partial class RegularFile
                 throw Refused(error);
             }
         }
-        throw new IOException("something is put back at its name each time it is removed");
+        throw new IOException("something is put back at its name each time it is removed.");
     }
 
     /// <summary>
@@ -108,11 +108,11 @@ public static partial class RegularFile
         {
             if (new FileInfo(path).LinkTarget is not null)
             {
-                throw new IOException(LinkReason);
+                throw new IOException(Sentence(LinkReason));
             }
             if (WhyNotWritable(path) is { } problem)
             {
-                throw new IOException(problem);
+                throw new IOException(Sentence(problem));
             }
             return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         }
@@ -158,7 +158,8 @@ public static partial class RegularFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            fault = ex.Message;
+            // The reason stands inside the callers' own sentences.
+            fault = ex.Message.TrimEnd('.');
             return false;
         }
     }
@@ -211,12 +212,15 @@ public static partial class RegularFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            fault = ex.Message;
+            fault = ex.Message.TrimEnd('.');
         }
         return null;
     }
 
     private const string LinkReason = "it is a link, which the game does not write through";
+
+    /// <summary>A reason as an exception's message, ending as the runtime's own messages end, so callers can follow it with a sentence.</summary>
+    private static string Sentence(string reason) => reason + ".";
 
     private static string Reason(Kind kind) => kind switch
     {
@@ -235,17 +239,17 @@ public static partial class RegularFile
         if (kind != Kind.Regular)
         {
             handle.Dispose();
-            throw new IOException(Reason(kind));
+            throw new IOException(Sentence(Reason(kind)));
         }
         return new FileStream(handle, access);
     }
 
     private static Exception Refused(int error) => error switch
     {
-        Native.NoSuchFile => new DirectoryNotFoundException("its folder does not exist"),
-        Native.TooManyLinks => new IOException(LinkReason),
-        Native.NoReader => new IOException(Reason(Kind.Fifo)),
-        Native.IsFolder => new IOException(Reason(Kind.Folder)),
+        Native.NoSuchFile => new DirectoryNotFoundException("its folder does not exist."),
+        Native.TooManyLinks => new IOException(Sentence(LinkReason)),
+        Native.NoReader => new IOException(Sentence(Reason(Kind.Fifo))),
+        Native.IsFolder => new IOException(Sentence(Reason(Kind.Folder))),
         1 or 13 => new UnauthorizedAccessException(Marshal.GetPInvokeErrorMessage(error)),
         _ => new IOException(Marshal.GetPInvokeErrorMessage(error)),
     };

@@ -22,6 +22,15 @@ public sealed class UserDirectoriesTests
         Assert.Equal(expected, found);
     }
 
+    /// <summary>The runtime folder is the lock's last place: only the session's own, never a stand-in that others can write.</summary>
+    [Theory]
+    [InlineData("/run/user/1000", "/run/user/1000")]
+    [InlineData(null, null)]
+    [InlineData("", null)]
+    [InlineData("run", null)]
+    public void The_runtime_folder_is_xdg_runtime_dir_when_absolute_and_none_otherwise(string? xdg, string? expected) =>
+        Assert.Equal(expected, UserDirectories.RuntimeBase(name => name == "XDG_RUNTIME_DIR" ? xdg : null));
+
     [Fact]
     public void Each_folder_is_created_only_when_asked_for()
     {
