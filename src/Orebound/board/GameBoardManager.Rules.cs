@@ -223,10 +223,11 @@ public sealed partial class GameBoardManager
         StartSequence(() => EndAttempt(hammer));
     }
 
+    /// <summary>A hammer given up on its way still finishes its slide, and pays its strikes into this attempt's pile, before the sale.</summary>
     private async Task EndAttempt(HammerTile hammer)
     {
         await WaitSeconds(hammer.DeathSeconds);
-        while (IsBlasting)
+        while (IsBlasting || (hammer.IsPresent() && hammer.IsTileMoving()))
         {
             await NextFrame();
         }

@@ -4,12 +4,15 @@ using static Orebound.Board.GameBoardManager;
 namespace Orebound.Board;
 
 /// <summary>
-/// The slide rule, free of any scene: a hammer walks the cells ahead with its running health, mining each block
-/// or key it may mine, and stops in front of a wall, another hammer, a power-up or a block too strong for it or
-/// met with no health left; it stops on lava, and at the board's edge.
+/// The slide rule on cells as they stand, for a hammer the board's rules do not follow: a hammer walks the cells
+/// ahead with its running health, mining each block or key it may mine, and stops in front of a wall, another
+/// hammer, a power-up or a block too strong for it or met with no health left; it stops on lava, and at the
+/// board's edge. The walk is the rules' own, on a level made of these cells.
 /// </summary>
 public static class SlideResolver
 {
+    private static readonly Prices NothingOnSale = new([], 0, 0);
+
     /// <summary>
     /// Resolves the hammer at <paramref name="start"/> on a board of <paramref name="columns"/> columns, cell 0
     /// at the bottom left; the hammer's own cell is not read.
@@ -17,36 +20,34 @@ public static class SlideResolver
     public static SlideOutcome Resolve(ReadOnlySpan<SlideCell> cells, int columns, int start, SlideDirection direction,
         float health, int level)
     {
-        var rows = cells.Length / columns;
-        var (stepX, stepY) = direction switch
+        var levelCells = new LevelCell[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
         {
-            SlideDirection.Left => (-1, 0),
-            SlideDirection.Right => (1, 0),
-            SlideDirection.Up => (0, 1),
-            _ => (0, -1),
-        };
-        var mined = new List<int>();
-        var stop = start;
-        var x = start % columns + stepX;
-        var y = start / columns + stepY;
-        for (; x >= 0 && x < columns && y >= 0 && y < rows; x += stepX, y += stepY)
-        {
-            var index = x + y * columns;
-            var cell = cells[index];
-            if (cell.Kind == SlideCellKind.Empty)
+            levelCells[i] = i == start ? default : cells[i].Kind switch
             {
-                stop = index;
-                continue;
-            }
-            if (cell.Kind != SlideCellKind.Mineable || cell.Level > level || health <= 0f)
-            {
-                var intoLava = cell.Kind == SlideCellKind.Lava;
-                return new SlideOutcome(intoLava ? index : stop, mined, index, intoLava);
-            }
-            mined.Add(index);
-            health += MiningCost.HealthChange(cell.Level, level);
-            stop = index;
+                SlideCellKind.Empty => default,
+                SlideCellKind.Mineable => new LevelCell(CellKind.Block, cells[i].Level),
+                SlideCellKind.Lava => new LevelCell(CellKind.Lava),
+                _ => new LevelCell(CellKind.Wall),
+            };
         }
-        return new SlideOutcome(stop, mined, null, false);
+        var rules = new RulesLevel("", columns, cells.Length / columns, levelCells, start, int.MaxValue, NothingOnSale);
+        var state = RulesState.Start(rules, new Wallet(0f, HammerLevel: level));
+        state.Restore(state.Figures with { HammerCell = start, Health = health, Phase = AttemptPhase.InPlay }, state.SpentWords);
+        var events = new RulesEventLog();
+        GameRules.Play(state, (Slide)direction, events);
+        var mined = new List<int>();
+        foreach (var happened in events.Events)
+        {
+            if (happened.Kind == RulesEventKind.Mined)
+            {
+                mined.Add(happened.Cell);
+            }
+            else if (happened.Kind == RulesEventKind.Stopped)
+            {
+                return new SlideOutcome(happened.Cell, mined, happened.Other >= 0 ? happened.Other : null, happened.Cause == StopCause.Lava);
+            }
+        }
+        return new SlideOutcome(start, mined, null, false);
     }
 }

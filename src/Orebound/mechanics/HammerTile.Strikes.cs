@@ -68,6 +68,10 @@ public sealed partial class HammerTile
             KillThis();
         }
         base.OnStop(false);
+        if (burstAtStop)
+        {
+            Explode();
+        }
     }
 
     public void KillThis()
@@ -78,11 +82,13 @@ public sealed partial class HammerTile
 
     /// <summary>
     /// The hammer bursts and goes: called by the death animation at its end, and by the board when the attempt's
-    /// end comes, whichever is first; the second call finds it gone.
+    /// end comes, whichever is first; the second call finds it gone. A hammer given up on its way bursts only once
+    /// it has stopped, so the strikes of its slide are all paid.
     /// </summary>
     public void Explode()
     {
-        if (exploded)
+        burstAtStop = IsTileMoving();
+        if (exploded || burstAtStop)
         {
             return;
         }

@@ -33,6 +33,7 @@ public sealed partial class HammerTile : GameBoardTile
     private float shakeValue;
     private List<HammerStrike>? pendingStrikes;
     private bool exploded;
+    private bool burstAtStop;
 
     public event Action<float>? OnHealthChanged;
 

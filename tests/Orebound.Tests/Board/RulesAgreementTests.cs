@@ -64,6 +64,29 @@ public sealed class RulesAgreementTests
         Agree(game, rules, $"{name}, at the end");
     }
 
+    [Fact]
+    public void A_hammer_given_up_on_its_way_finishes_its_slide_and_the_sale_pays_every_block_of_it()
+    {
+        // A drop through 24 blocks lasts longer than the hammer's death: it is given up two frames in.
+        var level = new LevelDefinition
+        {
+            Name = "Long drop", GridX = 1, GridY = 26, Layout = "X|" + string.Join('|', Enumerable.Repeat("0", 24)) + "|N",
+            StartCell = 25, BaselineEarnings = 0, KeysRequired = 1,
+        };
+        var game = new HeadlessGame(CustomGame.Setup(CustomFixtures.Shipped, level, CustomFixtures.Sounds), CustomGame.FreshSave());
+        var rules = RulesState.Start(RulesLevel.From(level, CustomFixtures.Shipped), new Wallet(0f));
+        Assert.True(game.WaitUntilReady(3_000));
+
+        Play(game, rules, "D");
+        game.Step(2);
+        Play(game, rules, "G");
+        Assert.True(game.WaitUntilReady(3_000));
+        GameRules.NextAttempt(rules);
+
+        Agree(game, rules, "after the sale");
+        Assert.Equal(24f, game.Read().Cash, 0.001f);
+    }
+
     private static void Play(HeadlessGame game, RulesState rules, string play)
     {
         switch (play)
