@@ -43,6 +43,7 @@ public sealed class LevelEditor : Component
     private TextLabel? title;
     private TextLabel? heading;
     private Button? nameButton;
+    private PadKeyboard? keyboard;
     private string? nameBefore;
     private int typingFrom;
     private TextLabel? widthText;
@@ -109,6 +110,9 @@ public sealed class LevelEditor : Component
 
     /// <summary>True while the level's name takes what is typed.</summary>
     public bool IsTypingName => nameBefore is not null;
+
+    /// <summary>The keys on the screen that type the name without a keyboard; shown while a pad or a finger types it.</summary>
+    public PadKeyboard? Keyboard => keyboard;
 
     /// <summary>What the editor says when the way back would throw changes away.</summary>
     public const string UnsavedWarning = "Not saved: go back again to leave without saving";
@@ -244,6 +248,11 @@ public sealed class LevelEditor : Component
         changers.Add(save);
         var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         play.Clicked += Play;
+        // Over the palette and the buttons while it shows: the name is all there is to do then.
+        keyboard = PadKeyboard.Build(screen, new Vector2(0, 330));
+        keyboard.Typed += AddToName;
+        keyboard.Deleted += DeleteFromName;
+        keyboard.Done += () => EndTyping(keep: true);
         canvas.SceneObject.SetActive(false);
     }
 
@@ -257,6 +266,10 @@ public sealed class LevelEditor : Component
         typingFrom = Host.Clock.FrameCount;
         modal!.Typing = true;
         modal.Focus(nameButton!);
+        if (GameControls.For(Host).LastDevice is InputDevice.Gamepad or InputDevice.Touch)
+        {
+            keyboard!.Show(draft.Name);
+        }
         ShowName();
     }
 
@@ -272,11 +285,15 @@ public sealed class LevelEditor : Component
         changedSinceSave |= draft.Name != before;
         nameBefore = null;
         modal!.Typing = false;
+        keyboard!.Hide();
         ShowName();
         ShowVerdict();
     }
 
-    /// <summary>What the keyboard typed this frame goes into the name; every other key is the name's while it is typed.</summary>
+    /// <summary>
+    /// What the keyboard typed this frame goes into the name; every other key is the name's while it is typed.
+    /// The pad works the keys on the screen, which come up at its first press if they are not up already.
+    /// </summary>
     private void TypeName()
     {
         var input = Host.Input;
@@ -287,21 +304,24 @@ public sealed class LevelEditor : Component
             controls.ConsumeAll();
             return;
         }
-        var name = draft!.Name;
         foreach (var rune in input.TypedText.EnumerateRunes())
         {
-            if (name.Length + rune.Utf16SequenceLength <= MaxNameLength)
-            {
-                name += rune.ToString();
-            }
+            AddToName(rune.ToString());
         }
-        if (input.GetKeyDown(Key.Backspace) && name.Length > 0)
+        if (input.GetKeyDown(Key.Backspace))
         {
-            name = name[..(char.IsLowSurrogate(name[^1]) && name.Length > 1 ? ^2 : ^1)];
+            DeleteFromName();
         }
-        draft.Name = name;
-        ShowName();
-        if (input.GetKeyDown(Key.Enter))
+        if (controls.LastDevice == InputDevice.Gamepad)
+        {
+            PadTypes(input, controls);
+        }
+        if (!IsTypingName)
+        {
+            controls.ConsumeAll();
+            return;
+        }
+        if (input.GetKeyDown(Key.Enter) || input.GetPadButtonDown(PadButton.Start))
         {
             EndTyping(keep: true);
         }
@@ -312,6 +332,55 @@ public sealed class LevelEditor : Component
         controls.ConsumeAll();
     }
 
+    private void PadTypes(IInput input, GameControls controls)
+    {
+        if (!keyboard!.IsShown)
+        {
+            keyboard.Show(draft!.Name);
+            return;
+        }
+        var x = (controls.Consume(ControlAction.SlideRight) ? 1 : 0) - (controls.Consume(ControlAction.SlideLeft) ? 1 : 0);
+        var y = (controls.Consume(ControlAction.SlideUp) ? 1 : 0) - (controls.Consume(ControlAction.SlideDown) ? 1 : 0);
+        if (x != 0 || y != 0)
+        {
+            keyboard.Steer(x, y);
+        }
+        if (input.GetPadButtonDown(PadButton.FaceDown))
+        {
+            keyboard.Choose();
+        }
+        if (input.GetPadButtonDown(PadButton.FaceLeft))
+        {
+            DeleteFromName();
+        }
+        if (input.GetPadButtonDown(PadButton.FaceUp))
+        {
+            AddToName(" ");
+        }
+    }
+
+    /// <summary>Adds to the name while it has room.</summary>
+    private void AddToName(string text)
+    {
+        if (draft is null || !IsTypingName || draft.Name.Length + text.Length > MaxNameLength)
+        {
+            return;
+        }
+        draft.Name += text;
+        ShowName();
+    }
+
+    /// <summary>Takes the name's last character off, both halves of one drawn as a pair.</summary>
+    private void DeleteFromName()
+    {
+        if (draft is not { Name: { Length: > 0 } name } || !IsTypingName)
+        {
+            return;
+        }
+        draft.Name = name[..(char.IsLowSurrogate(name[^1]) && name.Length > 1 ? ^2 : ^1)];
+        ShowName();
+    }
+
     private void ShowName()
     {
         if (draft is null)
@@ -319,6 +388,7 @@ public sealed class LevelEditor : Component
             return;
         }
         title!.Text = IsTypingName ? draft.Name + "|" : draft.Name;
+        keyboard?.Follow(draft.Name);
         heading!.Text = IsTypingName ? TypingHeading : Heading;
     }
 

@@ -186,6 +186,68 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.True(select.IsOpen);
     }
 
+    private void Press(PadButton button, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            main.Input.PressPadButton(button);
+            Step(2);
+        }
+    }
+
+    [Fact]
+    public void The_pad_types_a_name_on_the_keys_on_the_screen_Start_keeps_it_and_B_undoes_it()
+    {
+        var editor = OpenNewLevel();
+        var keyboard = editor.Keyboard!;
+        Press(PadButton.DPadDown);
+        Assert.Equal("Name", ModalPanel.Top(main.Host)!.Focused!.Name);
+        Press(PadButton.FaceDown);
+        Assert.True(editor.IsTypingName && keyboard.IsShown);
+        Press(PadButton.FaceLeft, editor.Draft!.Name.Length + 1);
+        Assert.Equal("", editor.Draft.Name);
+
+        // The ring starts on Q: eight right is O, a capital to begin with; two down and seven left is x, small after it.
+        Press(PadButton.DPadRight, 8);
+        Assert.Equal("O", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadDown, 2);
+        Press(PadButton.DPadLeft, 7);
+        Assert.Equal("x", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        // Y is a space; down to the last row, the ring keeps its column: the case key, then along to Done, and up
+        // from Done's middle to the last column's "!".
+        Press(PadButton.FaceUp);
+        Press(PadButton.DPadDown);
+        Assert.Equal(PadKeyboard.CaseKey, keyboard.FocusedLabel);
+        Press(PadButton.DPadRight, 5);
+        Assert.Equal(PadKeyboard.DoneKey, keyboard.FocusedLabel);
+        Press(PadButton.DPadUp);
+        Assert.Equal("!", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Assert.Equal("Ox !", editor.Draft.Name);
+        Press(PadButton.Start);
+        Assert.False(editor.IsTypingName || keyboard.IsShown);
+        Assert.Equal("Ox !", editor.Draft.Name);
+
+        // Chosen again, the name takes more; B throws what was added away.
+        Press(PadButton.FaceDown);
+        Assert.True(keyboard.IsShown && !keyboard.Upper);
+        Press(PadButton.FaceDown);
+        Press(PadButton.FaceRight);
+        Assert.False(editor.IsTypingName || keyboard.IsShown);
+        Assert.Equal("Ox !", editor.Draft.Name);
+        Assert.True(editor.IsOpen);
+
+        // The keyboard's own Done key keeps the name as Start does.
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadDown, 4);
+        Press(PadButton.DPadRight, 3);
+        Press(PadButton.FaceDown);
+        Assert.False(editor.IsTypingName);
+        Assert.Equal("ox.json", editor.Save()!.File.FileName);
+    }
+
     [Fact]
     public void The_name_takes_what_is_typed_while_it_is_chosen_Enter_keeps_it_and_Escape_undoes_it()
     {
