@@ -85,6 +85,8 @@ public sealed class RaylibInput : IInput
 
     public bool IsPadConnected { get; private set; }
 
+    public string PadName { get; private set; } = "";
+
     public Vector2 LeftStick { get; private set; }
 
     public int ScreenWidth => Viewport.Width;
@@ -186,6 +188,11 @@ public sealed class RaylibInput : IInput
             }
         }
         IsPadConnected = pad >= 0;
+        // Asked only when a pad comes or goes: the name is the same for as long as it stays.
+        if (IsPadConnected != (PadName.Length > 0))
+        {
+            PadName = IsPadConnected ? Raylib.GetGamepadName_(pad) ?? "pad" : "";
+        }
         foreach (var button in PadButtons)
         {
             var raylibButton = PadMap[button];

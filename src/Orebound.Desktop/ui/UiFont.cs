@@ -19,7 +19,9 @@ internal sealed class UiFont : IDisposable
     private const string FileName = "Inter-Bold.otf";
 
     private static readonly int[] Codepoints =
-        [.. Enumerable.Range(32, 95), 0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193];
+        [.. Enumerable.Range(32, 95), 0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
+            // A PlayStation pad's circle, square and triangle (its cross is the times sign).
+            0x25A1, 0x25B3, 0x25CB];
 
     private UiFont(Font font, bool owned)
     {

@@ -31,6 +31,9 @@ public interface IInput
     /// <summary>True while a gamepad is plugged in; a pad plugged in or out during play is picked up at the next frame.</summary>
     bool IsPadConnected => false;
 
+    /// <summary>The name the pad gives itself, which tells its make; empty without a pad.</summary>
+    string PadName => "";
+
     /// <summary>True in the frame the pad's button went down.</summary>
     bool GetPadButtonDown(PadButton button) => false;
 

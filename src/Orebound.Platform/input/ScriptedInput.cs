@@ -37,6 +37,8 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
     /// <summary>Whether a pad is plugged in; pressing a pad button plugs one in.</summary>
     public bool IsPadConnected { get; set; }
 
+    public string PadName { get; set; } = "";
+
     public Vector2 LeftStick { get; private set; }
 
     public bool MouseDownThisFrame { get; private set; }

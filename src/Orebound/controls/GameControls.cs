@@ -56,6 +56,9 @@ public sealed class GameControls
     /// <summary>The device the player used last; on a computer nothing is known until the first press.</summary>
     public InputDevice LastDevice { get; private set; }
 
+    /// <summary>The make of the pad plugged in (or the last one), whose marks the words for the pad use.</summary>
+    public PadFamily PadFamily { get; private set; }
+
     /// <summary>Raised in the frame the player picks up another device.</summary>
     public event Action<InputDevice>? DeviceChanged;
 
@@ -127,6 +130,10 @@ public sealed class GameControls
         Array.Clear(pressed);
         var input = host.Input;
         var used = (InputDevice?)null;
+        if (input.IsPadConnected)
+        {
+            PadFamily = PadGlyphs.FamilyOf(input.PadName);
+        }
         foreach (var (key, action) in KeyBindings)
         {
             if (input.GetKeyDown(key))

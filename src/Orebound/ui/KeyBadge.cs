@@ -7,13 +7,14 @@ namespace Orebound.Ui;
 
 /// <summary>
 /// The small label on a button that names its key, or its pad button once the player uses a pad (in the
-/// pad button's colour); on a touch screen there is no key to name and the badge hides unless it has words for
+/// pad button's colour, marked as the pad's make marks it); on a touch screen there is no key to name and the badge hides unless it has words for
 /// touch, and so does a badge with no name for the device in use (a line of key help that has nothing to say
 /// to the mouse).
 /// </summary>
 public sealed class KeyBadge : Component
 {
     private InputDevice? shown;
+    private PadFamily shownFamily;
 
     public TextLabel? Caption { get; set; }
 
@@ -45,16 +46,17 @@ public sealed class KeyBadge : Component
 
     protected internal override void Update()
     {
-        var device = GameControls.For(Host).LastDevice;
-        if (device == shown)
+        var controls = GameControls.For(Host);
+        var device = controls.LastDevice;
+        if (device == shown && controls.PadFamily == shownFamily)
         {
             return;
         }
-        shown = device;
+        (shown, shownFamily) = (device, controls.PadFamily);
         var pad = device == InputDevice.Gamepad;
         var name = device switch
         {
-            InputDevice.Gamepad => PadName,
+            InputDevice.Gamepad => PadGlyphs.Translate(PadName, shownFamily),
             InputDevice.Mouse => MouseName ?? KeyName,
             InputDevice.Touch => TouchName,
             _ => KeyName,
