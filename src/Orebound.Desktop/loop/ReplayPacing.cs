@@ -9,31 +9,32 @@ using Raylib_cs;
 namespace Orebound.Desktop.Loop;
 
 /// <summary>
-/// A replay in the window: one recorded frame for every frame shown, space pauses and resumes, the right
-/// arrow steps one frame while paused, and Escape ends. The keys are read from the window itself; the game
-/// hears only the recording. At the end the playback holds its last frame and says whether it ended as recorded.
+/// A replay in the window: one recorded frame for every frame shown, space (or the pad's A) pauses and resumes,
+/// the right arrow (or the d-pad's right) steps one frame while paused, and Escape (or B) ends. The keys and the
+/// pad are read from the window itself; the game hears only the recording. At the end the playback holds its last frame and says whether it ended as recorded.
 /// </summary>
 public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWriter output) : IScreenPass, IDisposable
 {
     private UiFont? font;
     private bool paused;
     private bool told;
-    private (int Played, bool Paused, bool Finished, bool Started) shown = (-1, false, false, false);
+    private bool padUsed;
+    private (int Played, bool Paused, bool Finished, bool Started, bool PadUsed) shown = (-1, false, false, false, false);
 
     /// <summary>Plays or holds one frame; the real seconds do not matter, the recording brings its own.</summary>
     public void Step(double realSeconds)
     {
         var host = playback.Host;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.RightFaceRight))
         {
             host.Quit();
             return;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        if (Raylib.IsKeyPressed(KeyboardKey.Space) || PadPressed(GamepadButton.RightFaceDown))
         {
             paused = !paused;
         }
-        var step = Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right);
+        var step = Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right) || PadPressed(GamepadButton.LeftFaceRight);
         if (!playback.Finished && (!paused || step || !playback.Started))
         {
             playback.Step();
@@ -52,10 +53,24 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
         }
     }
 
+    /// <summary>The button went down on any pad plugged in; once one is, the strip names the pad's buttons.</summary>
+    private bool PadPressed(GamepadButton button)
+    {
+        for (var pad = 0; pad < 4; pad++)
+        {
+            if (Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonPressed(pad, button))
+            {
+                padUsed = true;
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The strip changes with the frame played and the playback's state.</summary>
     public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)
     {
-        var now = (playback.Played, paused, playback.Finished, playback.Started);
+        var now = (playback.Played, paused, playback.Finished, playback.Started, padUsed);
         var changed = now != shown;
         shown = now;
         if (changed)
@@ -85,7 +100,9 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
         var line = string.Create(CultureInfo.InvariantCulture,
             $"Level {replay.Level + 1} \u00b7 {playback.Played} / {playback.Total}{(state.Length > 0 ? " \u00b7 " + state : "")}");
         Raylib.DrawTextEx(font.Font, line, new Vector2(badge.X + badge.Width + pad, y + size * 0.6f), size, 0f, new Color(255, 213, 74, 255));
-        var keys = playback.Finished ? "Esc closes" : paused ? "Space plays \u00b7 \u2192 steps \u00b7 Esc ends" : "Space pauses \u00b7 Esc ends";
+        var keys = padUsed
+            ? playback.Finished ? "B closes" : paused ? "A plays \u00b7 D-pad \u2192 steps \u00b7 B ends" : "A pauses \u00b7 B ends"
+            : playback.Finished ? "Esc closes" : paused ? "Space plays \u00b7 \u2192 steps \u00b7 Esc ends" : "Space pauses \u00b7 Esc ends";
         var keysSize = size * 0.9f;
         var keysWidth = Raylib.MeasureTextEx(font.Font, keys, keysSize, 0f).X;
         Raylib.DrawTextEx(font.Font, keys, new Vector2(x + width - pad - keysWidth, y + size * 0.65f), keysSize, 0f, new Color(255, 244, 220, 230));

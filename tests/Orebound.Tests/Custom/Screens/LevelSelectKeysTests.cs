@@ -196,9 +196,18 @@ public sealed class LevelSelectKeysTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_types_a_name_on_the_keys_on_the_screen_Start_keeps_it_and_B_undoes_it()
+    public void The_pad_alone_reaches_the_editor_and_types_a_name_on_the_keys_on_the_screen_Start_keeping_it_and_B_undoing_it()
     {
-        var editor = OpenNewLevel();
+        // The pause menu's Levels, then a new level: with none listed the focus starts on making one.
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        Press(PadButton.Start);
+        Press(PadButton.DPadDown, 2);
+        Assert.Equal("Levels", Focused(MenuOf(main.Host)));
+        Press(PadButton.FaceDown);
+        Assert.True(select.IsOpen);
+        Press(PadButton.FaceDown);
+        var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        Assert.True(editor.IsOpen);
         var keyboard = editor.Keyboard!;
         Press(PadButton.DPadDown);
         Assert.Equal("Name", ModalPanel.Top(main.Host)!.Focused!.Name);
