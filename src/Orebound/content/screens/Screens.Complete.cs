@@ -35,9 +35,9 @@ public static partial class Screens
         moment.HintsText.Color = ScreenPalette.Text;
         moment.EndingText = UiKit.Text(banner.Transform, "Ending", "You have cleared every mine in the mountain.\nThe mines come round again: play on!", 38,
             new Vector2(0, -235), new Vector2(940, 96));
-        var skip = UiKit.Text(banner.Transform, "Skip", "Enter  skip", 30, new Vector2(0, 26), new Vector2(900, 40), UiKit.Bottom);
+        var skip = UiKit.Text(banner.Transform, "Skip", "", 32, new Vector2(0, 26), new Vector2(900, 40), UiKit.Bottom);
         skip.Color = ScreenPalette.TextDim;
-        MenuKit.KeyWords(skip, "Enter  skip", "A  skip", "Click to skip", "Tap to skip");
+        MenuKit.KeyWords(skip, "Press Enter to skip", "Press A to skip", "Click to skip", "Tap to skip");
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
         moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
