@@ -2,6 +2,7 @@ using Orebound.Content.Data;
 using Orebound.Content.Scenes;
 using Orebound.Content.Sounds;
 using Orebound.Flow.Scenes;
+using Orebound.Flow.State;
 using Orebound.Platform.Host;
 
 namespace Orebound.Content.Boot;
@@ -31,6 +32,8 @@ public static class GameBoot
     {
         var host = content.Host;
         host.SetService(new GameOrigin(content.Data, content.Sounds));
+        // The save is brought into its ranges before anything of the game reads it.
+        SavedRanges.Clamp(host.Preferences, [content.HammerLevelUpgrade, content.HammerHealthUpgrade], host.Log);
         var levels = LevelScenes.Register(content);
         InitializationScene.Register(host, new InitializationSettings(
             levels,
