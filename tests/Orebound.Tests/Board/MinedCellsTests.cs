@@ -55,7 +55,7 @@ public sealed class MinedCellsTests
         var game = new HeadlessGame(ShippedSetup.Game, save);
         Assert.True(game.WaitUntilReady(600));
 
-        Assert.Empty(Enumerable.Range(0, 30).Where(cell => game.TileAt(cell) is MineableTile));
+        Assert.DoesNotContain(Enumerable.Range(0, 30), cell => game.TileAt(cell) is MineableTile);
         Assert.IsType<CollectableKey>(game.TileAt(0));
         Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
         Assert.True(game.WaitUntilReady(600));
