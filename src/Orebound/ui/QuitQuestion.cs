@@ -29,11 +29,11 @@ public sealed class QuitQuestion : Component
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Quits at once when nothing is lost; otherwise asks first.</summary>
+    /// <summary>Quits at once when nothing is lost (an empty pile, or a level played apart, whose save is never kept); otherwise asks first.</summary>
     public void QuitOrAsk()
     {
         var worth = ResourcePileController.Instance?.UnsoldWorth ?? 0f;
-        if (worth <= 0f)
+        if (worth <= 0f || Host.GetService<LevelCaption>() is not null)
         {
             Host.Quit();
             return;

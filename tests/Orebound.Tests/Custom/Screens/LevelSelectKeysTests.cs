@@ -124,6 +124,9 @@ public sealed class LevelSelectKeysTests : IDisposable
         played.MakeCurrent();
         WorldGameSettingsHandler.SetMusicActivationStatus(true);
         WorldGameSettingsHandler.SetSoundVolume(0.4f);
+        // A pile apart is never kept anyway: Quit does not ask about it.
+        Press(Key.DownArrow, 120);
+        Assert.True(Orebound.Mechanics.Pile.ResourcePileController.Instance!.UnsoldWorth > 0f);
 
         Press(Key.Escape);
         Press(Key.UpArrow);
