@@ -67,6 +67,9 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
     /// <summary>Set once the moment has had its time and the next level may load.</summary>
     public CompletionSignal<bool> Finished => finished;
 
+    /// <summary>The line that says how to move on; shown only while the moment can be cut short.</summary>
+    public SceneObject? SkipHint { get; set; }
+
     /// <summary>True once the player asked to move on before the moment had its time.</summary>
     public bool Skipped => skipped;
 
@@ -110,6 +113,7 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
         if (shown && !skipped && !finished.IsSet && AskedToMoveOn())
         {
             skipped = true;
+            SkipHint?.SetActive(false);
         }
     }
 
@@ -147,6 +151,7 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
             HintsText.Text = FormatHints(HintLedger.UsedOn(Host.Preferences, levelIndex));
         }
         EndingText?.SceneObject.SetActive(IsEnding);
+        SkipHint?.SetActive(true);
         Anim?.SetBool("Active", true);
         Fanfare?.Play();
         HapticManager.PlayHaptic(HapticPreset.Success);

@@ -91,9 +91,10 @@ public sealed class PlayScreenTests
         Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game) is { } moment && moment.TitleText!.Text.Length > 0, 600));
         var moment = Find<LevelCompleteMoment>(game);
         Assert.Equal(level == 19, moment.IsEnding);
-        // Left alone for a while the banner holds.
+        // Left alone for a while the banner holds, saying how to move on.
         game.Step(30);
         Assert.False(moment.Finished.IsSet);
+        Assert.True(moment.SkipHint!.ActiveInHierarchy);
 
         switch (way)
         {
@@ -107,6 +108,7 @@ public sealed class PlayScreenTests
         game.Step(2);
 
         Assert.True(moment.Skipped && moment.Finished.IsSet);
+        Assert.False(moment.SkipHint.ActiveSelf);
         Assert.True(game.Host.StepUntil(() => game.Level == level + 1, 1200));
         Assert.Equal(0, game.Host.Log.ErrorCount);
     }

@@ -38,6 +38,8 @@ public static partial class Screens
         var skip = UiKit.Text(banner.Transform, "Skip", "", 32, new Vector2(0, 26), new Vector2(900, 40), UiKit.Bottom);
         skip.Color = ScreenPalette.TextDim;
         MenuKit.KeyWords(skip, "Press Enter to skip", "Press A to skip", "Click to skip", "Tap to skip");
+        moment.SkipHint = skip.SceneObject;
+        skip.SceneObject.SetActive(false);
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
         moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
