@@ -26,9 +26,6 @@ public sealed partial class GameBoardManager
     /// <summary>Why the board stopped following the rules, if it did: the rules follow one hammer only.</summary>
     public string? RulesLeft { get; private set; }
 
-    /// <summary>The events of the last step the rules took for this board, in order.</summary>
-    public IReadOnlyList<RulesEvent> LastRulesEvents => played.Events;
-
     /// <summary>True while a blast's rings still spread: the rules count its blocks mined, so no slide is taken until they are.</summary>
     public bool IsBlasting
     {
@@ -46,7 +43,7 @@ public sealed partial class GameBoardManager
     }
 
     /// <summary>The level as the rules play it, read from the board as built: what each cell holds, its strength and worth.</summary>
-    public RulesLevel ReadRulesLevel()
+    private RulesLevel ReadRulesLevel()
     {
         var (columns, rows) = GameGrid.GridXY;
         var cells = new LevelCell[columns * rows];
