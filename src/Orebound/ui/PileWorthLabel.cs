@@ -1,4 +1,5 @@
 using Orebound.Flow.Economy;
+using Orebound.Flow.Settings;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -12,6 +13,9 @@ namespace Orebound.Ui;
 /// </summary>
 public sealed class PileWorthLabel : Component
 {
+    private const float GrowScale = 1.25f;
+    private const float GrowSeconds = 0.2f;
+
     private float shownWorth = float.NaN;
 
     public TextLabel? Label { get; set; }
@@ -28,8 +32,15 @@ public sealed class PileWorthLabel : Component
         {
             return;
         }
+        var grew = worth > shownWorth;
         shownWorth = worth;
         var shows = worth > 0f;
+        // Each block that lands on the pile gives the figure a small swell, unless motion is kept down.
+        if (grew && Label is not null && !WorldGameSettingsHandler.IsReducedMotion)
+        {
+            Label.Transform.LocalScale = System.Numerics.Vector3.One * GrowScale;
+            Host.Tweens.Scale(Label.Transform, 1f, GrowSeconds);
+        }
         if (Label is not null)
         {
             Label.Text = shows ? Format(worth) : "";
