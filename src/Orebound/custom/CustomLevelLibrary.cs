@@ -6,57 +6,61 @@ using Orebound.Platform.Preferences;
 namespace Orebound.Custom;
 
 /// <summary>
-/// The custom levels as the level select lists them. Each file is read when it appears or changes and sent
-/// to the background verifier; verdicts are taken on the main thread as they come.
+/// The custom levels as the level select lists them. The folder is read off the frame and each file that
+/// appears or changes is sent to the background verifier; listings and verdicts are taken on the main thread
+/// as they come.
 /// </summary>
-public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerifier verifier, GameLog log)
+public sealed class CustomLevelLibrary : IDisposable
 {
     private readonly List<CustomLevelEntry> entries = [];
+    private readonly BackgroundVerifier verifier;
+    private readonly GameLog log;
+    private readonly LevelFolderReader reader;
+    private long asked;
+    private long answered;
+    /// <summary>A listing begun before the last save here may miss the file saved: it is passed over.</summary>
+    private long savedBefore;
 
-    public CustomLevelFolder Folder { get; } = folder;
+    public CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerifier verifier, GameLog log)
+    {
+        Folder = folder;
+        this.verifier = verifier;
+        this.log = log;
+        reader = new LevelFolderReader(folder, log);
+    }
+
+    public CustomLevelFolder Folder { get; }
 
     public IReadOnlyList<CustomLevelEntry> Entries => entries;
 
     /// <summary>Counts every change to what the list shows, so a screen redraws only when it moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>True from a <see cref="Refresh"/> until the listing that answers it has been taken.</summary>
+    public bool IsReading => answered < asked;
+
     public CustomLevelEntry? Find(string fileName) => entries.FirstOrDefault(e => e.File.FileName == fileName);
 
-    /// <summary>Reads the folder again: new and changed files are read and verified, gone ones dropped.</summary>
-    public void Refresh()
-    {
-        var found = Folder.Scan();
-        var names = found.Select(f => f.Name).ToHashSet();
-        var changed = entries.RemoveAll(e => !names.Contains(e.File.FileName)) > 0;
-        foreach (var (name, stamp) in found)
-        {
-            if (Find(name) is { } known && known.File.Stamp == stamp)
-            {
-                continue;
-            }
-            Take(Folder.Read(name, stamp));
-            changed = true;
-        }
-        if (changed)
-        {
-            entries.Sort((a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.File.FileName, b.File.FileName));
-            Version++;
-        }
-    }
+    /// <summary>Asks for the folder to be read again; <see cref="Update"/> takes what is new or changed, and drops what is gone.</summary>
+    public void Refresh() => asked = reader.Ask();
 
     /// <summary>Writes a level made in the editor and lists it at once, its verdict on the way.</summary>
     public CustomLevelEntry Save(string fileName, string text)
     {
         var stamp = Folder.Save(fileName, text);
+        savedBefore = asked = reader.Ask();
         var entry = Take(Folder.Parse(fileName, stamp, text), urgent: true);
-        entries.Sort((a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.File.FileName, b.File.FileName));
-        Version++;
+        Changed();
         return entry;
     }
 
-    /// <summary>Takes the verdicts that have come in; one for a file read since is left out.</summary>
+    /// <summary>Takes the listings and the verdicts that have come in; a verdict on a file read since is left out.</summary>
     public void Update()
     {
+        while (reader.TryTake(out var listing))
+        {
+            Apply(listing);
+        }
         foreach (var done in verifier.TakeFinished())
         {
             if (Find(done.Key) is { } entry && ReferenceEquals(entry.File.Level, done.Level))
@@ -85,6 +89,42 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
         Version++;
     }
 
+    public void Dispose() => reader.Dispose();
+
+    private void Apply(FolderListing listing)
+    {
+        answered = Math.Max(answered, listing.Answers);
+        if (listing.Answers < savedBefore)
+        {
+            return;
+        }
+        var names = listing.Files.Select(f => f.File.FileName).ToHashSet();
+        var changed = entries.RemoveAll(e => !names.Contains(e.File.FileName)) > 0;
+        foreach (var (file, progress) in listing.Files)
+        {
+            if (Find(file.FileName) is { } known && known.File.Stamp == file.Stamp)
+            {
+                continue;
+            }
+            var entry = Take(file);
+            if (progress is not null)
+            {
+                entry.Progress = progress;
+            }
+            changed = true;
+        }
+        if (changed)
+        {
+            Changed();
+        }
+    }
+
+    private void Changed()
+    {
+        entries.Sort((a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.File.FileName, b.File.FileName));
+        Version++;
+    }
+
     private CustomLevelEntry Take(CustomLevelFile file, bool urgent = false)
     {
         var entry = Find(file.FileName);
@@ -101,12 +141,6 @@ public sealed class CustomLevelLibrary(CustomLevelFolder folder, BackgroundVerif
         if (file.Level is { } level)
         {
             verifier.Request(file.FileName, level, urgent);
-            var progressPath = Folder.ProgressPath(file.FileName);
-            if (File.Exists(progressPath))
-            {
-                // Only read here: the file is not the list's to mend or write.
-                entry.Progress = CustomProgress.Describe(FilePreferenceStore.ReadCopy(progressPath, log));
-            }
         }
         return entry;
     }

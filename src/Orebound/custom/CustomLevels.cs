@@ -88,5 +88,9 @@ public sealed class CustomLevels : IDisposable
         return save;
     }
 
-    public void Dispose() => verifier.Dispose();
+    public void Dispose()
+    {
+        Library.Dispose();
+        verifier.Dispose();
+    }
 }

@@ -33,9 +33,9 @@ public sealed class CustomLevelFolderTests : IDisposable
         File.WriteAllText(outside, CustomFixtures.Level("Elsewhere", 3, 3, CustomFixtures.KeyBelowStart, 7));
         File.CreateSymbolicLink(data.File(CustomLevelFolder.FolderName, "link.json"), outside);
         var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
-        var library = new CustomLevelLibrary(Folder(), verifier, log);
+        using var library = new CustomLevelLibrary(Folder(), verifier, log);
 
-        library.Refresh();
+        CustomFixtures.Read(library);
 
         var shown = library.Entries.ToDictionary(e => e.File.FileName, e => e.Verdict);
         Assert.Equal(["broken.json", "good.json", "huge.json", "link.json", "walled-start.json"], shown.Keys.Order());
@@ -54,19 +54,74 @@ public sealed class CustomLevelFolderTests : IDisposable
     {
         var path = Put("a.json", "{ not json");
         var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
-        var library = new CustomLevelLibrary(Folder(), verifier, log);
-        library.Refresh();
+        using var library = new CustomLevelLibrary(Folder(), verifier, log);
+        CustomFixtures.Read(library);
         Assert.Equal(VerdictKind.Fault, library.Entries.Single().Verdict.Kind);
 
         File.WriteAllText(path, CustomFixtures.Level("Fixed", 3, 3, CustomFixtures.KeyBelowStart, 7));
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(5));
-        library.Refresh();
+        CustomFixtures.Read(library);
         Assert.Equal(("Fixed", VerdictKind.Checking), (library.Entries.Single().File.Title, library.Entries.Single().Verdict.Kind));
 
         File.Delete(path);
-        library.Refresh();
+        CustomFixtures.Read(library);
         Assert.Empty(library.Entries);
         verifier.Dispose();
+    }
+
+    [Fact]
+    public void The_folder_is_read_off_the_callers_thread_and_an_unchanged_file_is_not_read_again()
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            Put($"level-{i:00}.json", CustomFixtures.Level($"Level {i}", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        }
+        var broken = Put("broken.json", "{ not json");
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        using var library = new CustomLevelLibrary(Folder(), verifier, log);
+
+        library.Refresh();
+        // Nothing is read until the frame takes what the reader found.
+        Assert.True(library.IsReading);
+        Assert.Empty(library.Entries);
+        CustomFixtures.AwaitReading(library);
+        Assert.Equal(31, library.Entries.Count);
+        var first = library.Entries.Select(e => e.File).ToList();
+
+        CustomFixtures.Read(library);
+        CustomFixtures.Read(library);
+        Assert.Equal(first, library.Entries.Select(e => e.File));
+        Assert.Equal(1, log.Entries.Count(e => e.Text.Contains("levels/broken.json", StringComparison.Ordinal)));
+
+        File.WriteAllText(broken, "{ still not json");
+        File.SetLastWriteTimeUtc(broken, DateTime.UtcNow.AddSeconds(5));
+        CustomFixtures.Read(library);
+        Assert.Equal(2, log.Entries.Count(e => e.Text.Contains("levels/broken.json", StringComparison.Ordinal)));
+        Assert.Equal(first.Where(f => f.FileName != "broken.json"), library.Entries.Select(e => e.File).Where(f => f.FileName != "broken.json"));
+    }
+
+    [Fact]
+    public void A_level_saved_while_the_folder_is_being_read_stays_listed()
+    {
+        Put("old.json", CustomFixtures.Level("Old", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        using var library = new CustomLevelLibrary(Folder(), verifier, log);
+
+        for (var i = 0; i < 20; i++)
+        {
+            // A listing may begin before the save and end after it: it must not take the new file off the list.
+            library.Refresh();
+            var name = $"new-{i:00}.json";
+            library.Save(name, CustomFixtures.Level($"New {i}", 3, 3, CustomFixtures.KeyBelowStart, 7));
+            var giveUp = DateTime.UtcNow.AddSeconds(30);
+            while (library.IsReading && DateTime.UtcNow < giveUp)
+            {
+                library.Update();
+                Assert.NotNull(library.Find(name));
+            }
+        }
+
+        Assert.Equal(21, library.Entries.Count);
     }
 
     [Theory]
@@ -131,8 +186,8 @@ public sealed class CustomLevelFolderTests : IDisposable
     {
         Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
         using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
-        var library = new CustomLevelLibrary(Folder(), verifier, log);
-        library.Refresh();
+        using var library = new CustomLevelLibrary(Folder(), verifier, log);
+        CustomFixtures.Read(library);
         var entry = library.Entries.Single();
         var progressPath = library.Folder.ProgressPath("good.json");
 
@@ -155,9 +210,9 @@ public sealed class CustomLevelFolderTests : IDisposable
         Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
         var progress = Put(CustomLevelFolder.ProgressFolderName, "the player's own notes");
         using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
-        var library = new CustomLevelLibrary(Folder(), verifier, log);
+        using var library = new CustomLevelLibrary(Folder(), verifier, log);
 
-        library.Refresh();
+        CustomFixtures.Read(library);
         var save = library.OpenProgress(library.Entries.Single());
         save.SetInt("Cash", 5);
         save.Flush();

@@ -26,6 +26,8 @@ public sealed class LevelSelect : Component
     private const float EmptyTop = -540f;
     private const float PagerTop = RowsTop - RowsPerPage * RowPitch - 40f;
     private const float PracticeHeight = 420f;
+    private static readonly string EmptyText = LevelsKit.Wrap("No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 42, 3);
+    private const string ReadingText = "Reading the level folder…";
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
@@ -41,6 +43,8 @@ public sealed class LevelSelect : Component
     private GameManager? paused;
     private int page;
     private int shownVersion = -1;
+    /// <summary>Whether the empty list shows that the folder is still being read.</summary>
+    private bool shownReading;
     private double refreshAt;
 
     /// <summary>The level select of the main host, once it has been added.</summary>
@@ -146,11 +150,13 @@ public sealed class LevelSelect : Component
             refreshAt = Host.Clock.RealTimeExact + RefreshSeconds;
             library.Refresh();
         }
-        if (!force && library.Version == shownVersion)
+        var reading = library.IsReading && library.Entries.Count == 0;
+        if (!force && library.Version == shownVersion && reading == shownReading)
         {
             return;
         }
         shownVersion = library.Version;
+        shownReading = reading;
         var entries = library.Entries;
         var pages = Math.Max(1, (entries.Count + RowsPerPage - 1) / RowsPerPage);
         page = Math.Clamp(page, 0, pages - 1);
@@ -160,6 +166,8 @@ public sealed class LevelSelect : Component
             rows[i].Show(at < entries.Count ? entries[at] : null);
         }
         empty!.SceneObject.SetActive(entries.Count == 0);
+        // The folder is read off the frame: until its reading is in, an empty list says only that.
+        empty.Text = reading ? ReadingText : EmptyText;
         pager!.SetActive(pages > 1);
         pageText!.Text = $"{page + 1} / {pages}";
         // Practice follows the list closely, wherever the list ends on this page.
@@ -187,7 +195,7 @@ public sealed class LevelSelect : Component
         {
             rows.Add(new Row(this, modal, screen, new Vector2(0, RowsTop - RowHeight / 2 - i * RowPitch)));
         }
-        empty = LevelsKit.Text(screen, "Empty", LevelsKit.Wrap("No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 42, 3), 38,
+        empty = LevelsKit.Text(screen, "Empty", EmptyText, 38,
             ScreenPalette.TextDim, new Vector2(0, EmptyTop - 80), new Vector2(860, 160), UiKit.Top);
 
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, PagerTop - 45), new Vector2(600, 90), UiKit.Top);

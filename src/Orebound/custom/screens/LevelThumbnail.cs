@@ -12,6 +12,9 @@ namespace Orebound.Custom.Screens;
 /// </summary>
 public sealed class LevelThumbnail
 {
+    /// <summary>Squares a side at most, whatever the board's size.</summary>
+    private const int MostSquaresASide = 24;
+
     private readonly RectTransform frame;
     private readonly TextLabel faultMark;
     private readonly IReadOnlyList<BlockKindDefinition> kinds;
@@ -45,29 +48,70 @@ public sealed class LevelThumbnail
             return;
         }
         var layout = LevelLayout.Parse(level.Layout);
+        // A board larger than the picture has room for is drawn in squares of several cells, each in the look
+        // most of its cells have, gold where a key lies: a square a cell would be under a pixel anyway, and a
+        // large board's ten thousand squares took seconds to make.
+        var step = (Math.Max(level.GridX, level.GridY) + MostSquaresASide - 1) / MostSquaresASide;
+        var (columns, rows) = ((level.GridX + step - 1) / step, (level.GridY + step - 1) / step);
         var inner = frame.SizeDelta.X - 16;
-        var cellSide = inner / Math.Max(level.GridX, level.GridY);
-        for (var k = 0; k < Math.Min(layout.Count, level.GridX * level.GridY); k++)
+        var squareSide = inner / Math.Max(columns, rows);
+        var cellCount = Math.Min(layout.Count, level.GridX * level.GridY);
+        for (var row = 0; row < rows; row++)
         {
-            var (x, y) = (k % level.GridX, k / level.GridX);
-            var at = new Vector2((x - (level.GridX - 1) / 2f) * cellSide, (y - (level.GridY - 1) / 2f) * cellSide);
-            var cell = layout[k];
-            var colour = cell.Kind switch
+            for (var column = 0; column < columns; column++)
             {
-                LayoutCellKind.Wall => CellLook.Wall,
-                LayoutCellKind.Key => CellLook.StartGold,
-                LayoutCellKind.Block when cell.BlockKind >= 0 && cell.BlockKind < kinds.Count => Platform.Rendering.Color.FromHex(kinds[cell.BlockKind].Look.Colour),
-                _ => (Platform.Rendering.Color?)null,
-            };
-            if (colour is { } c)
-            {
-                var size = cell.Kind == LayoutCellKind.Key ? cellSide * 0.6f : cellSide * 0.9f;
-                cells.Add(UiKit.Image(frame.Transform, "Cell", c, at, new Vector2(size, size), cornerRadius: size * 0.2f).SceneObject);
-            }
-            if (k == level.StartCell)
-            {
-                cells.Add(UiKit.Image(frame.Transform, "Start", CellLook.StartGold, at + new Vector2(0, cellSide * 0.35f), new Vector2(cellSide * 0.5f, cellSide * 0.25f), cornerRadius: cellSide * 0.1f).SceneObject);
+                var at = new Vector2((column - (columns - 1) / 2f) * squareSide, (row - (rows - 1) / 2f) * squareSide);
+                var (colour, isKey) = Square(layout, level, cellCount, column * step, row * step, step);
+                if (colour is { } c)
+                {
+                    var size = isKey ? squareSide * 0.6f : squareSide * 0.9f;
+                    cells.Add(UiKit.Image(frame.Transform, "Cell", c, at, new Vector2(size, size), cornerRadius: size * 0.2f).SceneObject);
+                }
+                if (Holds(level.StartCell % level.GridX, level.StartCell / level.GridX, column * step, row * step, step))
+                {
+                    cells.Add(UiKit.Image(frame.Transform, "Start", CellLook.StartGold, at + new Vector2(0, squareSide * 0.35f), new Vector2(squareSide * 0.5f, squareSide * 0.25f), cornerRadius: squareSide * 0.1f).SceneObject);
+                }
             }
         }
     }
+
+    /// <summary>What a square of step x step cells from (left, bottom) shows: a key if one lies in it, else the look most of its cells have (none for empty).</summary>
+    private (Platform.Rendering.Color? Colour, bool IsKey) Square(IReadOnlyList<LayoutCell> layout, LevelDefinition level, int cellCount, int left, int bottom, int step)
+    {
+        var counts = new Dictionary<Platform.Rendering.Color, int>();
+        var empty = 0;
+        for (var y = bottom; y < Math.Min(bottom + step, level.GridY); y++)
+        {
+            for (var x = left; x < Math.Min(left + step, level.GridX); x++)
+            {
+                var k = y * level.GridX + x;
+                if (k >= cellCount)
+                {
+                    continue;
+                }
+                if (layout[k].Kind == LayoutCellKind.Key)
+                {
+                    return (CellLook.StartGold, true);
+                }
+                if (Colour(layout[k]) is { } colour)
+                {
+                    counts[colour] = counts.GetValueOrDefault(colour) + 1;
+                }
+                else
+                {
+                    empty++;
+                }
+            }
+        }
+        return counts.Count > 0 && counts.MaxBy(c => c.Value) is var most && most.Value > empty ? (most.Key, false) : (null, false);
+    }
+
+    private static bool Holds(int x, int y, int left, int bottom, int step) => x >= left && x < left + step && y >= bottom && y < bottom + step;
+
+    private Platform.Rendering.Color? Colour(LayoutCell cell) => cell.Kind switch
+    {
+        LayoutCellKind.Wall => CellLook.Wall,
+        LayoutCellKind.Block when cell.BlockKind >= 0 && cell.BlockKind < kinds.Count => Platform.Rendering.Color.FromHex(kinds[cell.BlockKind].Look.Colour),
+        _ => null,
+    };
 }

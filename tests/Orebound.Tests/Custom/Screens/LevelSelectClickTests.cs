@@ -52,7 +52,9 @@ public sealed class LevelSelectClickTests : IDisposable
         var main = new HeadlessGame(ShippedSetup.Game, mainSave);
         Assert.True(main.WaitUntilReady(600));
         var levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
-        return (main, mainSave, levels, LevelSelect.Add(main.Host, levels));
+        var select = LevelSelect.Add(main.Host, levels);
+        CustomFixtures.AwaitReading(levels.Library, () => Step(levels.Player));
+        return (main, mainSave, levels, select);
     }
 
     [Trait("Category", "Slow")]

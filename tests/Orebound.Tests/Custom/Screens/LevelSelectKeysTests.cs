@@ -34,6 +34,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.True(main.WaitUntilReady(600));
         levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
         select = LevelSelect.Add(main.Host, levels);
+        CustomFixtures.AwaitReading(levels.Library, () => Step());
         // The main game writes its wallet once, a moment after it starts.
         Step(90);
     }
@@ -66,6 +67,7 @@ public sealed class LevelSelectKeysTests : IDisposable
     private LevelEditor OpenNewLevel()
     {
         File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        CustomFixtures.Read(levels.Library);
         select.Open();
         Step();
         Press(Key.Enter);
