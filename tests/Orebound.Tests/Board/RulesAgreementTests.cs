@@ -22,8 +22,11 @@ public sealed class RulesAgreementTests
         { "every plain kind", 1, 5, "5|2|1|0|N", 4, [], 0f, "D L R U D" },
         { "too strong, then bought", 1, 3, "2|0|N", 2, [], 60f, "D G B D" },
         { "lava beyond two blocks, then the next hammer", 1, 4, "8|0|0|N", 3, [], 0f, "D D" },
-        { "a heart after two strikes", 1, 4, "9|0|0|N", 3, [], 0f, "D D U D" },
+        // Twenty strikes leave 14 of 34: the heart's half brings it to 31.
+        { "a heart after twenty strikes", 1, 22, "9|" + string.Join('|', Enumerable.Repeat("0", 20)) + "|N", 21, [], 0f, "D D U D" },
         { "a blast and its cross", 3, 3, "0|0|0|5|10|0|N|N|N", 7, [], 0f, "D L R G" },
+        // The blast in the bottom right corner reaches dirt in ring 1, gold in ring 2 and dirt in ring 4.
+        { "a blast's last ring", 5, 3, "0|N|5|0|10|N|N|N|N|N|N|N|N|N|N", 14, [], 0f, "D G" },
         { "coins held and paid with the pile", 2, 3, "0|1|0|0|N|N", 4, [0, 2, 3], 0f, "D R D G" },
         { "a key and the door", 1, 3, "K|0|N", 2, [], 0f, "D G" },
         // 34 blocks take the 34 health of a new hammer; the 35th stops it, worn out at that stop.
