@@ -6,6 +6,7 @@ using System.Reflection;
 using Orebound.Bots;
 using Orebound.Content.Sounds;
 using Orebound.Services.Audio.Synthesis;
+using Orebound.Solver;
 
 namespace Orebound.Desktop.Cli;
 
@@ -142,18 +143,30 @@ public sealed class DesktopCommandLine
             result.GetValue(checkFrames)));
     }
 
-    /// <summary>Plays every level headless from a fresh save and prints a table; exit code 1 when a level fails or health does not limit the attempts.</summary>
+    /// <summary>
+    /// Judges every shipped level on the rules and plays the game along the solver's lines headless from a fresh save,
+    /// printing a table; exit code 1 when a level fails or health does not limit the attempts. Given level files, it
+    /// judges those instead, one row each; exit code 1 when any cannot be won or be read.
+    /// </summary>
     private static Command VerifyLevelsCommand()
     {
-        var seed = new Option<int>("--seed") { Description = "Seed of the planner's choices.", DefaultValueFactory = _ => 1 };
-        var attempts = Counting("--max-attempts", "ATTEMPTS", "a number of attempts from 1", "Attempts allowed per level.");
+        var files = new Argument<string[]>("FILE") { Description = "Level files to judge instead of the shipped levels.", Arity = ArgumentArity.ZeroOrMore };
+        var seed = new Option<int>("--seed") { Description = "Seed of the played game's random numbers.", DefaultValueFactory = _ => 1 };
+        var attempts = Counting("--max-attempts", "ATTEMPTS", "a number of attempts from 1", "Attempts the solver may look ahead per level.");
+        var rulesOnly = new Option<bool>("--rules-only") { Description = "Judge on the rules alone, without playing the game beside them." };
         var replays = ReplayFolderOption();
-        var command = new Command("verify-levels", "Play every level headless from a fresh save and print how each went.") { seed, attempts, replays };
-        command.SetAction(result => Guarded(result, "verify-levels", output => BotCommands.VerifyLevels(
-            output,
-            result.GetValue(seed),
-            result.GetValue(attempts) is { } max ? new VerifierLimits { MaxAttemptsPerLevel = max } : null,
-            result.GetValue(replays)!)));
+        var command = new Command("verify-levels", "Judge every level on the rules, play the game along the solver's lines, and print how each went.")
+        {
+            files, seed, attempts, rulesOnly, replays,
+        };
+        command.SetAction(result => Guarded(result, "verify-levels", output =>
+        {
+            var budget = result.GetValue(attempts) is { } max ? SolverBudget.Standard with { MaxAttempts = max } : SolverBudget.Standard;
+            return result.GetValue(files) is [_, ..] given
+                ? BotCommands.VerifyLevelFiles(output, given, budget)
+                : BotCommands.VerifyLevels(output, result.GetValue(seed), new VerifierLimits { Budget = budget, PlayTheGame = !result.GetValue(rulesOnly) },
+                    result.GetValue(replays)!);
+        }));
         return command;
     }
 

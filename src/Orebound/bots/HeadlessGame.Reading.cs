@@ -4,6 +4,7 @@ using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Objects;
+using Orebound.Rules;
 
 namespace Orebound.Bots;
 
@@ -33,6 +34,29 @@ public sealed partial class HeadlessGame
         Host.MakeCurrent();
         return Board is { } board ? RulesAgreement.Differences(Host, board) : [];
     }
+
+    /// <summary>Where the game at rest differs from a state of the rules played beside it, one line each.</summary>
+    public List<string> RulesDifferences(RulesState beside)
+    {
+        Host.MakeCurrent();
+        return Board is { } board ? RulesAgreement.Differences(Host, board, beside) : ["there is no board"];
+    }
+
+    /// <summary>The wallet as the rules see it, the two upgrades' levels with it; none while no level is loaded.</summary>
+    public Wallet? WalletNow()
+    {
+        Host.MakeCurrent();
+        if (CurrencyManager.Instance is not { } wallet || Hammer is not { } hammer)
+        {
+            return null;
+        }
+        return new Wallet(wallet.Cash, wallet.TotalEarnedCash, hammer.HammerLevelUpgrade?.GetUpgradeLevel() ?? 0,
+            hammer.HammerHealthUpgrade?.GetUpgradeLevel() ?? 0);
+    }
+
+    /// <summary>The game's upgrade that the rules call by this name.</summary>
+    public ScriptableUpgrade? UpgradeFor(Upgrade upgrade) =>
+        upgrade == Upgrade.HammerLevel ? Hammer?.HammerLevelUpgrade : Hammer?.HammerHealthUpgrade;
 
     /// <summary>The upgrades the game offers: the hammer's two and any sold by a button.</summary>
     public IReadOnlyList<ScriptableUpgrade> Upgrades

@@ -1,10 +1,13 @@
 using Orebound.Replays;
+using Orebound.Solver;
 
 namespace Orebound.Bots;
 
 /// <summary>
-/// How one level went: its number from 1, whether the door took the hammer, what it cost, how its attempts ended
-/// and how its board is framed in play; a failed level keeps the recording of its last attempt, to be played again.
+/// How one level went: its number from 1, the solver's judgement (its fewest attempts, upgrades and line), whether
+/// the real game, playing that line, took the door after as many attempts, what it cost, how its attempts ended,
+/// at how many rests the game and the rules disagreed, and how its board is framed in play; a failed level keeps
+/// the recording of its last attempt, to be played again.
 /// </summary>
 public sealed record LevelReport(
     int Number,
@@ -13,8 +16,9 @@ public sealed record LevelReport(
     int Attempts,
     int Slides,
     float CashAtEnd,
-    int Mispredictions,
+    int Disagreements,
     string? Failure,
     AttemptEndings Endings = default,
     ScreenFraming Framing = default,
-    Replay? FailedAttempt = null);
+    Replay? FailedAttempt = null,
+    LevelJudgement? Judgement = null);

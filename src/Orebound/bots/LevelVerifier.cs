@@ -1,25 +1,24 @@
 using System.Diagnostics;
 using Orebound.Board;
+using Orebound.Content.Data;
 using Orebound.Flow.State;
-using Orebound.Mechanics;
 using Orebound.Platform.Preferences;
 using Orebound.Replays;
+using Orebound.Rules;
+using Orebound.Solver;
 
 namespace Orebound.Bots;
 
 /// <summary>
-/// Plays every level in order from one fresh save, as a patient player would: before each attempt it buys
-/// the cheapest useful upgrade it can afford, and it picks each slide by trying all four in look-ahead games
-/// — the door first, then a key, then the most value, then a cell seldom rested on; with nothing left to
-/// gain it gives the attempt up. A level that cannot be finished within the limits is reported, and the save
-/// is moved on to the next level as the door would have done. Each level's framing in play is read on a game of
-/// its own. <c>trace</c>, when given, hears every decision.
+/// Judges every level on the rules, in order from one empty wallet (each on the wallet the line of the one before
+/// leaves), and then, unless told not to, plays the real game headless from a fresh save along the solver's lines:
+/// its purchases, its slides, its give-ups. The two columns must agree: the game takes the door after the solver's
+/// number of attempts, and at every rest it stands where the rules played beside it say. A level that fails is
+/// reported and the save moved on to the next level as the door would have done. <c>trace</c>, when given, hears
+/// every step.
 /// </summary>
 public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limits = null, int seed = 1, Action<string>? trace = null)
 {
-    private static readonly GameBoardManager.SlideDirection[] AllDirections =
-        [GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right, GameBoardManager.SlideDirection.Up];
-
     private readonly VerifierLimits limits = limits ?? new VerifierLimits();
     private Replay? lastRecording;
 
@@ -28,18 +27,26 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
 
     public VerificationReport Run() => Run(new MemoryPreferenceStore());
 
-    /// <summary>Plays on from the level the save is at to the last level.</summary>
+    /// <summary>Judges and plays on from the level the save is at to the last level.</summary>
     public VerificationReport Run(MemoryPreferenceStore save)
     {
+        var data = setup.Data ?? throw new InvalidOperationException("The level check needs the data the game is built from.");
         var clock = Stopwatch.StartNew();
-        var planner = new SlidePlanner(setup, limits, seed);
-        var game = Recording(new HeadlessGame(setup, save, seed, this.limits.SlideInput));
+        var chain = LevelChain.Judge(data with { Levels = [.. data.Levels.Take(setup.LevelNames.Count)] }, limits.Budget);
+        var solving = clock.Elapsed;
+        if (!limits.PlayTheGame)
+        {
+            var judged = chain.Select((c, i) => Judged(i, c)).ToList();
+            return new VerificationReport(judged, 0, solving, clock.Elapsed) { Played = false };
+        }
+        var game = Recording(new HeadlessGame(setup, save, seed, limits.SlideInput));
         var reports = new List<LevelReport>();
         long frames = 0;
-        for (var level = game.Level; level < setup.LevelNames.Count; level++)
+        for (var level = game.Level; level < chain.Count; level++)
         {
-            var run = new LevelRun(game, planner, limits, level, trace);
-            var report = run.Play(setup.LevelNames[level]) with { Framing = ScreenFraming.InPlay(setup, level) };
+            var judged = JudgedOnTheGame(game, chain[level]);
+            var run = new LevelRun(game, limits, level, judged, trace);
+            var report = run.Play() with { Framing = ScreenFraming.InPlay(setup, level), Judgement = judged.Judgement };
             if (!report.Completed)
             {
                 game.Recorder!.Stop($"level {level + 1} failed: {report.Failure}");
@@ -51,7 +58,28 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         }
         game.Recorder!.Stop();
         frames += game.Frames;
-        return new VerificationReport(reports, frames, planner.ForkFrames, limits.ParallelForks, clock.Elapsed);
+        return new VerificationReport(reports, frames, solving, clock.Elapsed);
+    }
+
+    /// <summary>A level the solver judged without the game: its report holds the judgement alone.</summary>
+    private static LevelReport Judged(int index, ChainedJudgement chained) =>
+        new(index + 1, chained.Definition.Name, chained.Judgement.Kind == JudgementKind.Winnable, chained.Judgement.Attempts,
+            chained.Judgement.Line.Sum(a => a.Slides.Count), chained.End.Cash, 0,
+            chained.Judgement.Kind == JudgementKind.Winnable ? null : chained.Judgement.Text, Judgement: chained.Judgement);
+
+    /// <summary>
+    /// The chain's judgement when the game starts the level with the wallet the chain foresaw; otherwise (an earlier
+    /// level went otherwise) the level judged again on the wallet the game brings, so the game still has a line.
+    /// </summary>
+    private ChainedJudgement JudgedOnTheGame(HeadlessGame game, ChainedJudgement chained)
+    {
+        if (game.WalletNow() is not { } wallet || wallet == chained.Start)
+        {
+            return chained;
+        }
+        trace?.Invoke($"level {chained.Definition.Name}: judged again on the game's wallet {wallet}");
+        var judgement = new LevelSolver(chained.Level).Judge(wallet, limits.Budget);
+        return chained with { Start = wallet, Judgement = judgement };
     }
 
     /// <summary>Moves the save on to the next level the way the door does, and starts the game again on it.</summary>

@@ -23,7 +23,7 @@ public static class ShippedGame
             throw new InvalidOperationException($"The data folder is not playable:{Environment.NewLine}{faults}");
         }
         var sounds = SoundLibrary.Build();
-        return new GameSetup(host => GameBoot.Register(host, folder, sounds), [.. data.Levels.Select(l => l.Name)]);
+        return new GameSetup(host => GameBoot.Register(host, folder, sounds), [.. data.Levels.Select(l => l.Name)], data);
     }
 
     /// <summary>Games set up the way a running one was, from its data folder and with its sounds; the folder was checked when it started.</summary>

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text;
+using Orebound.Solver;
 
 namespace Orebound.Bots;
 
 /// <summary>
-/// Every level's report, with the frames played, those spent looking ahead (in up to <paramref name="ParallelGames"/>
-/// games at once), and the wall-clock time taken.
+/// Every level's report: the solver's column (its fewest attempts, the upgrades bought and its line) and, when the
+/// game was played, the real game's column beside it; with the frames played, the time the solver took for all the
+/// levels, and the wall-clock time of the whole check.
 /// </summary>
-public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long Frames, long ForkFrames, int ParallelGames, TimeSpan Elapsed)
+public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long Frames, TimeSpan SolverTime, TimeSpan Elapsed)
 {
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
@@ -18,28 +20,38 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
     private static readonly TableColumn[] Columns =
     [
         new("Level", -6, l => Number(l.Number), _ => "All"),
-        new("Name", -26, l => Truncate(l.Name, 25), r => $"{r.Levels.Count(l => l.Completed)}/{r.Levels.Count} passed"),
-        new("Result", -8, l => l.Completed ? "pass" : "FAIL"),
-        new("Attempts", 9, l => Number(l.Attempts), r => Number(r.Levels.Sum(l => l.Attempts))),
+        new("Name", -24, l => Truncate(l.Name, 23), r => $"{r.Levels.Count(l => l.Completed)}/{r.Levels.Count} passed"),
+        new("Result", -7, l => l.Completed ? "pass" : "FAIL"),
+        new("Solver", 7, l => l.Judgement is { Kind: JudgementKind.Winnable } j ? Number(j.Attempts) : l.Judgement is null ? "" : "-",
+            r => Number(r.Levels.Sum(l => l.Judgement?.Attempts ?? 0))),
+        new("Game", 6, l => Number(l.Attempts), r => Number(r.Levels.Sum(l => l.Attempts))),
         new("Door", 6, l => Number(l.Endings.Door), r => Number(r.Endings.Door)),
         new("Health", 8, l => Number(l.Endings.Health), r => Number(r.Endings.Health)),
         new("Lava", 6, l => Number(l.Endings.Lava), r => Number(r.Endings.Lava)),
         new("Gave up", 9, l => Number(l.Endings.GivenUp), r => Number(r.Endings.GivenUp)),
         new("Slides", 8, l => Number(l.Slides), r => Number(r.Levels.Sum(l => l.Slides))),
-        new("Cash", 12, l => l.CashAtEnd.ToString("0.##", Culture)),
-        new("Off", 5, l => Number(l.Mispredictions), r => Number(r.Levels.Sum(l => l.Mispredictions))),
+        new("Cash", 9, l => l.CashAtEnd.ToString("0.##", Culture)),
+        new("Off", 5, l => Number(l.Disagreements), r => Number(r.Levels.Sum(l => l.Disagreements))),
         new("Fill", 6, l => Percent(l.Framing.BoardFill), r => Percent(r.Levels.Select(l => l.Framing.BoardFill).DefaultIfEmpty().Min())),
         new("Hammer", 8, l => Pixels(l.Framing.HammerPixels), r => Pixels(r.Levels.Select(l => l.Framing.HammerPixels).DefaultIfEmpty().Min())),
-        new("  Why", 0, l => "  " + l.Failure),
+        new("  Upgrades", -26, l => "  " + (l.Judgement?.UpgradesText ?? "")),
+        new("Line, or why it failed", 0, l => l.Failure ?? l.Judgement?.LineText ?? ""),
     ];
+
+    /// <summary>Whether the real game played the solver's lines; without, its columns stay empty.</summary>
+    public bool Played { get; init; } = true;
 
     /// <summary>What the counted levels must show for health to be the limit of an attempt.</summary>
     public LoopTarget Target { get; init; } = new();
 
+    /// <summary>Every level winnable and, when the game was played, taken by the game along the solver's line with no disagreement.</summary>
     public bool AllPassed => Levels.Count > 0 && Levels.All(l => l.Completed);
 
-    /// <summary>What the command's exit code says: every level passed and health is the limit.</summary>
-    public bool Passed => AllPassed && LoopHolds;
+    /// <summary>
+    /// What the command's exit code says: every level passed. Whether health is the limit is told beside it: the
+    /// solver's lines take the fewest attempts, so they say how the levels play at their best, not a patient player's loop.
+    /// </summary>
+    public bool Passed => AllPassed;
 
     /// <summary>How the attempts of every level ended.</summary>
     public AttemptEndings Endings => Levels.Aggregate(default(AttemptEndings), (sum, l) => sum + l.Endings);
@@ -57,9 +69,6 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
     /// <summary>Health limits the attempts: there are counted attempts besides the door's, and their endings meet the target.</summary>
     public bool LoopHolds => CountedEndings.NotDoor > 0 && HealthShare >= Target.MinHealthShare && GivenUpShare <= Target.MaxGivenUpShare;
 
-    /// <summary>Headless frames per second of wall-clock time, look-aheads included.</summary>
-    public double FramesPerSecond => Elapsed.TotalSeconds > 0 ? (Frames + ForkFrames) / Elapsed.TotalSeconds : 0;
-
     public string ToTable()
     {
         var text = new StringBuilder();
@@ -69,13 +78,17 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
             text.AppendLine(Row(c => c.Cell(level)));
         }
         text.AppendLine(Row(c => c.Total?.Invoke(this) ?? ""));
+        text.AppendLine(Culture, $"The solver judged {Levels.Count} levels in {SolverTime.TotalSeconds:0.00} s (fewest attempts found, on the wallet the line before leaves).");
+        if (!Played)
+        {
+            return text.ToString();
+        }
         var counted = CountedEndings;
         var last = Levels.Count > 0 ? Levels.Max(l => l.Number) : Target.FirstLevel;
         text.AppendLine(Culture,
             $"Levels {Target.FirstLevel} to {last}: {counted.NotDoor} attempts ended before the last key, {counted.Health} worn out ({HealthShare:0%}, at least {Target.MinHealthShare:0%} wanted), {counted.Lava} on lava, {counted.GivenUp} given up ({GivenUpShare:0%}, at most {Target.MaxGivenUpShare:0%} wanted): {(LoopHolds ? "health is the limit" : "HEALTH IS NOT THE LIMIT")}");
         text.AppendLine(Culture,
-            $"{Levels.Count(l => l.Completed)}/{Levels.Count} levels passed; {Frames} frames played and {ForkFrames} looking ahead in {Elapsed.TotalSeconds:0.0} s:");
-        text.AppendLine(Culture, $"{FramesPerSecond:0} headless frames/s with up to {ParallelGames} look-ahead games at once");
+            $"{Levels.Count(l => l.Completed)}/{Levels.Count} levels passed; the game played {Frames} frames along the solver's lines; {Elapsed.TotalSeconds:0.0} s in all.");
         return text.ToString();
     }
 

@@ -1,21 +1,19 @@
+using Orebound.Solver;
+
 namespace Orebound.Bots;
 
-/// <summary>How long the level verifier keeps trying before it calls a level failed.</summary>
+/// <summary>How hard the level check's solver may look, and how patient its played game is.</summary>
 public sealed record VerifierLimits
 {
-    public int MaxAttemptsPerLevel { get; init; } = 60;
+    /// <summary>The solver's budget for each level.</summary>
+    public SolverBudget Budget { get; init; } = SolverBudget.Standard;
 
-    public int MaxSlidesPerAttempt { get; init; } = 60;
-
-    /// <summary>Frames of the played game (look-aheads not counted) one level may take.</summary>
-    public long MaxFramesPerLevel { get; init; } = 1_000_000;
-
-    /// <summary>Frames one wait for the board to be ready may take: a death, a sale or a level change.</summary>
+    /// <summary>Frames one wait for the board to be ready may take: a slide, a death, a sale or a level change.</summary>
     public int MaxFramesPerWait { get; init; } = 3_000;
 
-    /// <summary>How the played game asks for its slides; the look-ahead games always use the keys.</summary>
+    /// <summary>How the played game asks for its slides.</summary>
     public SlideInput SlideInput { get; init; } = SlideInput.ArrowKeys;
 
-    /// <summary>Look-ahead games run at once.</summary>
-    public int ParallelForks { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+    /// <summary>Whether the real game plays the solver's lines beside it; without, only the solver's column is filled.</summary>
+    public bool PlayTheGame { get; init; } = true;
 }

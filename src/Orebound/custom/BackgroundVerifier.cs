@@ -1,37 +1,42 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Orebound.Bots;
 using Orebound.Content.Data;
-using Orebound.Content.Sounds;
+using Orebound.Rules;
+using Orebound.Solver;
 
 namespace Orebound.Custom;
 
 /// <summary>
-/// Proves custom levels winnable off the frame: a worker thread below normal priority plays the levels
-/// asked for through the level verifier, in the order asked, an urgent request (a level just saved) first.
-/// The frame only takes finished verdicts. One worker leaves the frame's figures as they were; three
-/// doubled the median frame where the window is drawn in software.
+/// Judges custom levels off the frame: one worker thread below normal priority runs the solver on the levels asked
+/// for, in the order asked, an urgent request (a level just saved) first. Each level gets a first verdict within
+/// about two seconds; one the solver has not decided by then goes to the back of the line and is looked at again
+/// for four times as long once every level before it has had its turn, so no level holds the others, however
+/// large. The frame only takes finished verdicts.
 /// </summary>
 public sealed class BackgroundVerifier : IDisposable
 {
-    /// <summary>The verifier's patience with a player's level: enough for any level of the shipped kind, short enough to answer within seconds.</summary>
-    public static readonly VerifierLimits Limits = new() { MaxAttemptsPerLevel = 25, MaxFramesPerLevel = 200_000, ParallelForks = 1 };
+    /// <summary>The time of a level's first look; each later look takes four times the one before.</summary>
+    public static readonly TimeSpan FirstLook = TimeSpan.FromSeconds(2);
+
+    /// <summary>Looks after the first before a level is left not decided.</summary>
+    public const int LaterLooks = 3;
+
+    /// <summary>Memory one look may fill with the positions it keeps.</summary>
+    public const long LookBytes = 96L * 1024 * 1024;
 
     private readonly GameData shipped;
-    private readonly SoundLibrary sounds;
-    private readonly VerifierLimits limits;
+    private readonly TimeSpan firstLook;
     private readonly Lock gate = new();
-    private readonly List<(string Key, LevelDefinition Level, long Asked)> waiting = [];
+    private readonly List<Job> waiting = [];
     private readonly ConcurrentQueue<VerifiedLevel> finished = new();
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
     private readonly Thread worker;
 
-    public BackgroundVerifier(GameData shipped, SoundLibrary sounds, VerifierLimits? limits = null)
+    public BackgroundVerifier(GameData shipped, TimeSpan? firstLook = null)
     {
         this.shipped = shipped;
-        this.sounds = sounds;
-        this.limits = limits ?? Limits;
+        this.firstLook = firstLook ?? FirstLook;
         worker = new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Level verifier" };
         worker.Start();
     }
@@ -45,12 +50,12 @@ public sealed class BackgroundVerifier : IDisposable
         lock (gate)
         {
             waiting.RemoveAll(w => w.Key == key);
-            waiting.Insert(urgent ? 0 : waiting.Count, (key, level, Stopwatch.GetTimestamp()));
+            waiting.Insert(urgent ? 0 : waiting.Count, new Job(key, level, Stopwatch.GetTimestamp(), 0));
         }
         wake.Release();
     }
 
-    /// <summary>The verdicts finished since the last call, in the order they finished.</summary>
+    /// <summary>The verdicts finished since the last call, in the order they finished; a level not decided yet may come again.</summary>
     public IReadOnlyList<VerifiedLevel> TakeFinished()
     {
         if (finished.IsEmpty)
@@ -65,18 +70,18 @@ public sealed class BackgroundVerifier : IDisposable
         return taken;
     }
 
-    /// <summary>Plays one level through the verifier on this thread and says what it found.</summary>
-    public static LevelVerdict Verify(GameData shipped, LevelDefinition level, SoundLibrary sounds, VerifierLimits limits)
+    /// <summary>Judges one level on this thread, from a fresh wallet topped up to the level's start cash, within a time and the memory of one look.</summary>
+    public static LevelVerdict Verify(GameData shipped, LevelDefinition level, TimeSpan time, CancellationToken cancel = default)
     {
         try
         {
-            var report = new LevelVerifier(CustomGame.Setup(shipped, level, sounds), limits).Run(CustomGame.FreshSave());
-            var played = report.Levels[0];
-            return played.Completed ? LevelVerdict.Winnable(played.Attempts) : LevelVerdict.NotProven(played.Failure ?? "");
+            var rules = RulesLevel.From(level, CustomGame.WithLevel(shipped, level));
+            var budget = SolverBudget.Standard.WithinMemory(rules, LookBytes) with { Time = time, Cancel = cancel };
+            return LevelVerdict.Of(new LevelSolver(rules).Judge(new Wallet(0f).TopUp(rules.Baseline), budget));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return LevelVerdict.NotProven($"the check stopped: {e.Message}");
+            return LevelVerdict.NotDecided($"the check stopped: {e.Message}");
         }
     }
 
@@ -91,7 +96,7 @@ public sealed class BackgroundVerifier : IDisposable
         while (!stop.IsCancellationRequested)
         {
             wake.Wait();
-            (string Key, LevelDefinition Level, long Asked)? next = null;
+            Job? next = null;
             lock (gate)
             {
                 if (waiting.Count > 0)
@@ -100,11 +105,30 @@ public sealed class BackgroundVerifier : IDisposable
                     waiting.RemoveAt(0);
                 }
             }
-            if (next is { } job && !stop.IsCancellationRequested)
+            if (next is not { } job || stop.IsCancellationRequested)
             {
-                var verdict = Verify(shipped, job.Level, sounds, limits);
-                finished.Enqueue(new VerifiedLevel(job.Key, job.Level, verdict, Stopwatch.GetElapsedTime(job.Asked)));
+                continue;
             }
+            var time = firstLook * Math.Pow(4, job.Round);
+            var verdict = Verify(shipped, job.Level, time, stop.Token);
+            var again = verdict.Kind == VerdictKind.NotDecided && job.Round < LaterLooks && !stop.IsCancellationRequested;
+            if (again)
+            {
+                verdict = verdict with { Detail = $"{verdict.Detail}; looking again for longer" };
+                lock (gate)
+                {
+                    // Unless the level was asked for afresh meanwhile, it waits behind every other.
+                    if (!waiting.Any(w => w.Key == job.Key))
+                    {
+                        waiting.Add(job with { Round = job.Round + 1 });
+                        wake.Release();
+                    }
+                }
+            }
+            finished.Enqueue(new VerifiedLevel(job.Key, job.Level, verdict, Stopwatch.GetElapsedTime(job.Asked)));
         }
     }
+
+    /// <summary>A level waiting for a look: under which key, since when, and how many looks it has had.</summary>
+    private readonly record struct Job(string Key, LevelDefinition Level, long Asked, int Round);
 }

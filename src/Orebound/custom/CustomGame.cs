@@ -20,7 +20,7 @@ public static class CustomGame
     public static GameSetup Setup(GameData shipped, LevelDefinition level, SoundLibrary sounds)
     {
         var data = WithLevel(shipped, level);
-        return new GameSetup(host => GameBoot.Register(host, data, sounds), [level.Name]);
+        return new GameSetup(host => GameBoot.Register(host, data, sounds), [level.Name], data);
     }
 
     /// <summary>Starts a save on the level with the first drop's guide already seen.</summary>

@@ -25,7 +25,7 @@ public sealed class CustomLevels : IDisposable
         Main = main;
         Shipped = shipped;
         Sounds = sounds;
-        verifier = new BackgroundVerifier(shipped, sounds);
+        verifier = new BackgroundVerifier(shipped);
         Library = new CustomLevelLibrary(new CustomLevelFolder(dataDirectory, shipped.BlockKinds, main.Log), verifier, main.Log);
         Player = new LevelPlayer(main);
     }

@@ -21,6 +21,8 @@ public sealed class LevelSolver
     private readonly List<Slide> lineBuffer = [];
     private readonly Action<string>? trace;
     private long positions;
+    private long kept;
+    private (List<AttemptPlan> Plans, float Worth, int Slides)? won;
 
     public LevelSolver(RulesLevel level, Action<string>? trace = null)
     {
@@ -37,6 +39,7 @@ public sealed class LevelSolver
     public LevelJudgement Judge(RulesState start, SolverBudget budget)
     {
         positions = 0;
+        kept = 0;
         if (start.Phase == AttemptPhase.DoorOpen)
         {
             return LevelJudgement.Winnable([], 0);
@@ -65,6 +68,7 @@ public sealed class LevelSolver
         var found = new List<Way>();
         var layer = new List<Node> { new(start.Figures, start.SpentWords.ToArray(), null, null, 0f) };
         expanded.Add(start, -1, Slide.Down, 0, out _);
+        won = null;
         for (var attempt = 1; attempt <= budget.MaxAttempts; attempt++)
         {
             ways.Clear();
@@ -77,15 +81,17 @@ public sealed class LevelSolver
                     {
                         return null;
                     }
-                    if (Attempt(node, purchases, budget, expanded, ways, found) is { } won)
-                    {
-                        return LevelJudgement.Winnable(won, positions);
-                    }
+                    Attempt(node, purchases, budget, clock, expanded, ways, found);
                     if (!search.Complete && budget.Exhaustive)
                     {
                         return null;
                     }
                 }
+            }
+            // Of the lines that take the door after this many attempts, the one that leaves the most.
+            if (won is { } line)
+            {
+                return LevelJudgement.Winnable(line.Plans, positions);
             }
             if (found.Count == 0)
             {
@@ -107,13 +113,14 @@ public sealed class LevelSolver
     }
 
     private bool OutOfBudget(SolverBudget budget, Stopwatch clock) =>
-        positions >= budget.MaxStates || budget.Cancel.IsCancellationRequested || (budget.Time is { } time && clock.Elapsed > time);
+        positions >= budget.MaxStates || kept >= budget.MaxKept || budget.Cancel.IsCancellationRequested
+        || (budget.Time is { } time && clock.Elapsed > time);
 
     /// <summary>
     /// Plays one attempt from a node after its purchases: every way it can end that no earlier attempt met is a
-    /// way into the next attempt; a way that opens the door is the line found.
+    /// way into the next attempt; a way that opens the door is a line found, kept when it leaves the most worth.
     /// </summary>
-    private IReadOnlyList<AttemptPlan>? Attempt(Node node, IReadOnlyList<Upgrade> purchases, SolverBudget budget,
+    private void Attempt(Node node, IReadOnlyList<Upgrade> purchases, SolverBudget budget, Stopwatch clock,
         StateTable expanded, StateTable ways, List<Way> found)
     {
         scratch.Restore(node.Figures, node.Spent);
@@ -127,6 +134,10 @@ public sealed class LevelSolver
         positions += search.Count;
         for (var index = 1; index < search.Count; index++)
         {
+            if ((index & 1023) == 0 && OutOfBudget(budget, clock))
+            {
+                return;
+            }
             search.Load(index, scratch);
             var stops = scratch.Stops;
             var ending = scratch.Phase == AttemptPhase.Over ? scratch.Ending : Ending.GaveUp;
@@ -134,7 +145,13 @@ public sealed class LevelSolver
             GameRules.NextAttempt(scratch);
             if (scratch.Phase == AttemptPhase.DoorOpen)
             {
-                return [.. Line(node), Plan(purchases, index, stops, ending)];
+                var worth = scratch.Wallet.Cash + invested;
+                var length = search.DepthOf(index);
+                if (won is not { } best || worth > best.Worth || (worth == best.Worth && length < best.Slides))
+                {
+                    won = ([.. Line(node), Plan(purchases, index, stops, ending)], worth, length);
+                }
+                continue;
             }
             if (expanded.Contains(scratch))
             {
@@ -144,10 +161,10 @@ public sealed class LevelSolver
             if (added)
             {
                 positions++;
+                kept = expanded.Count + ways.Count;
                 found.Add(new Way(node, Plan(purchases, index, stops, ending), invested));
             }
         }
-        return null;
     }
 
     private AttemptPlan Plan(IReadOnlyList<Upgrade> purchases, int index, int stops, Ending ending)

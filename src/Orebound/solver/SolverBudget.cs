@@ -2,8 +2,8 @@ namespace Orebound.Solver;
 
 /// <summary>
 /// How hard the solver may look: the attempts it keeps in play at each count of attempts (the beam), the states
-/// one attempt's search may keep, the attempts a line may take, the states of all searches together, and a
-/// deadline and a cancellation it honours between searches.
+/// one attempt's search may keep, the attempts a line may take, the states of all searches together, the ways
+/// between attempts it may hold, and a deadline and a cancellation it honours between searches.
 /// </summary>
 public sealed record SolverBudget
 {
@@ -18,6 +18,9 @@ public sealed record SolverBudget
 
     public long MaxStates { get; init; } = 40_000_000;
 
+    /// <summary>The ways into the next attempt the search may hold at once, with those it has been through.</summary>
+    public int MaxKept { get; init; } = 4_000_000;
+
     public TimeSpan? Time { get; init; }
 
     public CancellationToken Cancel { get; init; }
@@ -26,4 +29,16 @@ public sealed record SolverBudget
     public bool Exhaustive => Beam == int.MaxValue;
 
     public SolverBudget Exhaustively() => this with { Beam = int.MaxValue };
+
+    /// <summary>
+    /// The budget cut so that the positions kept fit in about <paramref name="bytes"/> for this level: a large
+    /// board's positions take more room each (one bit a cell), so fewer are kept.
+    /// </summary>
+    public SolverBudget WithinMemory(Rules.RulesLevel level, long bytes)
+    {
+        // The cell words, the figures, the way back and the table's slots of one kept position.
+        var perPosition = level.Words * sizeof(ulong) + 96L;
+        var fits = Math.Max(bytes / perPosition / 2, 1_000);
+        return this with { StatesPerAttempt = (int)Math.Min(StatesPerAttempt, fits), MaxKept = (int)Math.Min(MaxKept, fits) };
+    }
 }

@@ -1,4 +1,5 @@
 using Orebound.Bots;
+using Orebound.Solver;
 using Orebound.Tests.Content.Data;
 
 namespace Orebound.Tests.Bots;
@@ -7,7 +8,7 @@ namespace Orebound.Tests.Bots;
 public sealed class LevelVerifierTests
 {
     [Fact]
-    public void The_first_levels_are_played_through_the_door_from_a_fresh_save()
+    public void The_first_levels_are_judged_and_the_game_takes_their_doors_along_the_solvers_lines_from_a_fresh_save()
     {
         var setup = ShippedSetup.Game with { LevelNames = [.. ShippedSetup.Game.LevelNames.Take(3)] };
 
@@ -17,12 +18,12 @@ public sealed class LevelVerifierTests
         Assert.Equal([1, 2, 3], report.Levels.Select(l => l.Number));
         Assert.All(report.Levels, level =>
         {
-            Assert.InRange(level.Attempts, 1, 60);
-            Assert.True(level.Slides >= 2);
-            Assert.Equal(0, level.Mispredictions);
+            Assert.Equal(JudgementKind.Winnable, level.Judgement!.Kind);
+            Assert.Equal(level.Judgement.Attempts, level.Attempts);
+            Assert.Equal(level.Judgement.Line.Sum(a => a.Slides.Count), level.Slides);
+            Assert.Equal(0, level.Disagreements);
         });
         Assert.True(report.Levels[^1].CashAtEnd > 0);
-        Assert.True(report.ForkFrames > 0);
         Assert.Contains("3/3 levels passed", report.ToTable());
     }
 
@@ -36,25 +37,35 @@ public sealed class LevelVerifierTests
         var report = new LevelVerifier(setup, new VerifierLimits { SlideInput = input }).Run();
 
         Assert.True(report.AllPassed, report.ToTable());
-        Assert.Equal(0, report.Levels.Sum(l => l.Mispredictions));
+        Assert.Equal(0, report.Levels.Sum(l => l.Disagreements));
     }
 
     [Fact]
-    public void A_level_whose_key_is_walled_in_is_reported_and_the_next_level_still_played()
+    public void A_level_whose_key_is_walled_in_is_judged_unwinnable_and_the_next_level_still_played()
     {
         using var data = new DataFolder();
         data.Edit("levels/level-01.json", "\"K|0|0|0|0|0|", "\"K|X|0|0|0|X|");
         var setup = ShippedGame.Setup(data.Path);
         setup = setup with { LevelNames = [.. setup.LevelNames.Take(2)] };
 
-        var report = new LevelVerifier(setup, new VerifierLimits { MaxAttemptsPerLevel = 3 }).Run();
+        var report = new LevelVerifier(setup).Run();
 
         Assert.False(report.AllPassed);
         var walledIn = report.Levels[0];
         Assert.False(walledIn.Completed);
-        Assert.Equal(3, walledIn.Attempts);
-        Assert.Equal("no door after 3 attempts (0 keys stored)", walledIn.Failure);
+        Assert.Equal(0, walledIn.Attempts);
+        Assert.Equal("the solver: cannot be won: the key in row 6, column 1 is walled in", walledIn.Failure);
         Assert.True(report.Levels[1].Completed, report.ToTable());
         Assert.Contains("FAIL", report.ToTable());
+    }
+
+    [Fact]
+    public void On_the_rules_alone_every_shipped_level_is_judged_and_the_game_is_not_played()
+    {
+        var report = new LevelVerifier(ShippedSetup.Game, new VerifierLimits { PlayTheGame = false }).Run();
+
+        Assert.True(report.Passed, report.ToTable());
+        Assert.Equal((20, 0L), (report.Levels.Count, report.Frames));
+        Assert.DoesNotContain("health is the limit", report.ToTable());
     }
 }

@@ -10,7 +10,7 @@ public sealed class LoopTargetTests
     private static VerificationReport Report(params (int Number, int Health, int Lava, int GivenUp)[] levels) => new(
         [.. levels.Select(l => new LevelReport(l.Number, $"Level {l.Number}", true, 1 + l.Health + l.Lava + l.GivenUp, 10, 0f, 0, null,
             new AttemptEndings(1, l.Health, l.Lava, l.GivenUp)))],
-        0, 0, 1, TimeSpan.Zero);
+        0, TimeSpan.Zero, TimeSpan.Zero);
 
     public static TheoryData<(int Number, int Health, int Lava, int GivenUp)[], bool> Cases() => new()
     {
@@ -36,7 +36,7 @@ public sealed class LoopTargetTests
         var report = Report(levels);
 
         Assert.Equal(holds, report.LoopHolds);
-        Assert.Equal(holds, report.Passed);
+        Assert.True(report.Passed);
         Assert.Contains(holds ? "health is the limit" : "HEALTH IS NOT THE LIMIT", report.ToTable());
     }
 
@@ -46,9 +46,9 @@ public sealed class LoopTargetTests
     /// </summary>
     [Trait("Category", "Slow")]
     [Theory]
-    [InlineData(41, "K|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|N", 0)]
-    [InlineData(3, "K|0|N", 1)]
-    public void The_command_fails_when_the_played_levels_do_not_wear_the_hammer_out(int height, string layout, int exitCode)
+    [InlineData(41, "K|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|N", "health is the limit")]
+    [InlineData(3, "K|0|N", "HEALTH IS NOT THE LIMIT")]
+    public void The_command_tells_whether_the_played_levels_wear_the_hammer_out_and_passes_on_the_levels(int height, string layout, string loop)
     {
         using var data = new DataFolder();
         File.WriteAllText(data.File($"{GameDataReader.LevelFolder}/{GameDataReader.LevelFileName(3)}"), $$"""
@@ -61,7 +61,8 @@ public sealed class LoopTargetTests
 
         var code = BotCommands.VerifyLevels(output, setup);
 
-        Assert.True(exitCode == code, output.ToString());
+        Assert.True(code == 0, output.ToString());
         Assert.Contains("3/3 levels passed", output.ToString());
+        Assert.Contains(loop, output.ToString());
     }
 }

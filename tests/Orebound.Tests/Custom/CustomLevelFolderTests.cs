@@ -32,7 +32,7 @@ public sealed class CustomLevelFolderTests : IDisposable
         var outside = data.File("secret.json");
         File.WriteAllText(outside, CustomFixtures.Level("Elsewhere", 3, 3, CustomFixtures.KeyBelowStart, 7));
         File.CreateSymbolicLink(data.File(CustomLevelFolder.FolderName, "link.json"), outside);
-        var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var verifier = new BackgroundVerifier(CustomFixtures.Shipped);
         using var library = new CustomLevelLibrary(Folder(), verifier, log);
 
         CustomFixtures.Read(library);
@@ -53,7 +53,7 @@ public sealed class CustomLevelFolderTests : IDisposable
     public void A_changed_file_is_read_again_and_a_removed_one_leaves_the_list()
     {
         var path = Put("a.json", "{ not json");
-        var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        var verifier = new BackgroundVerifier(CustomFixtures.Shipped);
         using var library = new CustomLevelLibrary(Folder(), verifier, log);
         CustomFixtures.Read(library);
         Assert.Equal(VerdictKind.Fault, library.Entries.Single().Verdict.Kind);
@@ -77,7 +77,7 @@ public sealed class CustomLevelFolderTests : IDisposable
             Put($"level-{i:00}.json", CustomFixtures.Level($"Level {i}", 3, 3, CustomFixtures.KeyBelowStart, 7));
         }
         var broken = Put("broken.json", "{ not json");
-        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped);
         using var library = new CustomLevelLibrary(Folder(), verifier, log);
 
         library.Refresh();
@@ -104,7 +104,7 @@ public sealed class CustomLevelFolderTests : IDisposable
     public void A_level_saved_while_the_folder_is_being_read_stays_listed()
     {
         Put("old.json", CustomFixtures.Level("Old", 3, 3, CustomFixtures.KeyBelowStart, 7));
-        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped);
         using var library = new CustomLevelLibrary(Folder(), verifier, log);
 
         for (var i = 0; i < 20; i++)
@@ -185,7 +185,7 @@ public sealed class CustomLevelFolderTests : IDisposable
     public void A_copy_that_must_not_save_plays_on_what_the_progress_file_holds_and_writes_nothing()
     {
         Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
-        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped);
         using var library = new CustomLevelLibrary(Folder(), verifier, log);
         CustomFixtures.Read(library);
         var entry = library.Entries.Single();
@@ -209,7 +209,7 @@ public sealed class CustomLevelFolderTests : IDisposable
     {
         Put("good.json", CustomFixtures.Level("Good", 3, 3, CustomFixtures.KeyBelowStart, 7));
         var progress = Put(CustomLevelFolder.ProgressFolderName, "the player's own notes");
-        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped, CustomFixtures.Sounds);
+        using var verifier = new BackgroundVerifier(CustomFixtures.Shipped);
         using var library = new CustomLevelLibrary(Folder(), verifier, log);
 
         CustomFixtures.Read(library);

@@ -107,7 +107,7 @@ public sealed class LevelPlayerTests
         Assert.True(StepUntil(player, () => !player.IsPlaying));
         Assert.Equal(quitDuringBanner, main.Host.HasQuit);
 
-        var verdict = BackgroundVerifier.Verify(CustomFixtures.Shipped, level, CustomFixtures.Sounds, BackgroundVerifier.Limits);
+        var verdict = BackgroundVerifier.Verify(CustomFixtures.Shipped, level, BackgroundVerifier.FirstLook);
         Assert.Equal((VerdictKind.Winnable, "winnable in 1 attempt"), (verdict.Kind, verdict.Text));
         Assert.Equal(new PlayOutcome(true, verdict.Attempts), ended);
         Assert.Equal("cleared in 1 attempt", CustomProgress.Describe(customSave));

@@ -71,7 +71,7 @@ public sealed class LevelSolverTests
 
         Assert.All(chain, level => Assert.True(level.Judgement.Kind == JudgementKind.Winnable, $"{level.Definition.Name}: {level.Judgement.Text}"));
         Assert.All(chain, level => Assert.True(PlaysToTheDoor(level.Level, level.Start, level.Judgement), level.Definition.Name));
-        Assert.Equal([1, 1, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1], chain.Select(l => l.Judgement.Attempts));
+        Assert.All(chain, level => Assert.Equal(1, level.Judgement.Attempts));
         // Each level starts on what the one before left, topped up to its baseline.
         Assert.All(chain.Skip(1).Zip(chain), pair => Assert.Equal(pair.Second.End.TopUp(pair.First.Level.Baseline), pair.First.Start));
     }

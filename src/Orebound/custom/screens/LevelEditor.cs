@@ -579,7 +579,8 @@ public sealed class LevelEditor : Component
         verdictText.Text = LevelsKit.Wrap(verdict.Kind switch
         {
             VerdictKind.Fault => $"{saved.File.FileName}: {verdict.Detail}",
-            VerdictKind.NotProven when verdict.Detail.Length > 0 => $"Saved as {saved.File.FileName} · {verdict.Text}: {verdict.Detail}",
+            VerdictKind.Winnable or VerdictKind.CannotBeWon or VerdictKind.NotDecided when verdict.Detail.Length > 0 =>
+                $"Saved as {saved.File.FileName} · {verdict.Text}: {verdict.Detail}",
             _ => $"Saved as {saved.File.FileName} · {verdict.Text}",
         }, 80, 2);
         verdictText.Color = LevelsPalette.Of(verdict.Kind);

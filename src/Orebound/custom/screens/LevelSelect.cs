@@ -316,8 +316,10 @@ public sealed class LevelSelect : Component
             var width = 40 + verdict.Text.Length * 15f;
             badge.Rect.SizeDelta = new Vector2(width, 48);
             badge.Rect.AnchoredPosition = new Vector2(-340 + width / 2, -2);
-            // Why a level is not proven says more than its file name, which the title stands for.
-            var about = shown.Verdict.Kind == VerdictKind.NotProven && shown.Verdict.Detail.Length > 0 ? shown.Verdict.Detail : shown.File.FileName;
+            // Why a level cannot be won or is not decided, or what winning it takes, says more than its file name, which the title stands for.
+            var about = shown.Verdict.Kind is VerdictKind.Winnable or VerdictKind.CannotBeWon or VerdictKind.NotDecided && shown.Verdict.Detail.Length > 0
+                ? shown.Verdict.Detail
+                : shown.File.FileName;
             var progress = shown.Progress.Length > 0 ? $" · {shown.Progress}" : "";
             // A fault takes the verdict's line and the one below: it is what the designer has to mend.
             detail.Text = faulty ? LevelsKit.Wrap(shown.Verdict.Detail, 70, 2) : LevelsKit.Wrap(about + progress, 52, 1);

@@ -11,7 +11,7 @@ public static class LevelsPalette
     public static readonly Color Gold = Color.FromHex("#f2c230");
     public static readonly Color GoldText = Color.FromHex("#2a1d0c");
     public static readonly Color Winnable = Color.FromHex("#6fdc8c");
-    public static readonly Color NotProven = Color.FromHex("#ffb44a");
+    public static readonly Color NotDecided = Color.FromHex("#ffb44a");
     public static readonly Color Fault = Color.FromHex("#ff6b6b");
     public static readonly Color Checking = Color.FromHex("#9aa3b8");
     public static readonly Color Tile = Color.FromHex("#2c3447");
@@ -20,8 +20,8 @@ public static class LevelsPalette
     public static Color Of(VerdictKind kind) => kind switch
     {
         VerdictKind.Winnable => Winnable,
-        VerdictKind.NotProven => NotProven,
-        VerdictKind.Fault => Fault,
+        VerdictKind.NotDecided => NotDecided,
+        VerdictKind.CannotBeWon or VerdictKind.Fault => Fault,
         _ => Checking,
     };
 }
