@@ -205,6 +205,7 @@ public sealed class LevelSelectKeysTests : IDisposable
     {
         // The pause menu's Levels, then a new level: with none listed the focus starts on making one.
         File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        CustomFixtures.Read(levels.Library);
         Press(PadButton.Start);
         Press(PadButton.DPadDown, 2);
         Assert.Equal("Levels", Focused(MenuOf(main.Host)));
