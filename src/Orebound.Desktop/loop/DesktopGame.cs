@@ -55,7 +55,7 @@ public static class DesktopGame
         }
         else if (logFile is null)
         {
-            Console.Error.WriteLine($"Orebound cannot write its log in {paths.LogFolder} ({logProblem}); it runs without one.");
+            Console.Error.WriteLine(LogFile.NoLogLine(paths.LogFolder, logProblem));
         }
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile?.FilePath ?? (secondCopy ? "none (another copy keeps the log)" : "nowhere")}");
         using var crashes = CrashReport.Watch(log, logFile?.FilePath);
