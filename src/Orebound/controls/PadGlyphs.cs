@@ -3,6 +3,7 @@ namespace Orebound.Controls;
 /// <summary>
 /// The marks on a pad's buttons by its make. The game's words name the buttons as an Xbox pad marks them
 /// (A at the bottom, B on the right, X on the left, Y at the top); the same places carry other marks elsewhere.
+/// A button's name stands as a word of its own, so the words for the pad use A, B, X and Y for nothing else.
 /// </summary>
 public static class PadGlyphs
 {

@@ -27,6 +27,7 @@ public sealed class LevelEditor : Component
     private const int MaxNameLength = 24;
     private const string Heading = "LEVEL EDITOR";
     private const string TypingHeading = "TYPE A NAME · ENTER KEEPS IT · ESC UNDOES";
+    private const string KeysTypingHeading = "TYPE A NAME ON THE KEYS BELOW";
 
     private static readonly int[] CashSteps = [0, 20, 50, 100, 200, 500, 1000, 2000, 5000, 10000];
 
@@ -337,6 +338,7 @@ public sealed class LevelEditor : Component
         if (!keyboard!.IsShown)
         {
             keyboard.Show(draft!.Name);
+            ShowName();
             return;
         }
         var x = (controls.Consume(ControlAction.SlideRight) ? 1 : 0) - (controls.Consume(ControlAction.SlideLeft) ? 1 : 0);
@@ -389,7 +391,7 @@ public sealed class LevelEditor : Component
         }
         title!.Text = IsTypingName ? draft.Name + "|" : draft.Name;
         keyboard?.Follow(draft.Name);
-        heading!.Text = IsTypingName ? TypingHeading : Heading;
+        heading!.Text = !IsTypingName ? Heading : keyboard is { IsShown: true } ? KeysTypingHeading : TypingHeading;
     }
 
     private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more, List<Button> changers)
