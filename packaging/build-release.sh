@@ -37,8 +37,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 notices() {
   local runtime_pack=$1
   cat "$packaging/notices/components.txt"
-  for text in "zlib licence (raylib, GLFW, Raylib-cs):zlib.txt" "MIT licence:MIT.txt" \
-              "Apache License 2.0 (Serilog, Serilog.Sinks.File):Apache-2.0.txt"; do
+  for text in "zlib licence (raylib, GLFW, Raylib-cs):zlib.txt" "MIT licence:MIT.txt"; do
     printf '\n\n==== %s ====\n\n' "${text%%:*}"
     cat "$packaging/notices/${text##*:}"
   done
