@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Orebound.Content.Data;
 
 namespace Orebound.Custom;
@@ -192,13 +191,7 @@ public sealed class LevelDraft
     };
 
     /// <summary>The level file's text, in the format of the shipped levels.</summary>
-    public string ToJson() => JsonSerializer.Serialize(ToLevel(), WritingContext.LevelDefinition) + Environment.NewLine;
-
-    private static readonly GameDataJsonContext WritingContext = new(new JsonSerializerOptions(GameDataJsonContext.Default.Options)
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
-    });
+    public string ToJson() => LevelJson.Write(ToLevel());
 
     private bool CanHoldHammer(int index) => cells[index] == "N" || IsMineable(index);
 

@@ -50,9 +50,9 @@ public sealed class LevelSolver
         }
         var clock = Stopwatch.StartNew();
         var found = Search(start, budget, clock);
-        if (found is not null || budget.Exhaustive)
+        if (found is not null || budget.Exhaustive || !budget.Widen)
         {
-            return found ?? LevelJudgement.NotDecided("the search ran out of time", positions);
+            return found ?? LevelJudgement.NotDecided(budget.Exhaustive ? "the search ran out of time" : OutOfBudget(), positions);
         }
         // The beam found no line: every line is tried now, with what is left of the budget.
         return Search(start, budget.Exhaustively(), clock) ?? LevelJudgement.NotDecided(OutOfBudget(), positions);

@@ -25,6 +25,9 @@ public sealed record SolverBudget
 
     public CancellationToken Cancel { get; init; }
 
+    /// <summary>Whether a beam that finds no line goes on to try every line; a generator drawing many boards moves on instead.</summary>
+    public bool Widen { get; init; } = true;
+
     /// <summary>Keeps every line and tries every set of purchases: what a proof that a level cannot be won needs.</summary>
     public bool Exhaustive => Beam == int.MaxValue;
 

@@ -8,6 +8,10 @@ public static partial class GameDataReader
     private static void CheckLevel(LevelDefinition level, IReadOnlyList<BlockKindDefinition> blockKinds, DataFaults faults)
     {
         CheckName(level.Name, "name", faults);
+        if (level.FewestAttempts is < 1)
+        {
+            faults.Field("fewestAttempts", "must be at least 1");
+        }
         if (level.BaselineEarnings < 0)
         {
             faults.Field("baselineEarnings", "must not be negative");

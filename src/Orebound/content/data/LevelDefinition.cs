@@ -33,6 +33,12 @@ public sealed record LevelDefinition
     /// <summary>A short hint the game may show.</summary>
     public string? Hint { get; init; }
 
+    /// <summary>
+    /// The fewest attempts the solver needs for the level, played in order from a fresh save: what a player is
+    /// measured against. Written by the level tool; a level without it has no figure yet.
+    /// </summary>
+    public int? FewestAttempts { get; init; }
+
     /// <summary>Marks the first level, which the tutorial runs on.</summary>
     public bool Tutorial { get; init; }
 }
