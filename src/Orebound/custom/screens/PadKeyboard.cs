@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Screens;
+using Orebound.Flow.Settings;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
@@ -22,6 +23,8 @@ public sealed class PadKeyboard : Component
     private const float KeyWidth = 96f;
     private const float KeyHeight = 86f;
     private const float Gap = 8f;
+    private const float PressedScale = 0.88f;
+    private const float PressSeconds = 0.12f;
 
     /// <summary>Each row's keys with the column each starts at and how many it spans.</summary>
     private static readonly (string Label, int Column, int Span)[][] Layout =
@@ -129,6 +132,13 @@ public sealed class PadKeyboard : Component
     {
         At = pressed;
         PlaceRing();
+        // The key gives a little under the press, as a pad has no pointer to show it pressed.
+        if (!WorldGameSettingsHandler.IsReducedMotion)
+        {
+            var key = keys[pressed.Row][pressed.Key].Button.Transform;
+            key.LocalScale = Vector3.One * PressedScale;
+            Host.Tweens.Scale(key, 1f, PressSeconds);
+        }
         var label = Layout[pressed.Row][pressed.Key].Label;
         switch (label)
         {
