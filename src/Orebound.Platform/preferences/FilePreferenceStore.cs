@@ -237,15 +237,15 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     {
         var why = backupIsUnknown ? "could not be read"
             : backupValues is not null && mainFileValues is not null && isBehind?.Invoke(mainFileValues, backupValues) == true
-                ? "more progress than the file about to replace it"
+                ? "holds more progress than the file about to replace it"
                 : null;
         if (why is null)
         {
             return;
         }
-        var keptAs = MoveAside(backupPath, "kept")
-            ?? throw new IOException($"the backup '{backupPath}' holds {(backupIsUnknown ? "what could not be read" : why)} and cannot be moved aside");
-        log.Message($"The backup '{backupPath}' {(backupIsUnknown ? why : "holds " + why)}; it is kept as '{keptAs}'.");
+        // Nothing replaces it until it is safe: a backup that cannot be moved fails the save, which is retried.
+        var keptAs = MoveAside(backupPath, "kept") ?? throw new IOException($"the backup '{backupPath}' {why} and cannot be moved aside");
+        log.Message($"The backup '{backupPath}' {why}; it is kept as '{keptAs}'.");
         backupIsUnknown = false;
         backupValues = null;
     }
