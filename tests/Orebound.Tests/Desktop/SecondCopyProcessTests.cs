@@ -46,7 +46,7 @@ public sealed class SecondCopyProcessTests : IDisposable
             // A drop and a slide make an attempt worth recording; F11 is a choice the window would keep.
             foreach (var key in (string[])["Down", "Left", "F11"])
             {
-                await VirtualScreen.Press(display, key, p.ProcessId);
+                await VirtualScreen.Press(display, key, p.ProcessId, holdMilliseconds: 500);
                 await Task.Delay(1500);
             }
         });

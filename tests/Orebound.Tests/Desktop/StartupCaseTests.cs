@@ -40,8 +40,9 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
     /// <param name="Arrange">Puts things in the way, as the user the program runs as.</param>
     /// <param name="Restrict">Then takes permissions away, as another user or a read-only folder would; needs <see cref="DesktopProcess.CanRestrict"/>.</param>
     /// <param name="Play">Keys pressed once the level shows, on the virtual screen.</param>
+    /// <param name="Taken">Whether the keys were seen: a busy machine may drop a press, which is then made again.</param>
     private sealed record Case(string Name, Expect Expect, Action<DesktopProcess> Arrange, Action<DesktopProcess>? Restrict = null,
-        string[]? Args = null, Func<DesktopProcess, string?>? Check = null, string[]? Play = null);
+        string[]? Args = null, Func<DesktopProcess, string?>? Check = null, string[]? Play = null, Func<DesktopProcess, bool>? Taken = null);
 
     public void Dispose()
     {
@@ -102,10 +103,13 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
             {
                 // The first frames of the level come before the window takes keys.
                 await Task.Delay(1000);
-                foreach (var key in test.Play)
+                for (var round = 0; round < 3 && (round == 0 || test.Taken?.Invoke(p) == false); round++)
                 {
-                    await VirtualScreen.Press(display, key, p.ProcessId);
-                    await Task.Delay(1500);
+                    foreach (var key in test.Play)
+                    {
+                        await VirtualScreen.Press(display, key, p.ProcessId, holdMilliseconds: 500);
+                        await Task.Delay(1500);
+                    }
                 }
             }
             finally
@@ -249,6 +253,7 @@ public sealed class StartupCaseTests(ITestOutputHelper output) : IDisposable
                 File.WriteAllText(p.PreferencesFile, "{\"version\":1,\"values\":{\"Cash\":{\"t\":\"f\",\"v\":7}}}");
             }, Play: ["Down"], Check: p => VictimKept(p) ?? (kind == "folder" ? Unsaved(p, "it is a folder") : BackedUp(p)));
             yield return new($"desktop.json.tmp is a {kind}", Expect.Plays, p => Plant(p, kind, Config(p, "desktop.json.tmp")), Play: ["F11"],
+                Taken: p => File.Exists(Config(p, "desktop.json")) || p.LogSays("Desktop settings could not be saved"),
                 Check: p => VictimKept(p) ?? (kind == "folder" ? Logged(p, "Desktop settings could not be saved") : Fullscreen(p)) ?? Saved(p));
             yield return new($"orebound_001.log is a {kind} after a full log", Expect.Plays, p =>
             {

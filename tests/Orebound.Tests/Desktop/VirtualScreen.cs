@@ -23,12 +23,13 @@ internal static class VirtualScreen
     /// once a frame, and a press let go within the same frame would be seen by nobody.
     /// </summary>
     /// <param name="processId">The program whose window gets the key, when several run on the screen at once.</param>
-    public static async Task Press(string display, string key, int? processId = null)
+    /// <param name="holdMilliseconds">How long the key is held: longer where several programs share a busy machine and frames run long.</param>
+    public static async Task Press(string display, string key, int? processId = null, int holdMilliseconds = 100)
     {
         var window = await GameWindow(display, processId);
         await Xdotool(display, "windowfocus", "--sync", window);
         await Xdotool(display, "keydown", key);
-        await Task.Delay(100);
+        await Task.Delay(holdMilliseconds);
         await Xdotool(display, "keyup", key);
     }
 
