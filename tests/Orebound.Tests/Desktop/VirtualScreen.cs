@@ -33,6 +33,21 @@ internal static class VirtualScreen
         await Xdotool(display, "keyup", key);
     }
 
+    /// <summary>
+    /// Gives the program's window the keyboard and clicks in its middle with no pause between press and release,
+    /// as a quick tap does: both reach the window together, between two of its frames.
+    /// </summary>
+    public static async Task QuickClick(string display)
+    {
+        var window = await GameWindow(display);
+        await Xdotool(display, "windowfocus", "--sync", window);
+        var (width, height) = await WindowSize(display);
+        await Xdotool(display, "mousemove", "--window", window,
+            (width / 2).ToString(CultureInfo.InvariantCulture), (height / 2).ToString(CultureInfo.InvariantCulture));
+        await Task.Delay(200);
+        await Xdotool(display, "click", "1");
+    }
+
     /// <summary>Sets the window's size as a window manager that ignores the program's size hints would.</summary>
     public static async Task Resize(string display, int width, int height) =>
         await Xdotool(display, "windowsize", await GameWindow(display), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
