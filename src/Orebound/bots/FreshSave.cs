@@ -17,4 +17,14 @@ public static class FreshSave
         }
         return save;
     }
+
+    /// <summary>Moves a save to the start of a level (from 0) as the door moves it on: the level's number stored, the last level's progress gone.</summary>
+    public static void MoveTo(IPreferenceStore save, int level)
+    {
+        save.SetInt(GameManager.LevelOnCurrentKey, level);
+        foreach (var key in GameManager.LevelProgressKeys)
+        {
+            save.DeleteKey(key);
+        }
+    }
 }

@@ -96,10 +96,11 @@ public sealed partial class HeadlessGame
         Host.Quit();
     }
 
-    /// <summary>The game started again on the same save, as after quitting and launching it anew.</summary>
-    public HeadlessGame Restart(int seed)
+    /// <summary>The game started again on the same save, as after quitting and launching it anew; <paramref name="moveSave"/> may change the save in between.</summary>
+    public HeadlessGame Restart(int seed, Action<MemoryPreferenceStore>? moveSave = null)
     {
         Quit();
+        moveSave?.Invoke(Preferences);
         return new HeadlessGame(Setup, Preferences, seed, SlideInput);
     }
 

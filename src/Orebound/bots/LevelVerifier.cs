@@ -86,13 +86,8 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
     private HeadlessGame SkipLevel(HeadlessGame game, int level)
     {
         game.Quit();
-        var save = game.Preferences;
-        save.SetInt(GameManager.LevelOnCurrentKey, level + 1);
-        foreach (var key in GameManager.LevelProgressKeys)
-        {
-            save.DeleteKey(key);
-        }
-        return Recording(new HeadlessGame(setup, save, seed, limits.SlideInput));
+        FreshSave.MoveTo(game.Preferences, level + 1);
+        return Recording(new HeadlessGame(setup, game.Preferences, seed, limits.SlideInput));
     }
 
     private HeadlessGame Recording(HeadlessGame game)

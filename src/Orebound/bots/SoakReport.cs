@@ -14,6 +14,7 @@ public sealed record SoakReport(
     int Pauses,
     int Reloads,
     int Restarts,
+    int Travels,
     int HighestLevel,
     IReadOnlyList<string> Problems,
     TimeSpan Elapsed,
@@ -28,7 +29,7 @@ public sealed record SoakReport(
         var text = new StringBuilder();
         var culture = CultureInfo.InvariantCulture;
         text.AppendLine(culture, $"soak seed {Seed}: {Frames} frames, {AttemptsEnded} attempts ended, {Slides} slides, {Purchases} upgrades bought,");
-        text.AppendLine(culture, $"  {Pauses} pauses, {Reloads} reloads, {Restarts} restarts, reached level {HighestLevel};");
+        text.AppendLine(culture, $"  {Pauses} pauses, {Reloads} reloads, {Restarts} restarts, {Travels} moves to another level, reached level {HighestLevel};");
         text.AppendLine(culture, $"  {Elapsed.TotalSeconds:0.0} s, {FramesPerSecond:0} headless frames/s");
         text.AppendLine(Passed ? "every rule held" : $"{Problems.Count} problems:");
         foreach (var problem in Problems)

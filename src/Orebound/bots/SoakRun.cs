@@ -8,8 +8,8 @@ namespace Orebound.Bots;
 
 /// <summary>
 /// Plays the game at random for a number of frames: slides (some before the last one has settled),
-/// upgrades, pauses with the settings open, reloads, and restarts on the same save, across the levels it
-/// reaches; the rules every attempt must keep are watched throughout.
+/// upgrades, pauses with the settings open, reloads, restarts on the same save and now and then on a save moved
+/// to another level, across the levels it reaches; the rules every attempt must keep are watched throughout.
 /// </summary>
 public sealed class SoakRun
 {
@@ -34,6 +34,7 @@ public sealed class SoakRun
     private int pauses;
     private int reloads;
     private int restarts;
+    private int travels;
     private int highestLevel;
 
     private SoakRun(GameSetup setup, int seed, Action<Replay>? recorded)
@@ -75,7 +76,7 @@ public sealed class SoakRun
         }
         attemptsEnded += watch.AttemptsEnded;
         game.Recorder!.Stop();
-        return new SoakReport(seed, Frames, attemptsEnded, slides, purchases, pauses, reloads, restarts, highestLevel,
+        return new SoakReport(seed, Frames, attemptsEnded, slides, purchases, pauses, reloads, restarts, travels, highestLevel,
             [.. problems.Take(MaxProblems)], clock.Elapsed, problemReplays);
     }
 
@@ -95,7 +96,11 @@ public sealed class SoakRun
         {
             Restart();
         }
-        else if (roll < 0.35)
+        else if (roll < 0.32)
+        {
+            Travel();
+        }
+        else if (roll < 0.37)
         {
             Pause();
         }
@@ -174,11 +179,28 @@ public sealed class SoakRun
     private void Restart()
     {
         restarts++;
+        StartAgain(null);
+    }
+
+    /// <summary>
+    /// Quits, moves the save to a level picked at random as the door moves it on (with that level's cash top-up to
+    /// come), and starts there: random play from a fresh save seldom gets past the first levels, and the later
+    /// ones hold the lava, hearts and blasts.
+    /// </summary>
+    private void Travel()
+    {
+        travels++;
+        var level = random.Next(setup.LevelNames.Count);
+        StartAgain(save => FreshSave.MoveTo(save, level));
+    }
+
+    private void StartAgain(Action<MemoryPreferenceStore>? moveSave)
+    {
         watch.Detach();
         attemptsEnded += watch.AttemptsEnded;
         earlierFrames += game.Frames;
         game.Recorder!.Stop("the game quit and started again");
-        game = Watched(game.Restart(random.Next()));
+        game = Watched(game.Restart(random.Next(), moveSave));
         watch = new SoakWatch(game, Problem);
     }
 

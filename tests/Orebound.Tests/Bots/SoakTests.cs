@@ -27,6 +27,7 @@ public sealed class SoakTests
     [InlineData("forgets a sold cell", "the cells recorded as mined")]
     [InlineData("forgets a stored key", "stored keys fell from 1 to 0")]
     [InlineData("logs an error", "error logged: the pile fell over")]
+    [InlineData("loses a block its rules still hold", "the game left its rules: cell")]
     public void The_watch_reports_a_game_that_breaks_a_rule(string fault, string expected)
     {
         var game = new HeadlessGame(ShippedSetup.Game, new MemoryPreferenceStore());
@@ -64,6 +65,12 @@ public sealed class SoakTests
                 game.Slide(Left);
                 Rest(game, watch);
                 game.Preferences.DeleteKey(CollectableKey.KeysKey);
+                watch.CheckAtRest();
+                break;
+            case "loses a block its rules still hold":
+                game.Host.MakeCurrent();
+                GameBoardManager.Instance!.FullGridLayout.OfType<MineableTile>().First().SceneObject.Destroy();
+                game.Step();
                 watch.CheckAtRest();
                 break;
             default:
