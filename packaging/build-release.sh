@@ -42,7 +42,7 @@ notices() {
     cat "$packaging/notices/${text##*:}"
   done
   printf '\n\n==== SIL Open Font License 1.1 (Inter) ====\n\n'
-  cat "$root/src/Orebound.Desktop/assets/fonts/OFL.txt"
+  cat "$root/src/Orebound/data/fonts/OFL.txt"
   printf '\n\n==== .NET runtime licence ====\n\n'
   cat "$runtime_pack/LICENSE.TXT"
   printf '\n\n==== .NET runtime third-party notices ====\n\n'

@@ -54,7 +54,7 @@ for archive in "$@"; do
   top=${name%.tar.gz}; top=${top%.zip}
   rid=$(echo "$top" | awk -F- '{ print $(NF - 1) "-" $NF }')
   need=(THIRD-PARTY-NOTICES.txt data/blocks.json data/levels/level-01.json data/legal/privacy.html data/legal/terms.html
-    assets/fonts/Inter-Bold.otf assets/icon/orebound-256.png)
+    data/fonts/Inter-Bold.otf assets/icon/orebound-256.png)
   case $rid in
     linux-x64) prefix=$top/; program=orebound; library=libraylib.so; magic=7f454c46; programs=("$top/orebound" "$top/install.sh")
       need+=(install.sh share/applications/org.orebound.Orebound.desktop share/metainfo/org.orebound.Orebound.metainfo.xml

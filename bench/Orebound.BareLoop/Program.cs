@@ -126,8 +126,8 @@ public static class Program
             {
                 cubes[i].LocalPosition = CubeGrid.Position(i, time);
             }
-            renderer.Prepare(host, DesktopWindow.Viewport);
-            renderer.Render(host, DesktopWindow.Viewport);
+            renderer.Prepare(host, DesktopWindow.ViewportOf());
+            renderer.Render(host, DesktopWindow.ViewportOf());
         };
     }
 

@@ -178,6 +178,7 @@ public static class DesktopGame
                 Player = custom?.Player,
                 StepFrame = pacing is null ? null : pacing.Step,
                 FollowsWindowFocus = pacing is null,
+                KeepsPlayedShape = pacing is not null,
                 FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
                 KeepsUnchangedFrames = !measured,
                 Note = note,

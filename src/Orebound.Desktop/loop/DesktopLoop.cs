@@ -113,6 +113,12 @@ public sealed class DesktopLoop
     /// </summary>
     public bool FollowsWindowFocus { get; init; } = true;
 
+    /// <summary>
+    /// The game's screen keeps the shape its input gives (a replay's, as recorded) inside the window, instead of
+    /// taking the whole window: a recorded click lands on what it landed on.
+    /// </summary>
+    public bool KeepsPlayedShape { get; init; }
+
     /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
     public Action<double>? StepFrame { get; init; }
 
@@ -157,7 +163,7 @@ public sealed class DesktopLoop
                 stepped.SetFocus(DesktopWindow.HasFocus);
             }
             window.ApplyFrameRate(stepped.Clock.TargetFrameRate, stepped.Clock.RefreshRate);
-            viewport = DesktopWindow.Viewport;
+            viewport = DesktopWindow.ViewportOf(KeepsPlayedShape ? (float)stepped.Input.ScreenWidth / Math.Max(1, stepped.Input.ScreenHeight) : null);
             input.Viewport = viewport;
             renderMilliseconds = 0;
             var stepStarted = Stopwatch.GetTimestamp();

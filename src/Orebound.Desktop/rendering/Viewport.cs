@@ -3,32 +3,34 @@ using System.Numerics;
 namespace Orebound.Desktop.Rendering;
 
 /// <summary>
-/// The game's 9:16 screen inside the window, in render pixels from the window's top left.
+/// The game's screen inside the window, in render pixels from the window's top left: the whole window, as the
+/// game lays itself out for any shape, or a view of a fixed shape (a replay's, as recorded) centred in it.
 /// <paramref name="DrawScale"/> turns render pixels into the units 2D drawing and the mouse use
 /// (1 unless the display scales the window).
 /// </summary>
 public readonly record struct Viewport(int X, int Y, int Width, int Height, float DrawScale = 1f)
 {
-    /// <summary>The game's screen is a portrait phone screen: nine wide for sixteen high.</summary>
-    public const float Aspect = 9f / 16f;
-
-    /// <summary>The largest 9:16 view centred in a window of the given render size, with bars on the long side.</summary>
-    public static Viewport Fit(int renderWidth, int renderHeight, float drawScale = 1f)
+    /// <summary>The whole window, or with an aspect (width over height) the largest view of that shape centred in it.</summary>
+    public static Viewport Fit(int renderWidth, int renderHeight, float drawScale = 1f, float? aspect = null)
     {
         if (renderWidth <= 0 || renderHeight <= 0)
         {
             return new Viewport(0, 0, 0, 0, drawScale);
         }
+        if (aspect is not { } shape || shape <= 0f)
+        {
+            return new Viewport(0, 0, renderWidth, renderHeight, drawScale);
+        }
         int width, height;
-        if (renderWidth > renderHeight * Aspect)
+        if (renderWidth > renderHeight * shape)
         {
             height = renderHeight;
-            width = Math.Clamp((int)MathF.Round(renderHeight * Aspect), 1, renderWidth);
+            width = Math.Clamp((int)MathF.Round(renderHeight * shape), 1, renderWidth);
         }
         else
         {
             width = renderWidth;
-            height = Math.Clamp((int)MathF.Round(renderWidth / Aspect), 1, renderHeight);
+            height = Math.Clamp((int)MathF.Round(renderWidth / shape), 1, renderHeight);
         }
         return new Viewport((renderWidth - width) / 2, (renderHeight - height) / 2, width, height, drawScale);
     }

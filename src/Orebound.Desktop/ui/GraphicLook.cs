@@ -14,14 +14,14 @@ internal readonly record struct GraphicLook(
     float FillAmount,
     string? Sprite,
     string? Text,
-    float FontSize)
+    float PixelSize)
 {
     public static GraphicLook Of(Graphic graphic) => graphic switch
     {
         Image image => new(graphic, graphic.EffectiveColor, graphic.Rect.ScreenRect, graphic.Transform.LossyScale,
             image.FillAmount, image.Sprite, null, 0f),
         TextLabel label => new(graphic, graphic.EffectiveColor, graphic.Rect.ScreenRect, graphic.Transform.LossyScale,
-            0f, null, label.Text, label.FontSize),
+            0f, null, label.Text, label.PixelSize),
         _ => new(graphic, graphic.EffectiveColor, graphic.Rect.ScreenRect, graphic.Transform.LossyScale, 0f, null, null, 0f),
     };
 }

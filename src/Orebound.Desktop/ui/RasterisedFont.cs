@@ -18,5 +18,15 @@ internal readonly unsafe struct RasterisedFont(Image atlas, GlyphInfo* glyphs, R
 
     public string? Problem { get; } = problem;
 
+    /// <summary>How far the glyph at the index advances the pen, in pixels at the atlas's size.</summary>
+    public int Advance(int index) => Glyphs[index].AdvanceX;
+
+    /// <summary>Frees the glyphs' measures and rectangles, for a font that will not be uploaded.</summary>
+    public void FreeGlyphs()
+    {
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+    }
+
     public static RasterisedFont Failed(string problem) => new(default, null, null, 0, problem);
 }

@@ -5,39 +5,28 @@ using GameColor = Orebound.Platform.Rendering.Color;
 
 namespace Orebound.Desktop.Ui;
 
-/// <summary>Lays a label's runs out in lines, aligns them in its rectangle and draws text and inline icons.</summary>
+/// <summary>Draws a label's lines, as the label lays them out, aligned in its rectangle: text and inline icons.</summary>
 internal sealed class TextPainter(Font font)
 {
-    private const float LineHeight = 1.2f;
-    private const float IconWidth = 1.05f;
-
-    // Lines are kept between frames and refilled, so laying a label out allocates nothing.
-    private readonly List<List<Piece>> lines = [];
-    private int lineCount;
-
     public void Draw(TextLabel label, ScreenMap map, Shading shading)
     {
         var shade = shading.Plain;
         var shadeTagged = shading.Tagged;
-        var size = label.FontSize * label.Transform.LossyScale.Y * map.Scale;
+        var scale = map.Scale;
+        var size = label.PixelSize * scale;
         if (size < 1f || label.Text.Length == 0)
         {
             return;
         }
+        var lines = label.Lines();
         var area = map.ToWindow(label.Rect.ScreenRect);
-        BreakIntoLines(label, size);
-        var blockHeight = lineCount * size * LineHeight;
+        var blockHeight = lines.Height * scale;
         var y = area.Y + (area.Height - blockHeight) * (1f - label.Alignment.Vertical());
-        for (var l = 0; l < lineCount; l++)
+        for (var l = 0; l < lines.LineCount; l++)
         {
-            var line = lines[l];
-            var width = 0f;
-            foreach (var piece in line)
-            {
-                width += piece.Width;
-            }
-            var x = area.X + (area.Width - width) * label.Alignment.Horizontal();
-            var top = y + size * (LineHeight - 1f) / 2;
+            var line = lines.Line(l);
+            var x = area.X + (area.Width - lines.LineWidth(l) * scale) * label.Alignment.Horizontal();
+            var top = y + size * (TextLayout.LineHeight - 1f) / 2;
             foreach (var piece in line)
             {
                 if (piece.Sprite is { } sprite)
@@ -49,63 +38,9 @@ internal sealed class TextPainter(Font font)
                     var colour = piece.Colour is { } tagged ? shadeTagged(tagged) : shade(GameColor.White);
                     Raylib.DrawTextEx(font, piece.Text, new Vector2(MathF.Round(x), MathF.Round(top)), size, 0f, colour);
                 }
-                x += piece.Width;
+                x += piece.Width * scale;
             }
-            y += size * LineHeight;
+            y += size * TextLayout.LineHeight;
         }
     }
-
-    private void BreakIntoLines(TextLabel label, float size)
-    {
-        lineCount = 0;
-        var line = NextLine();
-        var runs = label.Runs;
-        for (var r = 0; r < runs.Count; r++)
-        {
-            var run = runs[r];
-            if (run.IsSprite)
-            {
-                if (run.SpriteIndex < label.InlineSprites.Count)
-                {
-                    line.Add(new Piece("", run.Color, label.InlineSprites[run.SpriteIndex], size * IconWidth));
-                }
-                continue;
-            }
-            if (!run.Text.Contains('\n'))
-            {
-                AddText(line, run.Text, run.Color, size);
-                continue;
-            }
-            var parts = run.Text.Split('\n');
-            for (var i = 0; i < parts.Length; i++)
-            {
-                if (i > 0)
-                {
-                    line = NextLine();
-                }
-                AddText(line, parts[i], run.Color, size);
-            }
-        }
-    }
-
-    private List<Piece> NextLine()
-    {
-        if (lineCount == lines.Count)
-        {
-            lines.Add([]);
-        }
-        var line = lines[lineCount++];
-        line.Clear();
-        return line;
-    }
-
-    private void AddText(List<Piece> line, string text, GameColor? colour, float size)
-    {
-        if (text.Length > 0)
-        {
-            line.Add(new Piece(text, colour, null, Raylib.MeasureTextEx(font, text, size, 0f).X));
-        }
-    }
-
-    private readonly record struct Piece(string Text, GameColor? Colour, string? Sprite, float Width);
 }

@@ -1,3 +1,4 @@
+using Orebound.Content.Boot;
 using Raylib_cs;
 
 namespace Orebound.Desktop.Ui;
@@ -11,17 +12,14 @@ namespace Orebound.Desktop.Ui;
 internal sealed class UiFont : IDisposable
 {
     /// <summary>Glyph height in the atlas; the largest labels are drawn at about this size.</summary>
-    public const int AtlasSize = 128;
+    public const int AtlasSize = Platform.Ui.FontMetrics.AtlasSize;
 
     /// <summary>Pixels kept clear round each glyph in the atlas, as raylib's own loader keeps them.</summary>
     private const int GlyphPadding = 4;
 
-    private const string FileName = "Inter-Bold.otf";
+    private const string FileName = InterfaceFont.FileName;
 
-    private static readonly int[] Codepoints =
-        [.. Enumerable.Range(32, 95), 0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
-            // A PlayStation pad's circle, square and triangle (its cross is the times sign).
-            0x25A1, 0x25B3, 0x25CB];
+    private static readonly int[] Codepoints = [.. Platform.Ui.FontMetrics.Codepoints];
 
     private UiFont(Font font, bool owned)
     {
@@ -37,7 +35,7 @@ internal sealed class UiFont : IDisposable
     /// <summary>Rasterises the shipped font's glyphs into an atlas image; needs no window, so it may run on any thread.</summary>
     public static unsafe RasterisedFont Rasterise()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName);
+        var path = InterfaceFont.FilePath;
         if (!File.Exists(path))
         {
             return RasterisedFont.Failed($"Interface font {FileName} not found; using the built-in font.");
@@ -56,8 +54,15 @@ internal sealed class UiFont : IDisposable
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
         // The glyphs' own images are only needed to build the atlas; what is drawn comes from the texture.
+        // A glyph with no ink (the no-break space) is given no advance by the library, which would then step
+        // by its empty image; it takes the font's own advance, as the layout measures it.
+        var metrics = Platform.Ui.FontMetrics.Read(data);
         for (var i = 0; i < Codepoints.Length; i++)
         {
+            if (glyphs[i].AdvanceX == 0 && metrics is not null)
+            {
+                glyphs[i].AdvanceX = (int)metrics.Width(((char)Codepoints[i]).ToString(), AtlasSize);
+            }
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
@@ -79,8 +84,7 @@ internal sealed class UiFont : IDisposable
         Raylib.UnloadImage(made.Atlas);
         if (texture.Id == 0)
         {
-            Raylib.UnloadFontData(made.Glyphs, made.Count);
-            Raylib.MemFree(made.Recs);
+            made.FreeGlyphs();
             log($"Interface font {FileName} could not be uploaded; using the built-in font.");
             return new UiFont(Raylib.GetFontDefault(), false);
         }

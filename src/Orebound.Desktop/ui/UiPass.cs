@@ -140,7 +140,7 @@ public sealed class UiPass : IScreenPass, IDisposable
         var area = map.ToWindow(look.Rect);
         if (look.Text is not null)
         {
-            var size = look.FontSize * look.Scale.Y * map.Scale;
+            var size = look.PixelSize * map.Scale;
             var above = MathF.Max(area.Height, 2f * size);
             return Box(lastViewport.X, area.Y - above, lastViewport.Width, area.Height + 2f * above);
         }

@@ -35,15 +35,15 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Where the game's view sits this frame, from the render size so high-DPI screens draw and click alike.</summary>
-    public static Viewport Viewport
+    /// <summary>
+    /// Where the game's view sits this frame, from the render size so high-DPI screens draw and click alike: the
+    /// whole window, or a view of the given shape (width over height) centred in it.
+    /// </summary>
+    public static Viewport ViewportOf(float? aspect = null)
     {
-        get
-        {
-            var renderWidth = Raylib.GetRenderWidth();
-            var drawScale = renderWidth > 0 ? (float)Raylib.GetScreenWidth() / renderWidth : 1f;
-            return Viewport.Fit(renderWidth, Raylib.GetRenderHeight(), drawScale);
-        }
+        var renderWidth = Raylib.GetRenderWidth();
+        var drawScale = renderWidth > 0 ? (float)Raylib.GetScreenWidth() / renderWidth : 1f;
+        return Viewport.Fit(renderWidth, Raylib.GetRenderHeight(), drawScale, aspect);
     }
 
     public static bool CloseRequested => Raylib.WindowShouldClose();

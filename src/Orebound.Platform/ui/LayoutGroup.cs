@@ -18,6 +18,9 @@ public sealed class LayoutGroup : Component
     /// <summary>Where the whole row or column sits inside the padded rectangle.</summary>
     public UiAlignment ChildAlignment { get; set; } = UiAlignment.Center;
 
+    /// <summary>The group grows or shrinks along its axis to hold its children, its spacing and its padding.</summary>
+    public bool FitsContent { get; set; }
+
     internal void Arrange()
     {
         arranged.Clear();
@@ -25,12 +28,18 @@ public sealed class LayoutGroup : Component
         {
             if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyPending && child.SceneObject.GetComponent<RectTransform>() is { } rect)
             {
+                rect.Sync();
+                child.SceneObject.GetComponent<TextLabel>()?.FitHeight();
                 arranged.Add(rect);
             }
         }
         if (arranged.Count == 0)
         {
             return;
+        }
+        if (FitsContent)
+        {
+            Fit();
         }
         var own = RectTransform.Of(SceneObject).LocalRect;
         var innerMin = new Vector2(own.X + Padding.Left, own.Y + Padding.Bottom);
@@ -61,6 +70,23 @@ public sealed class LayoutGroup : Component
                 cursor -= Spacing;
             }
             rect.SetLocalPivotPosition(min + rect.Pivot * size);
+        }
+    }
+
+    /// <summary>Sizes the group along its axis to its children, keeping its other side.</summary>
+    private void Fit()
+    {
+        var horizontal = Axis == LayoutAxis.Horizontal;
+        var total = Spacing * (arranged.Count - 1) + (horizontal ? Padding.Left + Padding.Right : Padding.Top + Padding.Bottom);
+        foreach (var rect in arranged)
+        {
+            total += horizontal ? rect.Size.X : rect.Size.Y;
+        }
+        var own = RectTransform.Of(SceneObject);
+        var grow = total - (horizontal ? own.Size.X : own.Size.Y);
+        if (MathF.Abs(grow) > 0.01f)
+        {
+            own.SizeDelta += horizontal ? new Vector2(grow, 0f) : new Vector2(0f, grow);
         }
     }
 }

@@ -54,14 +54,24 @@ public sealed partial class UiSystem
         return sorted;
     }
 
-    /// <summary>Fits every canvas to the screen and arranges the rows and columns; call before reading rectangles.</summary>
+    /// <summary>The measures of the font the labels are drawn in.</summary>
+    public FontMetrics Font { get; set; } = FontMetrics.Estimated;
+
+    /// <summary>The player's text size: every label's font size is multiplied by it.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>How the interface sits on the screen now.</summary>
+    public ScreenFit Fit => ScreenFit.For(host.Input.ScreenWidth, host.Input.ScreenHeight, TextScale);
+
+    /// <summary>Fits every canvas to the screen and lays out and arranges its elements; call before reading rectangles.</summary>
     public void Layout()
     {
         sortDirty = true;
+        var fit = Fit;
         foreach (var canvas in Ordered())
         {
-            canvas.FitToScreen(host.Input.ScreenWidth, host.Input.ScreenHeight);
-            LayoutTree(canvas.Transform);
+            canvas.FitToScreen(fit, host.Input.ScreenWidth, host.Input.ScreenHeight);
+            LayoutTree(canvas.Transform, fit);
         }
     }
 
@@ -163,21 +173,23 @@ public sealed partial class UiSystem
         }
     }
 
-    private static void LayoutTree(Transform transform)
+    private static void LayoutTree(Transform transform, in ScreenFit fit)
     {
         var sceneObject = transform.SceneObject;
         if (!sceneObject.ActiveInHierarchy)
         {
             return;
         }
+        sceneObject.GetComponent<Reflow>()?.Apply(fit);
         sceneObject.GetComponent<RectTransform>()?.Sync();
+        sceneObject.GetComponent<TextLabel>()?.FitHeight();
         if (sceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
         {
             group.Arrange();
         }
         foreach (var child in transform.Children)
         {
-            LayoutTree(child);
+            LayoutTree(child, fit);
         }
     }
 

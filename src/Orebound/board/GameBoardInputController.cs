@@ -7,13 +7,13 @@ using Orebound.Platform.Ui;
 namespace Orebound.Board;
 
 /// <summary>
-/// Turns a finger or mouse drag into slides: every eighth of the screen width travelled from the anchor
+/// Turns a finger or mouse drag into slides: every eighth of the screen's shorter side travelled from the anchor
 /// requests one slide that way and re-anchors at the pointer; the anchor creeps after a slow pointer. A
 /// press that begins on the interface (a button, a toggle) is left to the interface for its whole length.
 /// </summary>
 public sealed class GameBoardInputController : Component
 {
-    private const float ThresholdShareOfWidth = 0.125f;
+    private const float ThresholdShareOfSide = 0.125f;
     private const float DriftPixelsPerSecond = 4f;
 
     private Vector3 mousePosition;
@@ -21,7 +21,7 @@ public sealed class GameBoardInputController : Component
 
     public GameBoardManager? GameBoardManager { get; set; }
 
-    protected internal override void Start() => moveDelta = Host.Input.ScreenWidth * ThresholdShareOfWidth;
+    protected internal override void Start() => moveDelta = Math.Min(Host.Input.ScreenWidth, Host.Input.ScreenHeight) * ThresholdShareOfSide;
 
     protected internal override void Update()
     {

@@ -54,6 +54,9 @@ public sealed partial class GameBoardManager : SingletonComponent<GameBoardManag
     /// <summary>The total earnings a player is topped up to when this level starts.</summary>
     public float BaselineEarningsRequired { get; set; }
 
+    /// <summary>Every hammer made for the board in this level, the gone ones included (they read as absent).</summary>
+    public IReadOnlyList<HammerTile> Hammers => allHammerTiles;
+
     /// <summary>The cells: index to tile, or none.</summary>
     public IReadOnlyList<GameBoardTile?> FullGridLayout => fullGridLayout ?? [];
 

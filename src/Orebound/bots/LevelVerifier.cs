@@ -46,7 +46,7 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         {
             var judged = JudgedOnTheGame(game, chain[level]);
             var run = new LevelRun(game, limits, level, judged, trace);
-            var report = run.Play() with { Framing = ScreenFraming.InPlay(setup, level), Judgement = judged.Judgement };
+            var report = run.Play() with { Framings = ScreenFraming.InPlayOnEverySize(setup, level), Judgement = judged.Judgement };
             if (!report.Completed)
             {
                 game.Recorder!.Stop($"level {level + 1} failed: {report.Failure}");

@@ -13,11 +13,7 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
 {
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
-    /// <summary>
-    /// The table's columns, left to right; a negative width aligns left. The last one runs to the line's end. The
-    /// framing columns total to the least of any level.
-    /// </summary>
-    private static readonly TableColumn[] Columns =
+    private static readonly TableColumn[] LeadingColumns =
     [
         new("Level", -6, l => Number(l.Number), _ => "All"),
         new("Name", -24, l => Truncate(l.Name, 23), r => $"{r.Levels.Count(l => l.Completed)}/{r.Levels.Count} passed"),
@@ -32,11 +28,25 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
         new("Slides", 8, l => Number(l.Slides), r => Number(r.Levels.Sum(l => l.Slides))),
         new("Cash", 9, l => l.CashAtEnd.ToString("0.##", Culture)),
         new("Off", 5, l => Number(l.Disagreements), r => Number(r.Levels.Sum(l => l.Disagreements))),
-        new("Fill", 6, l => Percent(l.Framing.BoardFill), r => Percent(r.Levels.Select(l => l.Framing.BoardFill).DefaultIfEmpty().Min())),
-        new("Hammer", 8, l => Pixels(l.Framing.HammerPixels), r => Pixels(r.Levels.Select(l => l.Framing.HammerPixels).DefaultIfEmpty().Min())),
+    ];
+
+    /// <summary>
+    /// The table's columns, left to right; a negative width aligns left. The last one runs to the line's end. The
+    /// framing columns total to the least of any level.
+    /// </summary>
+    private static readonly TableColumn[] Columns =
+    [
+        .. LeadingColumns,
+        .. ScreenFraming.Sizes.Select((size, i) => new TableColumn($"Fill {size.Width}x{size.Height}", 15,
+            l => Percent(FramingOf(l, i).BoardFill), r => Percent(r.Levels.Select(l => FramingOf(l, i).BoardFill).DefaultIfEmpty().Min()))),
+        new("Hammer", 8, l => Pixels(FramingOf(l, 0).HammerPixels), r => Pixels(r.Levels.Select(l => FramingOf(l, 0).HammerPixels).DefaultIfEmpty().Min())),
         new("  Upgrades", -26, l => "  " + (l.Judgement?.UpgradesText ?? "")),
         new("Line, or why it failed", 0, l => l.Failure ?? l.Judgement?.LineText ?? ""),
     ];
+
+    /// <summary>The level's framing on the screen of that place in <see cref="ScreenFraming.Sizes"/>, or none read.</summary>
+    private static ScreenFraming FramingOf(LevelReport level, int size) =>
+        level.Framings is { } framings && size < framings.Count ? framings[size] : default;
 
     /// <summary>Whether the real game played the solver's lines; without, its columns stay empty.</summary>
     public bool Played { get; init; } = true;

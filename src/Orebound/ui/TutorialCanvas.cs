@@ -8,7 +8,7 @@ namespace Orebound.Ui;
 /// <summary>A pointing hand with an optional caption: tapping at one point, or gliding again and again between two.</summary>
 public sealed class TutorialCanvas : Component
 {
-    public const float GlideShareOfWidth = 0.15f;
+    public const float GlideShareOfSide = 0.15f;
     public const int TapPauseMilliseconds = 500;
 
     private HandMotion? handMoveRoutine;
@@ -66,7 +66,7 @@ public sealed class TutorialCanvas : Component
             PlaceHand(p);
             while (Vector2.DistanceSquared(p, to) >= 1e-10f)
             {
-                var step = GlideShareOfWidth * Host.Input.ScreenWidth * Host.Clock.UnscaledDeltaTime;
+                var step = GlideShareOfSide * Math.Min(Host.Input.ScreenWidth, Host.Input.ScreenHeight) * Host.Clock.UnscaledDeltaTime;
                 var left = to - p;
                 p = left.Length() <= step ? to : p + Vector2.Normalize(left) * step;
                 PlaceHand(p);

@@ -18,7 +18,7 @@ public sealed class ReleaseListingTests : IDisposable
     private static readonly string[] Parts =
     [
         "THIRD-PARTY-NOTICES.txt", "data/blocks.json", "data/levels/level-01.json", "data/legal/privacy.html", "data/legal/terms.html",
-        "assets/fonts/Inter-Bold.otf", "assets/icon/orebound-256.png", "libraylib.so", "share/applications/org.orebound.Orebound.desktop",
+        "data/fonts/Inter-Bold.otf", "assets/icon/orebound-256.png", "libraylib.so", "share/applications/org.orebound.Orebound.desktop",
         "share/metainfo/org.orebound.Orebound.metainfo.xml", "share/icons/hicolor/256x256/apps/org.orebound.Orebound.png",
     ];
 

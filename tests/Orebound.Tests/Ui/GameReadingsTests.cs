@@ -11,7 +11,14 @@ namespace Orebound.Tests.Ui;
 public sealed class GameReadingsTests
 {
     private static string Text(ControlsGame play, string button, string label) =>
-        play.Named<Button>(button).Transform.Find(label)!.SceneObject.GetComponent<TextLabel>()!.Text;
+        Labels(play.Named<Button>(button)).Single(l => l.Name == label).Text;
+
+    private static List<TextLabel> Labels(Button button)
+    {
+        var labels = new List<TextLabel>();
+        button.SceneObject.GetComponentsInChildren(labels);
+        return labels;
+    }
 
     [Fact]
     public void The_health_upgrade_and_the_bar_count_in_health_and_follow_both_upgrades()

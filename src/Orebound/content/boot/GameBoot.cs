@@ -4,6 +4,7 @@ using Orebound.Content.Sounds;
 using Orebound.Flow.Scenes;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
+using Orebound.Platform.Ui;
 
 namespace Orebound.Content.Boot;
 
@@ -34,6 +35,14 @@ public static class GameBoot
         host.SetService(new GameOrigin(content.Data, content.Sounds));
         // The save is brought into its ranges before anything of the game reads it.
         SavedRanges.Clamp(host.Preferences, [content.HammerLevelUpgrade, content.HammerHealthUpgrade], host.Log);
+        if (InterfaceFont.Metrics is { } font)
+        {
+            UiSystem.For(host).Font = font;
+        }
+        else
+        {
+            host.Log.Message($"Interface font {InterfaceFont.FileName} not found; labels are measured by estimate.");
+        }
         var levels = LevelScenes.Register(content);
         InitializationScene.Register(host, new InitializationSettings(
             levels,

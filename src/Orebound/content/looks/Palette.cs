@@ -9,6 +9,11 @@ public static class Palette
     public static readonly Color GalleryBackground = Color.FromHex("#dfe6ee");
     public static readonly Color Backdrop = Color.FromHex("#232838");
     public static readonly Color BackdropSeam = Color.FromHex("#1a1e2b");
+    public static readonly Color RockFace = Color.FromHex("#16171f");
+    public static readonly Color RockStone = Color.FromHex("#23242e");
+    public static readonly Color Timber = Color.FromHex("#4e3620");
+    public static readonly Color TimberDark = Color.FromHex("#332314");
+    public static readonly Color LampGlow = Color.FromHex("#ffd27a");
 
     public static readonly Color Wall = Color.FromHex("#2e3342");
     public static readonly Color WallBrick = Color.FromHex("#4a5268");

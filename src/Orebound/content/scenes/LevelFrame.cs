@@ -24,7 +24,8 @@ public sealed class LevelFrame
 
     private const float DoorLift = 0.95f;
     private const float DoorTop = 2.35f;
-    private const float SellerWidth = 2.2f;
+    /// <summary>The seller's cart's width at its own scale, which the heap leaves room for.</summary>
+    public const float SellerWidth = 2.2f;
     private const float StackSpacing = 0.34f;
     private const float BoardMargin = 0.12f;
 

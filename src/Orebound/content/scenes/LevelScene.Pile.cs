@@ -3,6 +3,7 @@ using Orebound.Board;
 using Orebound.Content.Looks;
 using Orebound.Content.Screens;
 using Orebound.Content.Sounds;
+using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Mechanics.Pile;
 using Orebound.Platform.Objects;
@@ -18,16 +19,29 @@ public static partial class LevelScene
 
     /// <summary>How high over the seller's cart the pile's worth hangs.</summary>
     private const float WorthRise = 1.15f;
-    private static readonly Vector2 WorthTagSize = new(250, 76);
+    private static readonly Vector2 WorthTagSize = new(Screens.Screens.PileWorthWidth, 76);
 
-    /// <summary>The heap of mined blocks under the board, on its tray, and the seller's cart beside it.</summary>
-    private static void BuildPile(GameContent content, LevelFrame frame, GameBoardManager board, ExitDoor door)
+    /// <summary>
+    /// The heap of mined blocks on its tray and the seller's cart beside it, under the board in portrait and in
+    /// the left panel in landscape: all of them stand on one object that the layout moves.
+    /// </summary>
+    private static void BuildPile(GameContent content, PlayLayout layout, GameBoardManager board, ExitDoor door)
     {
         var host = content.Host;
-        Place(content, "HeapTray", root => PileLooks.Tray(root, frame.HeapWidth), frame.HeapCentre);
+        var frame = layout.Frame;
+        var stand = Place(content, "PileStand", root =>
+        {
+            var pile = root.AddComponent<PileStand>();
+            pile.Room = fit => Screens.Screens.TrayRoomOf(layout, fit);
+            var left = frame.HeapCentre.X - frame.HeapWidth / 2f - 0.2f;
+            var right = frame.SellerPosition.X + LevelFrame.SellerWidth * LevelFrame.SellerScale / 2f;
+            pile.Middle = new Vector3((left + right) / 2f, (frame.HeapCentre.Y + frame.SellerPosition.Y) / 2f, frame.HeapCentre.Z);
+            pile.Width = right - left;
+        }).Transform;
+        Place(content, "HeapTray", root => PileLooks.Tray(root, frame.HeapWidth), frame.HeapCentre).Transform.SetParent(stand, worldPositionStays: true);
         var columns = frame.StackPositions.Select(position =>
         {
-            var stack = host.Instantiate(content.PileStack, position);
+            var stack = host.Instantiate(content.PileStack, position, parent: stand);
             stack.Transform.LocalScale = Vector3.One * LevelFrame.PileScale;
             return stack.Transform.Find(GameContent.PileItems)!;
         }).ToArray();
@@ -46,6 +60,7 @@ public static partial class LevelScene
                 w.PitchIncrementBurnDown = SaleSoundPitchReturn;
             });
         }, frame.SellerPosition);
+        seller.Transform.SetParent(stand, worldPositionStays: true);
         seller.Transform.LocalScale = Vector3.One * LevelFrame.SellerScale;
         Place(content, "ResourcePile", root =>
         {
@@ -64,11 +79,16 @@ public static partial class LevelScene
             var tag = UiKit.Image(screen.Transform, "Tag", ScreenPalette.Panel, Vector2.Zero, WorthTagSize, cornerRadius: WorthTagSize.Y / 2);
             var follow = tag.SceneObject.AddComponent<WorldPointLabel>();
             (follow.Anchor, follow.KeepsOnScreen) = (anchor.Transform, true);
+            // In portrait play the view leaves the cart at its foot or out of sight: the tag stands at the right end
+            // of the strip at the foot, beside the counters.
+            follow.Refuge = fit => fit.IsLandscape || GameManager.Instance?.CurrentGameState != GameManager.GameState.InGame
+                ? null
+                : new Vector2(fit.Size.X - PlayLayout.Edge - WorthTagSize.X / 2, PlayLayout.Gap + PlayLayout.CounterHeight(fit) / 2);
             var text = UiKit.Text(tag.Transform, "Worth", "", 50, Vector2.Zero, WorthTagSize);
             text.Color = ScreenPalette.Money;
             text.InlineSprites = [UiSprites.Coin];
             var worth = root.AddComponent<PileWorthLabel>();
             (worth.Label, worth.Back) = (text, tag);
-        }, frame.SellerPosition + new Vector3(0, WorthRise, 0));
+        }, frame.SellerPosition + new Vector3(0, WorthRise, 0)).Transform.SetParent(stand, worldPositionStays: true);
     }
 }

@@ -27,6 +27,7 @@ public static partial class LevelScene
     {
         var host = content.Host;
         var frame = new LevelFrame(level);
+        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial);
         Place(content, "GameManager", root =>
         {
             root.AddComponent<GameManager>();
@@ -42,9 +43,9 @@ public static partial class LevelScene
         Place(content, "Backdrop", root => BackdropLooks.Build(root, level.GridX, level.GridY));
         var door = host.Instantiate(content.ExitDoor(level.KeysRequired), frame.DoorPosition).GetComponent<ExitDoor>()!;
         var board = Place(content, "GameBoard", root => BuildBoard(root, content, level, door)).GetComponent<GameBoardManager>()!;
-        BuildPile(content, frame, board, door);
-        BuildCameras(content, frame);
-        Screens.Screens.Build(content, level);
+        BuildPile(content, layout, board, door);
+        BuildCameras(content, layout);
+        Screens.Screens.Build(content, level, layout);
         Place(content, "SwipeInput", root => root.AddComponent<GameBoardInputController>().GameBoardManager = board);
         if (tutorial)
         {

@@ -23,6 +23,9 @@ public static class MenuKit
 
     private static readonly Vector2 EntrySize = new(660, 120);
 
+    /// <summary>The least size of a key badge's name.</summary>
+    private const float BadgeTextSize = 28f;
+
     /// <summary>
     /// A modal layer on its own canvas: an invisible blocker over the whole screen that keeps the pointer from
     /// what lies under it while the panel is open, and a shaded, fading root for the panel.
@@ -69,9 +72,13 @@ public static class MenuKit
     public static KeyBadge Badge(Transform parent, string keyName, string padName, Color padColour, Vector2 position, Vector2? anchor = null,
         string? mouseName = null, float height = 58)
     {
+        // The key's name stands at least 28 units tall, a 12-pixel capital on a handheld's landscape screen.
+        var size = MathF.Max(BadgeTextSize, height * 0.62f);
+        height = MathF.Max(height, size / 0.62f);
         var width = MathF.Max(height, height * (0.42f * MathF.Max(keyName.Length, padName.Length) + 0.5f));
         var back = UiKit.Image(parent, "KeyBadge", BadgeBack, position, new Vector2(width, height), anchor, cornerRadius: height * 0.3f);
-        var caption = UiKit.Text(back.Transform, "Key", keyName, height * 0.62f, Vector2.Zero, new Vector2(width, height));
+        var caption = UiKit.Text(back.Transform, "Key", keyName, size, Vector2.Zero, new Vector2(width, height));
+        caption.GrowsWithinWidth = true;
         var badge = KeyWords(caption, keyName, padName, mouseName);
         badge.Back = back;
         badge.KeyColour = BadgeBack;
@@ -122,7 +129,10 @@ public static class MenuKit
         track.RaycastTarget = true;
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.TargetGraphic = track;
-        var fill = UiKit.Image(track.Transform, "Fill", ScreenPalette.ButtonBright, Vector2.Zero, size, cornerRadius: 22);
+        var fill = UiKit.Fill(track.Transform, "Fill").SceneObject.AddComponent<Image>();
+        fill.Color = ScreenPalette.ButtonBright;
+        fill.CornerRadius = 22;
+        fill.RaycastTarget = false;
         fill.FillDirection = FillDirection.LeftToRight;
         slider.Fill = fill;
         var knob = UiKit.Image(track.Transform, "Knob", ScreenPalette.Text, Vector2.Zero, new Vector2(64, 64), cornerRadius: 32);

@@ -59,7 +59,8 @@ public static class ScreenAnimations
                 .WithPose((a, _) => a.Transform.LocalScale = Vector3.One)
                 .To(Healing).When(Healing, true);
             layer.State(Healing, 0.4f, loop: true)
-                .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + 0.06f * MathF.Sin(t * MathF.Tau)))
+                // It only swells: the health written on it never stands smaller than at rest.
+                .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + 0.04f * (1f - MathF.Cos(t * MathF.Tau))))
                 .To("Steady").When(Healing, false);
         });
 

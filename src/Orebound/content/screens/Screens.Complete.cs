@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Content.Scenes;
 using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -9,39 +10,74 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
+    private const float BannerWidth = 980f;
+
     /// <summary>
-    /// The level-complete banner over the upper board: the title, the level's name, what it earned, how many
-    /// hints it took, and the ending's words after the last level.
+    /// The level-complete banner over the upper board: the title on its ribbon, the level's name, what it
+    /// earned, how many hints it took, and the ending's words after the last level, one under the other and as
+    /// tall as they need. In landscape it is as wide as the board, so the panels beside stay in sight.
     /// </summary>
-    private static void LevelComplete(Transform parent, GameContent content, LevelDefinition level)
+    private static void LevelComplete(Transform parent, GameContent content, LevelDefinition level, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "LevelCompleteCanvas", ScreenLayers.Banner);
         var moment = canvas.SceneObject.AddComponent<LevelCompleteMoment>();
         moment.LevelName = level.Name;
         moment.LevelCount = content.Levels.Count;
-        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(980, 640), cornerRadius: 56);
-        UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, new Vector2(0, 230), new Vector2(980, 150), cornerRadius: 56);
-        moment.TitleText = UiKit.Text(banner.Transform, "Title", "", 76, new Vector2(0, 230), new Vector2(940, 110));
-        moment.TitleText.Color = ScreenPalette.PanelSolid;
-        moment.NameText = UiKit.Text(banner.Transform, "Name", "", 52, new Vector2(0, 100), new Vector2(900, 70));
-        UiKit.Text(banner.Transform, "EarnedCaption", "EARNED THIS LEVEL", 36, new Vector2(0, 20), new Vector2(900, 50)).Color = ScreenPalette.TextDim;
-        moment.EarnedText = UiKit.Text(banner.Transform, "Earned", "+0", 92, new Vector2(30, -65), new Vector2(700, 120));
-        moment.EarnedText.Color = ScreenPalette.Money;
+        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(BannerWidth, 640), cornerRadius: 56);
+        Column(banner, spacing: 10, new UiPadding(0, 0, 0, 36));
+        UiKit.Reflow(banner.Rect, fit =>
+        {
+            var width = fit.IsLandscape ? MathF.Min(BannerWidth, layout.BoardInPlay(fit).Width) : MathF.Min(BannerWidth, fit.Size.X - 60);
+            return new Placement(UiKit.Centre, new Vector2(0, fit.IsLandscape ? 0 : -60), new Vector2(width, banner.Rect.SizeDelta.Y));
+        });
+        var ribbon = UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, Vector2.Zero, new Vector2(0, 150), cornerRadius: 56);
+        Stretched(ribbon.Rect, 0f);
+        Column(ribbon, spacing: 0, new UiPadding(30, 30, 22, 22));
+        moment.TitleText = BannerLine(ribbon.Transform, "Title", 76, ScreenPalette.PanelSolid, 60f);
+        moment.NameText = BannerLine(banner.Transform, "Name", 52, ScreenPalette.Text);
+        BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim).Text = "EARNED THIS LEVEL";
+        moment.EarnedText = BannerLine(banner.Transform, "Earned", 92, ScreenPalette.Money);
+        moment.EarnedText.Text = "+0";
         moment.EarnedText.InlineSprites = [UiSprites.Coin];
-        UiKit.Image(banner.Transform, "Coin", ScreenPalette.Icon, new Vector2(-250, -65), new Vector2(96, 96), sprite: UiSprites.Coin);
-        var hints = UiKit.Element(banner.Transform, "Hints", new Vector2(0, -165), new Vector2(900, 64));
-        UiKit.Image(hints.Transform, "Bulb", ScreenPalette.Icon, new Vector2(-230, 0), new Vector2(60, 60), sprite: UiSprites.Hint);
-        moment.HintsText = UiKit.Text(hints.Transform, "Count", "", 44, new Vector2(40, 0), new Vector2(480, 64));
-        moment.HintsText.Color = ScreenPalette.Text;
-        moment.EndingText = UiKit.Text(banner.Transform, "Ending", "You have cleared every mine in the mountain.\nThe mines come round again: play on!", 38,
-            new Vector2(0, -235), new Vector2(940, 96));
-        var skip = UiKit.Text(banner.Transform, "Skip", "", 32, new Vector2(0, 26), new Vector2(900, 40), UiKit.Bottom);
-        skip.Color = ScreenPalette.TextDim;
+        moment.HintsText = BannerLine(banner.Transform, "Hints", 44, ScreenPalette.Text);
+        moment.EndingText = BannerLine(banner.Transform, "Ending", 38, ScreenPalette.Text);
+        moment.EndingText.Text = "You have cleared every mine in the mountain. The mines come round again: play on!";
+        var skip = BannerLine(banner.Transform, "Skip", 32, ScreenPalette.TextDim);
         MenuKit.KeyWords(skip, "Press Enter to skip", "Press A to skip", "Click to skip", "Tap to skip");
         moment.SkipHint = skip.SceneObject;
         skip.SceneObject.SetActive(false);
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
         moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
+    }
+
+    /// <summary>Stacks an element's children top to bottom and makes it as tall as they are.</summary>
+    private static void Column(Image element, float spacing, UiPadding padding)
+    {
+        var column = element.SceneObject.AddComponent<LayoutGroup>();
+        column.Axis = LayoutAxis.Vertical;
+        column.Spacing = spacing;
+        column.Padding = padding;
+        column.ChildAlignment = UiAlignment.Top;
+        column.FitsContent = true;
+    }
+
+    /// <summary>Makes an element as wide as its parent less a margin at each side.</summary>
+    private static void Stretched(RectTransform rect, float margin)
+    {
+        rect.AnchorMin = new Vector2(0f, 0.5f);
+        rect.AnchorMax = new Vector2(1f, 0.5f);
+        rect.SizeDelta = new Vector2(-2f * margin, rect.SizeDelta.Y);
+    }
+
+    /// <summary>A centred line of the banner that wraps to its width and is as tall as its text.</summary>
+    private static TextLabel BannerLine(Transform parent, string name, float size, Platform.Rendering.Color colour, float margin = 40f)
+    {
+        var label = UiKit.Text(parent, name, "", size, Vector2.Zero, new Vector2(0, size));
+        Stretched(label.Rect, margin);
+        label.Wrap = true;
+        label.SizesToText = true;
+        label.Color = colour;
+        return label;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Content.Scenes;
 using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -13,26 +14,43 @@ public static partial class Screens
     /// The always-present layer: the top band with the settings button, the give-up button, the level's title
     /// and the hammer's health; the settings panel, the upgrade notice and the save notices.
     /// </summary>
-    private static ConstantCanvas Constant(Transform parent, GameContent content, LevelDefinition level)
+    private static ConstantCanvas Constant(Transform parent, GameContent content, LevelDefinition level, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "ConstantCanvas", ScreenLayers.Constant);
         var constant = canvas.SceneObject.AddComponent<ConstantCanvas>();
-        constant.HealthBar = HealthBar(canvas.Transform);
-        Title(canvas.Transform, level);
-        Settings(canvas.Transform, constant);
-        GiveUp(canvas.Transform, constant);
+        constant.HealthBar = HealthBar(canvas.Transform, layout);
+        Title(canvas.Transform, level, layout);
+        Settings(canvas.Transform, constant, layout);
+        GiveUp(canvas.Transform, constant, layout);
         AttemptEnd(canvas.Transform, constant.HealthBar, content);
-        SaveNotice(canvas.Transform);
-        ReadOnlyNotice(canvas.Transform);
-        RecoveryNotice(canvas.Transform);
+        SaveNotice(canvas.Transform, layout);
+        ReadOnlyNotice(canvas.Transform, layout);
+        RecoveryNotice(canvas.Transform, layout);
         return constant;
     }
 
-    /// <summary>The level's number and name at the left of the top band's second row.</summary>
-    private static void Title(Transform canvas, LevelDefinition level)
+    /// <summary>
+    /// The level's number and name, in up to two lines: in portrait between the hint button and the hammer's
+    /// health in the top band's second row, in landscape under the settings button across the left panel.
+    /// </summary>
+    private static void Title(Transform canvas, LevelDefinition level, PlayLayout layout)
     {
-        var label = UiKit.Text(canvas, "LevelTitle", "", 38, new Vector2(300, -212), new Vector2(520, 56), UiKit.TopLeft, UiAlignment.Left);
+        var label = UiKit.Text(canvas, "LevelTitle", "", PlayLayout.TitleSize, Vector2.Zero, Vector2.Zero, UiKit.TopLeft, UiAlignment.Left);
         label.Color = ScreenPalette.TextDim;
+        label.Wrap = true;
+        label.MaxLines = PlayLayout.TitleLines;
+        UiKit.Reflow(label.Rect, fit =>
+        {
+            if (fit.IsLandscape)
+            {
+                var panels = PanelStack.For(layout, fit);
+                return Placement.FromTopLeft(panels.Left, new Vector2(0, -panels.Title), new Vector2(panels.Left.Width, panels.TitleHeight));
+            }
+            var left = PlayLayout.Edge + PlayLayout.HintButtonSize + PlayLayout.Gap;
+            var width = fit.Size.X * 0.56f - left;
+            var height = PlayLayout.TopBand(fit) - PlayLayout.Gap - PlayLayout.SecondRowTop;
+            return new Placement(UiKit.TopLeft, new Vector2(left + width / 2, -PlayLayout.SecondRowTop - height / 2), new Vector2(width, height));
+        });
         var title = label.SceneObject.AddComponent<LevelTitle>();
         title.Label = label;
         title.LevelName = level.Name;
@@ -43,13 +61,18 @@ public static partial class Screens
     /// and its key; the stuck prompt makes it pulse. The "!" on its corner and the pointing hand under it tell
     /// of an upgrade within reach.
     /// </summary>
-    private static void GiveUp(Transform canvas, ConstantCanvas constant)
+    private static void GiveUp(Transform canvas, ConstantCanvas constant, PlayLayout layout)
     {
+        Placement OnTheRight(ScreenFit fit, Vector2 size) =>
+            Placement.FromTopRight(PanelStack.For(layout, fit).Right, new Vector2((size.X - GiveUpSize.X) / 2, (size.Y - GiveUpSize.Y) / 2), size);
         var glow = UiKit.Image(canvas, "GiveUpGlow", ScreenPalette.ButtonBright, GiveUpPlace, GiveUpSize + new Vector2(28, 28), UiKit.TopRight, cornerRadius: 44);
+        UiKit.Landscape(glow.Rect, fit => OnTheRight(fit, GiveUpSize + new Vector2(28, 28)));
         var reload = UiKit.Button(canvas, "Reload", ScreenPalette.Button, GiveUpPlace, GiveUpSize, UiKit.TopRight);
+        UiKit.Landscape(RectTransform.Of(reload.SceneObject), fit => OnTheRight(fit, GiveUpSize));
         UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, new Vector2(-84, 0), new Vector2(76, 76), sprite: UiSprites.Reload);
-        UiKit.Text(reload.Transform, "Caption", GiveUpPrompt.Caption, 36, new Vector2(34, 14), new Vector2(180, 48));
+        UiKit.Text(reload.Transform, "Caption", GiveUpPrompt.Caption, 36, new Vector2(34, 14), new Vector2(180, 48)).GrowsWithinWidth = true;
         var keyHint = UiKit.Text(reload.Transform, "KeyHint", GiveUpPrompt.KeyHint, 30, new Vector2(34, -28), new Vector2(180, 36));
+        keyHint.GrowsWithinWidth = true;
         keyHint.Color = ScreenPalette.TextDim;
         MenuKit.KeyWords(keyHint, GiveUpPrompt.KeyHint, GiveUpPrompt.PadHint);
         reload.Clicked += constant.OnReloadButtonPressed;
@@ -60,12 +83,15 @@ public static partial class Screens
         notice.SceneObject.SetActive(false);
         constant.ReturnNotificationObject = notice.SceneObject;
         var pointer = UiKit.Image(canvas, "UpgradePointer", ScreenPalette.Icon, new Vector2(GiveUpPlace.X, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
+        UiKit.Reflow(pointer.Rect, fit => fit.IsLandscape
+            ? Placement.FromTopRight(PanelStack.For(layout, fit).Right, new Vector2(-70, -GiveUpSize.Y - 4), new Vector2(120, 120))
+            : new Placement(UiKit.TopRight, new Vector2(GiveUpPlace.X, -PlayLayout.TopBand(fit) - 60), new Vector2(120, 120)));
         pointer.SceneObject.SetActive(false);
         constant.ReturnTutorialObject = pointer.SceneObject;
         var prompt = reload.SceneObject.AddComponent<GiveUpPrompt>();
         prompt.Constant = constant;
         prompt.Pulse = UiKit.Animate(glow.SceneObject, ScreenAnimations.Pulse);
-        prompt.Notice = StuckNotice(canvas, prompt);
+        prompt.Notice = StuckNotice(canvas, prompt, layout);
         constant.GiveUpPrompt = prompt;
     }
 
@@ -83,46 +109,90 @@ public static partial class Screens
         notice.OutOfHealthSound = SoundPlayers.Add(back.SceneObject, "OutOfHealthSound", content.Sound(SoundNames.OutOfHealth));
     }
 
-    /// <summary>The notice over the foot of the board while nothing is left in reach.</summary>
-    private static Platform.Animation.Animator StuckNotice(Transform canvas, GiveUpPrompt prompt)
+    /// <summary>
+    /// The notice while nothing is left in reach: in portrait over the board, at its foot or its head, whichever
+    /// leaves the hammers and the door in sight; in landscape in the right panel, under the give-up button.
+    /// </summary>
+    private static Platform.Animation.Animator StuckNotice(Transform canvas, GiveUpPrompt prompt, PlayLayout layout)
     {
-        var notice = UiKit.Image(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom, cornerRadius: 40);
-        prompt.NoticeTitle = UiKit.Text(notice.Transform, "Title", GiveUpPrompt.StuckTitle, 50, new Vector2(0, 30), new Vector2(900, 64));
-        var words = UiKit.Text(notice.Transform, "Way", GiveUpPrompt.StuckWay + "tap " + GiveUpPrompt.Caption, 32, new Vector2(0, -36), new Vector2(900, 48));
-        words.Color = ScreenPalette.TextDim;
+        var notice = NoticePanel(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom);
+        NoticeSpot(notice.Rect, layout, 940);
+        prompt.NoticeTitle = NoticeLine(notice, "Title", GiveUpPrompt.StuckTitle, 50, ScreenPalette.Text);
+        var words = NoticeLine(notice, "Way", GiveUpPrompt.StuckWay + "tap " + GiveUpPrompt.Caption, 32, ScreenPalette.TextDim);
         prompt.NoticeWay = MenuKit.KeyWords(words, "", "");
         GiveUpPrompt.Word(prompt.NoticeWay, GiveUpPrompt.StuckWay);
         return UiKit.Animate(notice.SceneObject, ScreenAnimations.Panel);
     }
 
-    /// <summary>The small notice at the foot of the screen while the progress cannot be saved.</summary>
-    private static void SaveNotice(Transform canvas)
+    /// <summary>The small notice at the foot of the screen (in landscape, of the left panel's notices) while the progress cannot be saved.</summary>
+    private static void SaveNotice(Transform canvas, PlayLayout layout)
     {
         var watch = UiKit.Fill(canvas, "SaveFailure").SceneObject.AddComponent<SaveFailureNotice>();
         var notice = UiKit.Image(watch.Transform, "Notice", ScreenPalette.Panel, new Vector2(0, 60), new Vector2(900, 76), UiKit.Bottom, cornerRadius: 38);
-        UiKit.Text(notice.Transform, "Text", SaveFailureNotice.Message, 36, Vector2.Zero, new Vector2(860, 70)).Color = ScreenPalette.Notice;
+        UiKit.Landscape(notice.Rect, fit =>
+        {
+            var room = PanelStack.For(layout, fit).NoticeRoom;
+            return Placement.In(room, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(room.Width, 100));
+        });
+        var text = UiKit.Text(notice.Transform, "Text", SaveFailureNotice.Message, 36, Vector2.Zero, new Vector2(860, 70));
+        text.Color = ScreenPalette.Notice;
+        UiKit.Inside(text, 20f, 4f);
         notice.SceneObject.SetActive(false);
         watch.Notice = notice.SceneObject;
     }
 
-    /// <summary>The hammer's bar at the right of the top band's second row: a trailing fill behind the health fill, and the hammer's level before it.</summary>
-    private static HealthBarController HealthBar(Transform canvas)
+    /// <summary>
+    /// The hammer's health: its level written over a bar with a trailing fill behind the health fill; in
+    /// portrait at the right of the top band's second row, in landscape across the left panel under the wallet.
+    /// </summary>
+    private static HealthBarController HealthBar(Transform canvas, PlayLayout layout)
     {
-        var bar = UiKit.Element(canvas, "HealthBar", new Vector2(-165, -212), new Vector2(260, 34), UiKit.TopRight);
+        var bar = UiKit.Element(canvas, "HealthBar", Vector2.Zero, new Vector2(420, HealthBarHeight), UiKit.TopRight);
         var health = bar.SceneObject.AddComponent<HealthBarController>();
-        UiKit.Image(bar.Transform, "Back", ScreenPalette.HealthBack, Vector2.Zero, new Vector2(260, 34), cornerRadius: 12);
+        var back = UiKit.Fill(bar.Transform, "Back").SceneObject.AddComponent<Image>();
+        back.Color = ScreenPalette.HealthBack;
+        back.CornerRadius = 12;
+        back.RaycastTarget = false;
         health.DelayFill = Fill(bar.Transform, "Trail", ScreenPalette.HealthTrail);
         health.ForegroundFill = Fill(bar.Transform, "Health", ScreenPalette.Health);
-        health.LevelText = UiKit.Text(bar.Transform, "Level", HealthBarController.FormatLevel(0), 28, new Vector2(-260, 0), new Vector2(250, 40), alignment: UiAlignment.Right);
-        health.HealthText = UiKit.Text(bar.Transform, "Reading", "", 26, Vector2.Zero, new Vector2(250, 34));
+        var level = UiKit.Text(bar.Transform, "Level", HealthBarController.FormatLevel(0), HammerLevelSize, Vector2.Zero, Vector2.Zero, UiKit.Top, UiAlignment.BottomRight);
+        health.LevelText = level;
+        // The health in numbers, across the middle of the bar.
+        health.HealthText = UiKit.Text(bar.Transform, "Reading", "", HealthReadingSize, Vector2.Zero, Vector2.Zero);
+        UiKit.Inside(health.HealthText, 8f, 0f);
+        health.HealthText.Wrap = false;
+        health.HealthText.GrowsWithinWidth = true;
+        UiKit.Reflow(bar, fit =>
+        {
+            // The level is written over the bar, as wide as it.
+            var textHeight = TextLayout.LineHeight * fit.TextSize(HammerLevelSize);
+            level.Alignment = fit.IsLandscape ? UiAlignment.BottomLeft : UiAlignment.BottomRight;
+            level.Rect.AnchorMin = new Vector2(0f, 1f);
+            level.Rect.AnchorMax = Vector2.One;
+            level.Rect.SizeDelta = new Vector2(0, textHeight);
+            level.Rect.AnchoredPosition = new Vector2(0, textHeight / 2 + 4);
+            if (fit.IsLandscape)
+            {
+                var panels = PanelStack.For(layout, fit);
+                return Placement.FromTopLeft(panels.Left, new Vector2(0, -panels.Health - textHeight - 4), new Vector2(panels.Left.Width, HealthBarHeight));
+            }
+            var width = fit.Size.X * 0.44f - PlayLayout.Edge - PlayLayout.Gap;
+            var foot = PlayLayout.TopBand(fit) - PlayLayout.Gap - 8;
+            return new Placement(UiKit.TopRight, new Vector2(-PlayLayout.Edge - width / 2, -foot + HealthBarHeight / 2), new Vector2(width, HealthBarHeight));
+        });
         health.Anim = bar.SceneObject.AddComponent<Platform.Animation.Animator>();
         health.Anim.Controller = ScreenAnimations.HealthBar;
         return health;
     }
 
+    /// <summary>A fill of the bar, five units in from its edges.</summary>
     private static Image Fill(Transform bar, string name, Platform.Rendering.Color colour)
     {
-        var fill = UiKit.Image(bar, name, colour, Vector2.Zero, new Vector2(250, 24), cornerRadius: 8);
+        var fill = UiKit.Fill(bar, name).SceneObject.AddComponent<Image>();
+        fill.Rect.SizeDelta = new Vector2(-10, -10);
+        fill.Color = colour;
+        fill.CornerRadius = 8;
+        fill.RaycastTarget = false;
         fill.FillDirection = FillDirection.LeftToRight;
         fill.FillAmount = 1f;
         return fill;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
@@ -36,11 +37,12 @@ public static partial class Screens
     });
 
     /// <summary>The wallet at the top of the screen, the target of the flying coins, and the row of key slots under it.</summary>
-    private static CurrencyCanvas Currency(Transform parent)
+    private static CurrencyCanvas Currency(Transform parent, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "CurrencyCanvas", ScreenLayers.Currency);
         var currency = canvas.SceneObject.AddComponent<CurrencyCanvas>();
         var panel = UiKit.Image(canvas.Transform, "Wallet", ScreenPalette.PanelSolid, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
+        WalletSpot(panel.Rect, layout);
         currency.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Currency);
         var icon = UiKit.Image(panel.Transform, "CoinIcon", ScreenPalette.Icon, new Vector2(-82, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
         currency.CoinTargetTransform = icon.Transform;
@@ -50,19 +52,28 @@ public static partial class Screens
         var plus = UiKit.Text(panel.Transform, "Plus", "+", 56, new Vector2(112, 0), new Vector2(50, 100));
         plus.SceneObject.SetActive(false);
         currency.PlusMarks = [plus.SceneObject];
-        currency.KeysController = Keys(canvas.Transform);
+        currency.KeysController = Keys(canvas.Transform, layout);
         return currency;
     }
 
-    private static UIKeysController Keys(Transform canvas)
+    /// <summary>The wallet's place, which the play screen's cash takes too: in the top band, or in the left panel under the title.</summary>
+    private static void WalletSpot(RectTransform rect, PlayLayout layout) =>
+        UiKit.Landscape(rect, fit => Placement.In(PanelStack.For(layout, fit).Left, new Vector2(0f, 1f), PanelStack.For(layout, fit).Wallet, WalletSize));
+
+    /// <summary>The key row's place, which the play screen's key count takes too: beside the wallet, or under it in a narrow panel.</summary>
+    private static void KeysSpot(RectTransform rect, PlayLayout layout) =>
+        UiKit.Landscape(rect, fit => Placement.In(PanelStack.For(layout, fit).Left, new Vector2(0f, 1f), PanelStack.For(layout, fit).Keys, KeysSize));
+
+    private static UIKeysController Keys(Transform canvas, PlayLayout layout)
     {
         var panel = UiKit.Image(canvas, "KeyPanel", ScreenPalette.PanelSolid, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
+        KeysSpot(panel.Rect, layout);
         var keys = panel.SceneObject.AddComponent<UIKeysController>();
         keys.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel);
         var row = UiKit.Fill(panel.Transform, "Slots");
-        var layout = row.SceneObject.AddComponent<LayoutGroup>();
-        layout.Axis = LayoutAxis.Horizontal;
-        layout.Spacing = 12;
+        var slots = row.SceneObject.AddComponent<LayoutGroup>();
+        slots.Axis = LayoutAxis.Horizontal;
+        slots.Spacing = 12;
         keys.KeyObject = KeySlot;
         keys.KeySpawnTransform = row.Transform;
         return keys;

@@ -78,6 +78,13 @@ public static partial class Screens
         shade.Color = ScreenPalette.Shade;
         var panel = UiKit.Image(canvas, "Panel", ScreenPalette.PanelSolid, new Vector2(0, -40), EndPanelSize, cornerRadius: 50);
         panel.RaycastTarget = true;
+        // A screen too short for the panel shows it whole, smaller.
+        Reflow.On(panel.SceneObject, fit =>
+        {
+            var scale = MathF.Min(1f, (fit.Size.Y - 60f) / EndPanelSize.Y);
+            panel.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            panel.Rect.AnchoredPosition = new Vector2(0, fit.IsLandscape ? 0 : -40);
+        });
         UiKit.Text(panel.Transform, "Title", title, 84, new Vector2(0, -100), new Vector2(820, 110), UiKit.Top).Color = ScreenPalette.Money;
         return panel;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Content.Scenes;
 using Orebound.Controls;
 using Orebound.Hints;
 using Orebound.Platform.Objects;
@@ -9,25 +10,30 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private static readonly Vector2 HintButtonSize = new(120, 120);
+    private static readonly Vector2 HintButtonSize = new(PlayLayout.HintButtonSize, PlayLayout.HintButtonSize);
 
     /// <summary>Dots the hint's line may show: longer lines show their first cells.</summary>
     private const int LineDots = 96;
 
     /// <summary>
-    /// The hint: its button under the settings button with its key (H, or X on a pad), the arrow beside the
-    /// hammer (over the health bar, which an upward arrow would otherwise hide under), and the notice when
-    /// nothing is left to gain.
+    /// The hint: its button with its key (H, or X on a pad) at the start of the top band's second row, or at
+    /// the top of the right panel; the arrow beside the hammer (over the health bar, which an upward arrow
+    /// would otherwise hide under); and the notice when nothing is left to gain, with a hand at Sell &amp; retry.
     /// </summary>
-    private static HintControl Hint(Transform parent)
+    private static HintControl Hint(Transform parent, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "HintCanvas", ScreenLayers.Hint);
         var hint = canvas.SceneObject.AddComponent<HintControl>();
-        var button = UiKit.Button(canvas.Transform, "HintButton", ScreenPalette.Button, new Vector2(110, -320), HintButtonSize, UiKit.TopLeft);
-        UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, new Vector2(0, 6), new Vector2(92, 92), sprite: UiSprites.Hint);
-        MenuKit.Shortcut(button.SceneObject, ControlAction.Hint, "H", "X", MenuKit.PadX, Vector2.Zero, UiKit.Bottom, badgeHeight: 46);
+        var portrait = new Vector2(PlayLayout.Edge + HintButtonSize.X / 2, -PlayLayout.SecondRowTop - HintButtonSize.Y / 2);
+        var button = UiKit.Button(canvas.Transform, "HintButton", ScreenPalette.Button, portrait, HintButtonSize, UiKit.TopLeft);
+        UiKit.Landscape(RectTransform.Of(button.SceneObject), fit => Placement.FromTopLeft(PanelStack.For(layout, fit).Right, Vector2.Zero, HintButtonSize));
+        UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, new Vector2(0, 6), HintButtonSize * 0.76f, sprite: UiSprites.Hint);
+        MenuKit.Shortcut(button.SceneObject, ControlAction.Hint, "H", "X", MenuKit.PadX, new Vector2(-22, 22), new Vector2(1f, 0f), badgeHeight: 46);
         button.Clicked += hint.Ask;
-        var thinking = UiKit.Text(canvas.Transform, "Thinking", "thinking…", 32, new Vector2(110, -415), new Vector2(220, 40), UiKit.TopLeft);
+        var thinking = UiKit.Text(canvas.Transform, "Thinking", "thinking\u2026", 32, Vector2.Zero, new Vector2(220, 40), UiKit.TopLeft);
+        UiKit.Reflow(thinking.Rect, fit => fit.IsLandscape
+            ? Placement.FromTopLeft(PanelStack.For(layout, fit).Right, new Vector2(HintButtonSize.X + PlayLayout.Gap, -28), new Vector2(220, 40))
+            : new Placement(UiKit.TopLeft, new Vector2(portrait.X + 60, -PlayLayout.TopBand(fit) - 30), new Vector2(220, 40)));
         thinking.Color = ScreenPalette.TextDim;
         thinking.SceneObject.SetActive(false);
         hint.ThinkingMark = thinking.SceneObject;
@@ -47,15 +53,28 @@ public static partial class Screens
 
         var notice = UiKit.Element(canvas.Transform, "NothingToGain", Vector2.Zero, Vector2.Zero);
         notice.StretchToParent();
-        var panel = UiKit.Image(notice.Transform, "Panel", ScreenPalette.Panel, new Vector2(-420, -300), new Vector2(560, 150), UiKit.TopRight, cornerRadius: 40);
-        hint.NothingText = UiKit.Text(panel.Transform, "Text", HintControl.NothingToGainText, 40, new Vector2(0, 28), new Vector2(540, 60));
-        hint.NothingText.Color = ScreenPalette.Text;
-        var way = UiKit.Text(panel.Transform, "NothingWay", "", 34, new Vector2(0, -32), new Vector2(540, 50));
-        way.Color = ScreenPalette.TextDim;
+        var panel = NoticePanel(notice.Transform, "Panel", ScreenPalette.Panel, Vector2.Zero, new Vector2(600, 150), UiKit.TopRight);
+        hint.NothingText = NoticeLine(panel, "Text", HintControl.NothingToGainText, 40, ScreenPalette.Text);
+        var way = NoticeLine(panel, "NothingWay", "", 34, ScreenPalette.TextDim);
         hint.NothingWay = way.SceneObject.AddComponent<KeyBadge>();
         hint.NothingWay.Caption = way;
         GiveUpPrompt.Word(hint.NothingWay, HintControl.GiveUpWay);
-        hint.GiveUpPointer = UiKit.Image(notice.Transform, "Pointer", ScreenPalette.Icon, new Vector2(-110, -250), new Vector2(110, 110), UiKit.TopRight, sprite: UiSprites.Hand).SceneObject;
+        UiKit.Landscape(panel.Rect, fit =>
+        {
+            var panels = PanelStack.For(layout, fit);
+            return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call - panels.CallHeight - PlayLayout.Gap), new Vector2(panels.Right.Width, panel.Rect.SizeDelta.Y));
+        });
+        var spot = panel.SceneObject.AddComponent<ClearOfPieces>();
+        spot.Places =
+        [
+            (rect, fit) => new Placement(UiKit.TopRight, new Vector2(-PlayLayout.Edge - 300, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(600, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.Centre, Vector2.Zero, new Vector2(600, rect.SizeDelta.Y)).Apply(rect),
+        ];
+        var pointer = UiKit.Image(notice.Transform, "Pointer", ScreenPalette.Icon, Vector2.Zero, new Vector2(110, 110), UiKit.TopRight, sprite: UiSprites.Hand);
+        UiKit.Reflow(pointer.Rect, fit => fit.IsLandscape
+            ? Placement.FromTopRight(PanelStack.For(layout, fit).Right, new Vector2(-70, -GiveUpSize.Y - 4), new Vector2(110, 110))
+            : new Placement(UiKit.TopRight, new Vector2(GiveUpPlace.X + 40, -PlayLayout.FirstRowCentre - GiveUpSize.Y / 2 - 50), new Vector2(110, 110)));
+        hint.GiveUpPointer = pointer.SceneObject;
         notice.SceneObject.SetActive(false);
         hint.NothingNotice = notice.SceneObject;
         return hint;

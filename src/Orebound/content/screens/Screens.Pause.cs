@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
@@ -15,7 +16,7 @@ public static partial class Screens
     /// with the key that does each where there is one. Other screens add their entries with
     /// <see cref="PauseMenu.AddEntry"/>; they go above Give up and the panel grows to hold them.
     /// </summary>
-    private static PauseMenu Pause(Transform parent, SettingsToggle settings)
+    private static PauseMenu Pause(Transform parent, SettingsToggle settings, PlayLayout layout)
     {
         var (modal, root) = MenuKit.Shell(parent, "PauseCanvas", ScreenLayers.PauseMenu);
         var menu = root.SceneObject.AddComponent<PauseMenu>();
@@ -55,9 +56,16 @@ public static partial class Screens
             column.SizeDelta = new Vector2(700, entries);
             column.AnchoredPosition = new Vector2(0, -170 - entries / 2);
             panel.Rect.SizeDelta = new Vector2(800, 170 + entries + 150);
+            panel.SceneObject.GetComponent<Reflow>()?.Invalidate();
         }
+        // A screen too short for every entry shows the whole panel smaller.
+        Reflow.On(panel.SceneObject, fit =>
+        {
+            var scale = MathF.Min(1f, (fit.Size.Y - 60f) / panel.Rect.SizeDelta.Y);
+            panel.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        });
         Fit();
-        PauseButton(parent, menu);
+        PauseButton(parent, menu, layout);
         menu.Question = QuitQuestion(parent);
         menu.EntryFactory = caption =>
         {
@@ -84,6 +92,7 @@ public static partial class Screens
         UiKit.Text(panel.Transform, "Title", "QUIT NOW?", 72, new Vector2(0, -90), new Vector2(760, 100), UiKit.Top).Color = ScreenPalette.Text;
         question.LossText = UiKit.Text(panel.Transform, "Loss", "", 40, new Vector2(0, 70), new Vector2(760, 200));
         question.LossText.Color = ScreenPalette.Text;
+        question.LossText.Wrap = true;
         var column = UiKit.Stack(panel.Transform, "Entries", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top,
             new Vector2(0, 60 + PauseEntryHeight + PauseEntrySpacing / 2), new Vector2(700, 2 * PauseEntryHeight + PauseEntrySpacing), UiKit.Bottom);
         var stay = MenuKit.Entry(column.Transform, "KeepPlaying", "Keep playing", ScreenPalette.ButtonBright, "Esc", "B", MenuKit.PadB);
@@ -94,12 +103,14 @@ public static partial class Screens
         return question;
     }
 
-    /// <summary>The round pause button in the top band beside the settings button, with the key that does the same on its corner.</summary>
-    private static void PauseButton(Transform parent, PauseMenu menu)
+    /// <summary>The round pause button beside the settings button, with the key that does the same on its corner.</summary>
+    private static void PauseButton(Transform parent, PauseMenu menu, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "PauseButtonCanvas", ScreenLayers.Constant);
         var size = PauseSize;
         var button = UiKit.Button(canvas.Transform, "PauseButton", ScreenPalette.Button, PausePlace, size, UiKit.TopLeft);
+        UiKit.Landscape(RectTransform.Of(button.SceneObject), fit => Placement.FromTopLeft(PanelStack.For(layout, fit).Left,
+            new Vector2(SettingsSize.X + PlayLayout.Gap, -(SettingsSize.Y - size.Y) / 2), size));
         ((Image)button.TargetGraphic!).CornerRadius = size.Y / 2;
         UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, size * 0.5f, sprite: UiSprites.Pause);
         MenuKit.Badge(button.Transform, "Esc", "Start", MenuKit.PadShoulder, Vector2.Zero, UiKit.Bottom, height: 40);

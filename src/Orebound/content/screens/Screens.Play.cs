@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Content.Scenes;
 using Orebound.Controls;
 using Orebound.Flow.Economy;
 using Orebound.Platform.Objects;
@@ -10,50 +11,136 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private static readonly Vector2 UpgradeSize = new(420, 230);
+    private const float UpgradeWidth = 420f;
 
-    /// <summary>Before the first slide: the two upgrade buttons, the hint to swipe down, and the hand of the upgrade tutorial.</summary>
-    private static PreGameCanvas PreGame(Transform parent, GameContent content, LevelDefinition level)
+    /// <summary>The width of the tag that tells the pile's worth.</summary>
+    public const float PileWorthWidth = 250f;
+
+    /// <summary>Room kept at each side of an upgrade button's price for the key badge in its corner.</summary>
+    private const float BadgeRoom = 84f;
+
+    private const float UpgradeMargin = 20f;
+
+    /// <summary>
+    /// Before the first slide: the two upgrade buttons, the call to swipe down, and the hand of the upgrade
+    /// tutorial. Portrait has the buttons side by side at the foot with the call over them; landscape has the
+    /// call under the hint button in the right panel and the buttons one over the other under it.
+    /// </summary>
+    private static PreGameCanvas PreGame(Transform parent, GameContent content, LevelDefinition level, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "PreGameCanvas", ScreenLayers.PreGame);
         var screen = canvas.SceneObject.AddComponent<PreGameCanvas>();
         screen.HammerUpgrade = content.HammerLevelUpgrade;
         var upgrades = UiKit.Element(canvas.Transform, "Upgrades", new Vector2(0, 170), new Vector2(900, 260), UiKit.Bottom);
-        MenuKit.Shortcut(UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade, new Vector2(-225, 0)).SceneObject,
-            ControlAction.BuyHammerUpgrade, "Q", "LB");
-        var healthButton = UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade, new Vector2(225, 0));
-        MenuKit.Shortcut(healthButton.SceneObject, ControlAction.BuyHealthUpgrade, "E", "RB");
+        var hammer = UpgradeButton(upgrades.Transform, "HammerUpgrade", content.HammerLevelUpgrade);
+        var health = UpgradeButton(upgrades.Transform, "HealthUpgrade", content.HammerHealthUpgrade);
+        // The key badges sit in the lower left corners, beside the price, which is the shortest line.
+        MenuKit.Shortcut(hammer.SceneObject, ControlAction.BuyHammerUpgrade, "Q", "LB", badgePlace: new Vector2(44, 40), badgeAnchor: Vector2.Zero);
+        MenuKit.Shortcut(health.SceneObject, ControlAction.BuyHealthUpgrade, "E", "RB", badgePlace: new Vector2(44, 40), badgeAnchor: Vector2.Zero);
         // The health button counts in health, not in levels.
-        var reading = healthButton.SceneObject.AddComponent<HealthUpgradeReading>();
-        (reading.Label, healthButton.LevelText) = (healthButton.LevelText, null);
+        var reading = health.SceneObject.AddComponent<HealthUpgradeReading>();
+        (reading.Label, health.LevelText) = (health.LevelText, null);
         (reading.HealthUpgrade, reading.HammerUpgrade) = (content.HammerHealthUpgrade, content.HammerLevelUpgrade);
+        UiKit.Reflow(upgrades, fit =>
+        {
+            var height = PlayLayout.UpgradeHeight(fit);
+            if (fit.IsLandscape)
+            {
+                // One over the other where the panel is tall enough, else side by side.
+                var room = PanelStack.For(layout, fit).LowerRight;
+                var width = room.Width;
+                if (2 * height + PlayLayout.Gap <= room.Height)
+                {
+                    new Placement(UiKit.Centre, new Vector2(0, (height + PlayLayout.Gap) / 2), new Vector2(width, height)).Apply(RectTransform.Of(hammer.SceneObject));
+                    new Placement(UiKit.Centre, new Vector2(0, -(height + PlayLayout.Gap) / 2), new Vector2(width, height)).Apply(RectTransform.Of(health.SceneObject));
+                    return Placement.FromTop(room, Vector2.Zero, new Vector2(width, 2 * height + PlayLayout.Gap));
+                }
+                var each = (width - PlayLayout.Gap) / 2;
+                new Placement(UiKit.Centre, new Vector2(-(each + PlayLayout.Gap) / 2, 0), new Vector2(each, height)).Apply(RectTransform.Of(hammer.SceneObject));
+                new Placement(UiKit.Centre, new Vector2((each + PlayLayout.Gap) / 2, 0), new Vector2(each, height)).Apply(RectTransform.Of(health.SceneObject));
+                return Placement.FromTop(room, Vector2.Zero, new Vector2(width, height));
+            }
+            var half = (UpgradeWidth + 2 * PlayLayout.Gap + 6) / 2;
+            new Placement(UiKit.Centre, new Vector2(-half, 0), new Vector2(UpgradeWidth, height)).Apply(RectTransform.Of(hammer.SceneObject));
+            new Placement(UiKit.Centre, new Vector2(half, 0), new Vector2(UpgradeWidth, height)).Apply(RectTransform.Of(health.SceneObject));
+            return new Placement(UiKit.Bottom, new Vector2(0, 40 + height / 2), new Vector2(2 * UpgradeWidth + 30, height));
+        });
+        // As a sale starts the view draws back from the board to the pile; the buttons wait until it is clear of them.
+        upgrades.SceneObject.AddComponent<CanvasGroup>();
+        upgrades.SceneObject.AddComponent<ClearOfBoard>();
         screen.UpgradeButton = upgrades.SceneObject;
         // The hand taps the hammer upgrade's lower right corner, clear of its cost and of the hint above.
         var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);
+        UiKit.Reflow(hand.Rect, fit =>
+        {
+            var height = PlayLayout.UpgradeHeight(fit);
+            if (fit.IsLandscape)
+            {
+                var room = PanelStack.For(layout, fit).LowerRight;
+                return Placement.In(room, new Vector2(1f, 1f), new Vector2(-70, -height + 45), new Vector2(130, 130));
+            }
+            return new Placement(UiKit.Bottom, new Vector2(-90, 40 + 40), new Vector2(130, 130));
+        });
         hand.SceneObject.SetActive(false);
         screen.UpgradeHandObject = hand.SceneObject;
-        screen.GeneralTutorialObject = UiKit.Text(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", 48,
-            new Vector2(0, 335), new Vector2(1000, 70), UiKit.Bottom).SceneObject;
+        var call = CallText(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", layout);
+        screen.GeneralTutorialObject = call.SceneObject;
         screen.GeneralTutorialObject.AddComponent<DeviceHint>();
-        var hold = UiKit.Text(canvas.Transform, "HoldHint", "Buy a stronger hammer first", 48, new Vector2(0, 335), new Vector2(1000, 70), UiKit.Bottom);
+        var hold = CallText(canvas.Transform, "HoldHint", "Buy a stronger hammer first", layout);
         hold.Color = ScreenPalette.Money;
         hold.SceneObject.SetActive(false);
         screen.HoldHintObject = hold.SceneObject;
         return screen;
     }
 
-    private static UpgradeButton UpgradeButton(Transform parent, string name, ScriptableUpgrade upgrade, Vector2 position)
+    /// <summary>A call to act before the first slide: over the upgrade buttons in portrait, under the hint button in landscape.</summary>
+    private static TextLabel CallText(Transform canvas, string name, string text, PlayLayout layout)
     {
-        var button = UiKit.Button(parent, name, ScreenPalette.ButtonBright, position, UpgradeSize);
+        var label = UiKit.Text(canvas, name, text, PlayLayout.CallSize, Vector2.Zero, Vector2.Zero, UiKit.Bottom);
+        label.Wrap = true;
+        label.MaxLines = 3;
+        UiKit.Reflow(label.Rect, fit =>
+        {
+            if (fit.IsLandscape)
+            {
+                var panels = PanelStack.For(layout, fit);
+                return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call), new Vector2(panels.Right.Width, panels.CallHeight));
+            }
+            var height = PlayLayout.CallHeight(fit);
+            return new Placement(UiKit.Bottom, new Vector2(0, 40 + PlayLayout.UpgradeHeight(fit) + PlayLayout.Gap + height / 2), new Vector2(MathF.Min(1000, fit.Size.X - 60), height));
+        });
+        return label;
+    }
+
+    private static UpgradeButton UpgradeButton(Transform parent, string name, ScriptableUpgrade upgrade)
+    {
+        var button = UiKit.Button(parent, name, ScreenPalette.ButtonBright, Vector2.Zero, new Vector2(UpgradeWidth, PlayLayout.UpgradeLeastHeight));
         var upgradeButton = button.SceneObject.AddComponent<UpgradeButton>();
         upgradeButton.AssociatedUpgrade = upgrade;
         upgradeButton.ButtonImage = (Image?)button.TargetGraphic;
-        UiKit.Text(button.Transform, "Name", upgrade.Name.ToUpperInvariant(), 40, new Vector2(0, 70), new Vector2(400, 60));
-        upgradeButton.LevelText = UiKit.Text(button.Transform, "Level", Ui.UpgradeButton.FormatLevel(0, false), 44, new Vector2(0, 10), new Vector2(400, 60));
-        var cost = UiKit.Text(button.Transform, "Cost", "", 52, new Vector2(0, -60), new Vector2(400, 70));
+        // Name, level and price one over the other in the middle, clear of the key badge in the corner.
+        var lines = UiKit.Fill(button.Transform, "Lines");
+        lines.SizeDelta = new Vector2(-2 * UpgradeMargin, -24);
+        var stack = lines.SceneObject.AddComponent<LayoutGroup>();
+        stack.Axis = LayoutAxis.Vertical;
+        stack.ChildAlignment = UiAlignment.Center;
+        TextLabel Line(string lineName, string text, float size, float inset = 0f)
+        {
+            var label = UiKit.Text(lines.Transform, lineName, text, size, Vector2.Zero, new Vector2(0, size));
+            label.Rect.AnchorMin = new Vector2(0f, 0.5f);
+            label.Rect.AnchorMax = new Vector2(1f, 0.5f);
+            label.Rect.SizeDelta = new Vector2(-2 * inset, size);
+            label.Wrap = true;
+            label.MaxLines = 2;
+            label.SizesToText = true;
+            return label;
+        }
+        Line("Name", upgrade.Name.ToUpperInvariant(), PlayLayout.UpgradeLines[0]);
+        upgradeButton.LevelText = Line("Level", Ui.UpgradeButton.FormatLevel(0, false), PlayLayout.UpgradeLines[1]);
+        var cost = Line("Cost", "", PlayLayout.UpgradeLines[2], BadgeRoom - UpgradeMargin);
         cost.InlineSprites = [UiSprites.Coin];
         upgradeButton.CostText = cost;
-        var max = UiKit.Text(button.Transform, "Max", "MAX", 56, new Vector2(0, -60), new Vector2(400, 70));
+        var max = Line("Max", "MAX", PlayLayout.UpgradeLines[2], BadgeRoom - UpgradeMargin);
         max.SceneObject.SetActive(false);
         upgradeButton.MaxLevelParent = max.SceneObject;
         upgradeButton.Anim = button.SceneObject.AddComponent<Platform.Animation.Animator>();
@@ -63,43 +150,76 @@ public static partial class Screens
     }
 
     /// <summary>During play: the cash and key count in the top band, the need-level popup, the mined-resource counters and the steering hint.</summary>
-    private static InGameCanvas InGame(Transform parent)
+    private static InGameCanvas InGame(Transform parent, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "InGameCanvas", ScreenLayers.InGame);
         var screen = canvas.SceneObject.AddComponent<InGameCanvas>();
-        Hud(canvas.Transform);
+        Hud(canvas.Transform, layout);
         var popup = UiKit.Image(canvas.Transform, "NeedLevel", ScreenPalette.Panel, new Vector2(0, -4000), new Vector2(420, 90), cornerRadius: 45);
         var need = popup.SceneObject.AddComponent<NeedLevelController>();
         need.DisplayText = UiKit.Text(popup.Transform, "Text", "", 44, Vector2.Zero, new Vector2(400, 80));
         need.DisplayText.Color = ScreenPalette.Notice;
         need.Anim = UiKit.Animate(popup.SceneObject, ScreenAnimations.Popup);
         screen.NeedLevelController = need;
-        // The counters line up along the foot of the screen, where the board leaves a strip free.
+        // The counters line up along the foot of the screen, where the board leaves a strip free, or in the
+        // left panel under the hammer's health.
         var rows = UiKit.Stack(canvas.Transform, "Inventory", LayoutAxis.Horizontal, 12, UiAlignment.Center,
             new Vector2(0, 40), new Vector2(1040, 64), UiKit.Bottom);
+        UiKit.Reflow(rows, fit =>
+        {
+            var height = PlayLayout.CounterHeight(fit);
+            rows.SceneObject.GetComponent<LayoutGroup>()!.ChildAlignment = fit.IsLandscape ? UiAlignment.Left : UiAlignment.Center;
+            if (fit.IsLandscape)
+            {
+                var panels = PanelStack.For(layout, fit);
+                return Placement.FromTopLeft(panels.Left, new Vector2(0, -panels.Counters), new Vector2(panels.Left.Width, height));
+            }
+            // The pile's worth stands at the strip's right end in play; the row keeps clear of it at both ends.
+            return new Placement(UiKit.Bottom, new Vector2(0, PlayLayout.Gap + height / 2), new Vector2(fit.Size.X - 2 * (PlayLayout.Edge + PileWorthWidth + PlayLayout.Gap), height));
+        });
         var inventory = rows.SceneObject.AddComponent<InventoryDisplayController>();
         inventory.RowTemplate = InventoryRow;
         inventory.InventoryLayoutTransform = rows.Transform;
         screen.InventoryDisplayController = inventory;
-        // The first level's board fills the view up to the door, so the hint stands in the free corner beside the door, clear of the hint button.
-        var steer = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right\nor up to steer", 46,
-            new Vector2(450, -330), new Vector2(540, 130), UiKit.TopLeft, UiAlignment.Left);
+        // The first level's hint on how to steer stands over the counters at the foot, where the view keeps a
+        // line free; in landscape under the hint button.
+        var steer = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", PlayLayout.SteerSize, Vector2.Zero, Vector2.Zero);
+        steer.Wrap = true;
+        steer.MaxLines = 3;
+        UiKit.Reflow(steer.Rect, fit =>
+        {
+            if (fit.IsLandscape)
+            {
+                var panels = PanelStack.For(layout, fit);
+                return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call), new Vector2(panels.Right.Width, panels.CallHeight));
+            }
+            var height = PlayLayout.SteerHeight(fit);
+            return new Placement(UiKit.Bottom, new Vector2(0, 2 * PlayLayout.Gap + PlayLayout.CounterHeight(fit) + height / 2), new Vector2(fit.Size.X - 60, height));
+        });
         screen.TutorialDisplay = steer.SceneObject;
         steer.SceneObject.AddComponent<DeviceHint>();
         canvas.SceneObject.SetActive(false);
         return screen;
     }
 
-    /// <summary>The cash and the keys found out of those needed, where the wallet and the key row stand before the first slide.</summary>
-    private static void Hud(Transform canvas)
+    /// <summary>
+    /// The top band's dark ground in portrait, and the cash and the keys found out of those needed, where the
+    /// wallet and the key row stand before the first slide.
+    /// </summary>
+    private static void Hud(Transform canvas, PlayLayout layout)
     {
         var hud = canvas.SceneObject.AddComponent<PlayHud>();
-        UiKit.Image(canvas, "Band", ScreenPalette.Band, new Vector2(0, -125), new Vector2(1080, 250), UiKit.Top);
+        var band = UiKit.Image(canvas, "Band", ScreenPalette.Band, new Vector2(0, -125), new Vector2(1080, 250), UiKit.Top);
+        UiKit.Reflow(band.Rect, fit => fit.IsLandscape
+            ? new Placement(UiKit.Top, Vector2.Zero, Vector2.Zero)
+            : new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) / 2), new Vector2(fit.Size.X, PlayLayout.TopBand(fit))));
         var cash = UiKit.Image(canvas, "HudCash", ScreenPalette.Panel, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
+        WalletSpot(cash.Rect, layout);
         UiKit.Image(cash.Transform, "Icon", ScreenPalette.Icon, new Vector2(-82, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
         hud.CashText = UiKit.Text(cash.Transform, "Cash", "0", 60, new Vector2(42, 0), new Vector2(170, 100), alignment: UiAlignment.Left);
         hud.CashText.Color = ScreenPalette.Money;
         var keys = UiKit.Image(canvas, "HudKeys", ScreenPalette.Panel, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
+        KeysSpot(keys.Rect, layout);
         UiKit.Image(keys.Transform, "Icon", ScreenPalette.Money, new Vector2(-62, 0), new Vector2(70, 70), sprite: UiSprites.Key);
         hud.KeysText = UiKit.Text(keys.Transform, "Count", "0/0", 56, new Vector2(35, 0), new Vector2(140, 90), alignment: UiAlignment.Left);
     }
@@ -108,6 +228,7 @@ public static partial class Screens
     public static Template InventoryRow { get; } = new("InventoryRow", root =>
     {
         RectTransform.Of(root).SizeDelta = new Vector2(200, 64);
+        Platform.Ui.Reflow.On(root, fit => RectTransform.Of(root).SizeDelta = new Vector2(200, PlayLayout.CounterHeight(fit)));
         var back = root.AddComponent<Image>();
         back.Color = ScreenPalette.Panel;
         back.CornerRadius = 32;
@@ -119,13 +240,19 @@ public static partial class Screens
     });
 
     /// <summary>The pointing hand with its caption, which tutorials drive; it goes on while the game is paused.</summary>
-    private static TutorialCanvas Tutorial(Transform parent)
+    private static TutorialCanvas Tutorial(Transform parent, PlayLayout layout)
     {
         var canvas = UiKit.Canvas(parent, "TutorialCanvas", ScreenLayers.Tutorial);
         var tutorial = canvas.SceneObject.AddComponent<TutorialCanvas>();
         var hand = UiKit.Image(canvas.Transform, "Hand", ScreenPalette.Icon, Vector2.Zero, new Vector2(160, 160), sprite: UiSprites.Hand);
         tutorial.HandAnim = UiKit.Animate(hand.SceneObject, ScreenAnimations.Hand, realTime: true);
         var caption = UiKit.Text(canvas.Transform, "Caption", "", 56, new Vector2(0, 620), new Vector2(1000, 160), UiKit.Bottom);
+        caption.Wrap = true;
+        UiKit.Landscape(caption.Rect, fit =>
+        {
+            var panels = PanelStack.For(layout, fit);
+            return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call), new Vector2(panels.Right.Width, panels.CallHeight));
+        });
         caption.SceneObject.SetActive(false);
         caption.SceneObject.AddComponent<DeviceHint>();
         tutorial.TutorialText = caption;

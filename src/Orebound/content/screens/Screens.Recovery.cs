@@ -1,17 +1,31 @@
 using System.Numerics;
+using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
 
 namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    /// <summary>The notice under the top band, clear of the hint button, that tells once how a save that could not be used was replaced.</summary>
-    private static void RecoveryNotice(Transform canvas)
+    /// <summary>
+    /// The notice that tells once how a save that could not be used was replaced: in portrait under the top
+    /// band or at the foot, clear of the hammers and the door; in landscape among the left panel's notices.
+    /// </summary>
+    private static void RecoveryNotice(Transform canvas, PlayLayout layout)
     {
-        var panel = UiKit.Image(canvas, "SaveRecovery", ScreenPalette.PanelSolid, new Vector2(60, -330), new Vector2(820, 160), UiKit.Top, cornerRadius: 40);
+        var panel = NoticePanel(canvas, "SaveRecovery", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(820, 160), UiKit.Top);
         var notice = panel.SceneObject.AddComponent<SaveRecoveryNotice>();
-        notice.Words = UiKit.Text(panel.Transform, "Words", "", 36, Vector2.Zero, new Vector2(780, 150));
-        notice.Words.Color = ScreenPalette.Notice;
+        notice.Words = NoticeLine(panel, "Words", "", 36, ScreenPalette.Notice);
         notice.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel, realTime: true);
+        UiKit.Landscape(panel.Rect, fit =>
+        {
+            var room = PanelStack.For(layout, fit).NoticeRoom;
+            return Placement.FromTop(room, new Vector2(0, -room.Height / 3), new Vector2(room.Width, panel.Rect.SizeDelta.Y));
+        });
+        var spot = panel.SceneObject.AddComponent<Ui.ClearOfPieces>();
+        spot.Places =
+        [
+            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(820, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.Centre, Vector2.Zero, new Vector2(820, rect.SizeDelta.Y)).Apply(rect),
+        ];
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
-using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
 
@@ -8,71 +8,112 @@ namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
+    private static readonly Vector2 SettingsPanelPortrait = new(940, 1280);
+
+    private static readonly Vector2 SettingsPanelLandscape = new(1600, 860);
+
     /// <summary>
     /// The settings button in the top left and the panel it opens, which pauses the game and is modal: four
     /// labelled toggles, the two volume sliders, the legal pages and a line that says when one could not open.
+    /// A portrait screen has them in one column, a landscape one the toggles on the left and the rest on the right.
     /// </summary>
-    private static SettingsToggle Settings(Transform canvas, ConstantCanvas constant)
+    private static SettingsToggle Settings(Transform canvas, ConstantCanvas constant, PlayLayout layout)
     {
         var (modal, root) = MenuKit.Shell(canvas.Parent!, "SettingsCanvas", ScreenLayers.Settings);
-        var panel = UiKit.Image(root.Transform, "SettingsPanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(940, 1280), cornerRadius: 48);
+        var panel = UiKit.Image(root.Transform, "SettingsPanel", ScreenPalette.PanelSolid, Vector2.Zero, SettingsPanelPortrait, cornerRadius: 48);
         panel.RaycastTarget = true;
+        UiKit.Reflow(panel.Rect, fit => new Placement(UiKit.Centre, Vector2.Zero, SettingsPanelSize(fit)));
         var settings = root.SceneObject.AddComponent<SettingsToggle>();
         settings.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
         settings.Modal = modal;
         settings.PrivacyPolicyAddress = LegalPages.PrivacyPolicy;
         settings.TermsOfServiceAddress = LegalPages.TermsOfService;
-        UiKit.Text(panel.Transform, "Title", "SETTINGS", 64, new Vector2(0, 560), new Vector2(700, 90));
+        var title = UiKit.Text(panel.Transform, "Title", "SETTINGS", 64, new Vector2(0, 560), new Vector2(700, 90));
+        OnPanel(title.Rect, (size, _) => new Vector2(0, size.Y / 2 - 70), new Vector2(0, 560));
         // Made first so that it is the panel's first button; the keys reach it last.
         var closeRing = MenuKit.Ring(panel.Transform, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, round: true);
         var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, UiSprites.Close);
         close.Clicked += settings.ToggleSettings;
 
         (constant.HapticToggle, constant.HapticOnImage, constant.HapticOffImage) =
-            LabelledToggle(panel.Transform, modal, "Haptics", "Haptics", UiSprites.Haptics, UiSprites.HapticsOff, -330);
+            LabelledToggle(panel.Transform, modal, "Haptics", "Haptics", UiSprites.Haptics, UiSprites.HapticsOff, 0);
         (constant.VolumeToggle, constant.VolumeOnImage, constant.VolumeOffImage) =
-            LabelledToggle(panel.Transform, modal, "Sound", "Sound", UiSprites.Sound, UiSprites.SoundOff, -110);
+            LabelledToggle(panel.Transform, modal, "Sound", "Sound", UiSprites.Sound, UiSprites.SoundOff, 1);
         (constant.MusicToggle, constant.MusicOnImage, constant.MusicOffImage) =
-            LabelledToggle(panel.Transform, modal, "Music", "Music", UiSprites.Music, UiSprites.MusicOff, 110);
+            LabelledToggle(panel.Transform, modal, "Music", "Music", UiSprites.Music, UiSprites.MusicOff, 2);
         (constant.MovementToggle, constant.MovementOnImage, constant.MovementOffImage) =
-            LabelledToggle(panel.Transform, modal, "Movement", "Reduced motion", UiSprites.MovementOff, UiSprites.Movement, 330, inverted: true);
+            LabelledToggle(panel.Transform, modal, "Movement", "Reduced motion", UiSprites.MovementOff, UiSprites.Movement, 3, inverted: true);
 
         var volumes = panel.SceneObject.AddComponent<VolumeSliders>();
-        (volumes.SoundSlider, volumes.SoundReading) = VolumeRow(panel.Transform, modal, "SoundVolume", "Sound volume", 70);
-        (volumes.MusicSlider, volumes.MusicReading) = VolumeRow(panel.Transform, modal, "MusicVolume", "Music volume", -120);
+        (volumes.SoundSlider, volumes.SoundReading) = VolumeRow(panel.Transform, modal, "SoundVolume", "Sound volume", 0);
+        (volumes.MusicSlider, volumes.MusicReading) = VolumeRow(panel.Transform, modal, "MusicVolume", "Music volume", 1);
 
-        var privacy = LegalButton(panel.Transform, modal, "Privacy", "Privacy Policy", -210);
+        var privacy = LegalButton(panel.Transform, modal, "Privacy", "Privacy Policy", -1);
         privacy.Clicked += settings.OpenPrivacyPolicy;
-        var terms = LegalButton(panel.Transform, modal, "Terms", "Terms of Service", 210);
+        var terms = LegalButton(panel.Transform, modal, "Terms", "Terms of Service", 1);
         terms.Clicked += settings.OpenTermsOfService;
         var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -480), new Vector2(860, 200));
         status.Color = ScreenPalette.Notice;
+        status.Wrap = true;
+        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 190), new Vector2(0, -470), landscapeSize: size => new Vector2(size.X / 2 - 120, 200));
         status.SceneObject.SetActive(false);
         settings.LinkStatus = status;
-        MenuKit.Help(panel.Transform, "\u2191 \u2193 choose    \u2190 \u2192 adjust    Enter select    Esc close",
+        var help = MenuKit.Help(panel.Transform, "\u2191 \u2193 choose    \u2190 \u2192 adjust    Enter select    Esc close",
             "D-pad choose    A select    B close", new Vector2(0, -560));
+        OnPanel(help.Caption!.Rect, (size, _) => new Vector2(0, -size.Y / 2 + 44), new Vector2(0, -580));
 
         modal.AddEntry(close, closeRing);
 
         var open = UiKit.Button(canvas, "SettingsButton", ScreenPalette.Button, SettingsPlace, SettingsSize, UiKit.TopLeft);
+        UiKit.Landscape(RectTransform.Of(open.SceneObject), fit => Placement.FromTopLeft(PanelStack.For(layout, fit).Left, Vector2.Zero, SettingsSize));
         UiKit.Image(open.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, SettingsSize * 0.6f, sprite: UiSprites.Settings);
         open.Clicked += settings.ToggleSettings;
         return settings;
     }
 
+    /// <summary>The settings panel's size: as tall as the screen allows in portrait, as wide as it allows in landscape.</summary>
+    private static Vector2 SettingsPanelSize(in ScreenFit fit) => fit.IsLandscape
+        ? Vector2.Min(SettingsPanelLandscape, fit.Size - new Vector2(80, 80))
+        : new Vector2(SettingsPanelPortrait.X, MathF.Min(SettingsPanelPortrait.Y, fit.Size.Y - 80));
+
+    /// <summary>
+    /// Places a piece of the settings panel: in portrait at its place from the panel's middle (pulled in where
+    /// the panel is shorter than it was made for), in landscape where the rule puts it for the panel's size.
+    /// </summary>
+    private static void OnPanel(RectTransform rect, Func<Vector2, ScreenFit, Vector2> landscape, Vector2 portrait, Func<Vector2, Vector2>? landscapeSize = null)
+    {
+        var size = rect.SizeDelta;
+        UiKit.Reflow(rect, fit =>
+        {
+            var panel = SettingsPanelSize(fit);
+            if (fit.IsLandscape)
+            {
+                return new Placement(rect.AnchorMin, landscape(panel, fit), landscapeSize?.Invoke(panel) ?? size);
+            }
+            return new Placement(rect.AnchorMin, portrait * (panel.Y / SettingsPanelPortrait.Y), size);
+        });
+    }
+
     /// <summary>
     /// A round toggle with its focus ring, its name under it and its state under that; an inverted one shows
-    /// its bright icon and "On" while the setting behind it is off.
+    /// its bright icon and "On" while the setting behind it is off. Portrait puts the four in a row, landscape
+    /// in two rows of two on the left of the panel.
     /// </summary>
     private static (Toggle, Image, Image) LabelledToggle(Transform panel, ModalPanel modal, string name, string label,
-        string onSprite, string offSprite, float x, bool inverted = false)
+        string onSprite, string offSprite, int index, bool inverted = false)
     {
+        var x = -330 + 220 * index;
+        Vector2 Landscape(Vector2 size) => new(-size.X / 4 + (index % 2 == 0 ? -170 : 170), size.Y / 2 - 230 - index / 2 * 300);
         var at = new Vector2(x, 360);
         var ring = MenuKit.Ring(panel, at, new Vector2(150, 150), round: true);
         var (toggle, on, off) = UiKit.IconToggle(panel, name, onSprite, offSprite, at);
+        OnPanel(ring.GetComponent<RectTransform>()!, (size, _) => Landscape(size), at);
+        OnPanel(RectTransform.Of(toggle.SceneObject), (size, _) => Landscape(size), at);
         modal.AddEntry(toggle, ring);
-        UiKit.Text(panel, name + "Label", label, 32, new Vector2(x, 245), new Vector2(220, 50));
+        var name1 = UiKit.Text(panel, name + "Label", label, 32, new Vector2(x, 245), new Vector2(220, 50));
+        OnPanel(name1.Rect, (size, _) => Landscape(size) - new Vector2(0, 115), new Vector2(x, 245), landscapeSize: _ => new Vector2(320, 50));
         var state = UiKit.Text(panel, name + "State", "", 30, new Vector2(x, 205), new Vector2(220, 44));
+        OnPanel(state.Rect, (size, _) => Landscape(size) - new Vector2(0, 160), new Vector2(x, 200), landscapeSize: _ => new Vector2(320, 44));
         var caption = state.SceneObject.AddComponent<ToggleCaption>();
         caption.Toggle = toggle;
         caption.Label = state;
@@ -83,23 +124,33 @@ public static partial class Screens
         return inverted ? (toggle, off, on) : (toggle, on, off);
     }
 
-    /// <summary>A volume's name and reading over its slider.</summary>
-    private static (Slider, TextLabel) VolumeRow(Transform panel, ModalPanel modal, string name, string label, float y)
+    /// <summary>A volume's name and reading over its slider; in landscape on the right of the panel.</summary>
+    private static (Slider, TextLabel) VolumeRow(Transform panel, ModalPanel modal, string name, string label, int index)
     {
-        UiKit.Text(panel, name + "Label", label, 38, new Vector2(-110, y + 60), new Vector2(540, 56), alignment: UiAlignment.Left);
+        var y = 70 - 190 * index;
+        float Top(Vector2 size) => size.Y / 2 - 220 - 190 * index;
+        var caption = UiKit.Text(panel, name + "Label", label, 38, new Vector2(-110, y + 60), new Vector2(540, 56), alignment: UiAlignment.Left);
+        OnPanel(caption.Rect, (size, _) => new Vector2(size.X / 4 - 100, Top(size) + 60), new Vector2(-110, y + 60));
         var reading = UiKit.Text(panel, name + "Reading", "100 %", 38, new Vector2(290, y + 60), new Vector2(180, 56), alignment: UiAlignment.Right);
+        OnPanel(reading.Rect, (size, _) => new Vector2(size.X / 2 - 160, Top(size) + 60), new Vector2(290, y + 60));
         reading.Color = ScreenPalette.Money;
         var (slider, ring) = MenuKit.Slider(panel, name, new Vector2(0, y - 10), 760);
+        OnPanel(ring.GetComponent<RectTransform>()!, (size, _) => new Vector2(size.X / 4, Top(size) - 10), new Vector2(0, y - 10), landscapeSize: size => new Vector2(size.X / 2 - 118, 66));
+        OnPanel(RectTransform.Of(slider.SceneObject), (size, _) => new Vector2(size.X / 4, Top(size) - 10), new Vector2(0, y - 10), landscapeSize: size => new Vector2(size.X / 2 - 140, 44));
         modal.AddEntry(slider, ring);
         return (slider, reading);
     }
 
-    /// <summary>A quiet text button at the foot of the settings panel that opens a legal page.</summary>
-    private static Button LegalButton(Transform panel, ModalPanel modal, string name, string caption, float x)
+    /// <summary>A quiet text button at the foot of the settings panel that opens a legal page; side is -1 for the left one, 1 for the right.</summary>
+    private static Button LegalButton(Transform panel, ModalPanel modal, string name, string caption, int side)
     {
-        var size = new Vector2(380, 90);
-        var ring = MenuKit.Ring(panel, new Vector2(x, -320), size);
-        var button = UiKit.Button(panel, name, ScreenPalette.Button, new Vector2(x, -320), size);
+        var size = new Vector2(370, 90);
+        var at = new Vector2(210 * side, -320);
+        Vector2 Landscape(Vector2 panelSize) => new(panelSize.X / 4 + side * 195, -panelSize.Y / 2 + 300);
+        var ring = MenuKit.Ring(panel, at, size);
+        OnPanel(ring.GetComponent<RectTransform>()!, (panelSize, _) => Landscape(panelSize), at);
+        var button = UiKit.Button(panel, name, ScreenPalette.Button, at, size);
+        OnPanel(RectTransform.Of(button.SceneObject), (panelSize, _) => Landscape(panelSize), at);
         UiKit.Text(button.Transform, "Caption", caption, 36, Vector2.Zero, size).Color = ScreenPalette.TextDim;
         modal.AddEntry(button, ring);
         return button;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Content.Scenes;
 
 namespace Orebound.Content.Screens;
 
@@ -9,7 +10,7 @@ namespace Orebound.Content.Screens;
 /// </summary>
 public static partial class Screens
 {
-    private const float BandRowY = -110;
+    private const float BandRowY = -PlayLayout.FirstRowCentre;
 
     /// <summary>Centre from the top left corner.</summary>
     private static readonly Vector2 SettingsPlace = new(84, BandRowY);

@@ -17,6 +17,20 @@ public static class UiKit
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>
+    /// Lays the element out by a rule for each fit of the screen (its shape, size and text size), from the next
+    /// layout on; the element stays where it was made wherever the rule gives none.
+    /// </summary>
+    public static void Reflow(RectTransform rect, Func<ScreenFit, Placement?> rule)
+    {
+        var made = Placement.Of(rect);
+        Platform.Ui.Reflow.On(rect.SceneObject, fit => (rule(fit) ?? made).Apply(rect));
+    }
+
+    /// <summary>Lays the element out by a rule on a landscape screen; on a portrait one it keeps the place it was made in.</summary>
+    public static void Landscape(RectTransform rect, Func<ScreenFit, Placement> rule) =>
+        Reflow(rect, fit => fit.IsLandscape ? rule(fit) : null);
+
     public static Canvas Canvas(Transform parent, string name, int sortOrder)
     {
         var canvas = parent.SceneObject.Host.CreateObject(name, parent).AddComponent<Canvas>();
@@ -55,6 +69,16 @@ public static class UiKit
         var rect = Element(parent, name, Vector2.Zero, Vector2.Zero);
         rect.StretchToParent();
         return rect;
+    }
+
+    /// <summary>Makes a label fill its parent less a margin at the sides and at the top and foot, breaking its lines to fit.</summary>
+    public static void Inside(TextLabel label, float sides, float ends)
+    {
+        label.Rect.AnchorMin = Vector2.Zero;
+        label.Rect.AnchorMax = Vector2.One;
+        label.Rect.SizeDelta = new Vector2(-2f * sides, -2f * ends);
+        label.Rect.AnchoredPosition = Vector2.Zero;
+        label.Wrap = true;
     }
 
     /// <summary>A plain rounded panel, or an icon when a sprite is named.</summary>

@@ -12,6 +12,12 @@ public sealed class WorldPointLabel : Component
     /// <summary>Held inside the screen's edges when its point goes out of sight, as when the camera closes in on the board.</summary>
     public bool KeepsOnScreen { get; set; }
 
+    /// <summary>
+    /// Where it stands instead of over its point, for a fit of the screen (canvas units from the lower left),
+    /// while the rule gives a place.
+    /// </summary>
+    public Func<ScreenFit, Vector2?>? Refuge { get; set; }
+
     protected internal override void LateUpdate()
     {
         if (!Anchor.IsPresent() || Host.Renderers.MainCamera is not { } camera)
@@ -23,6 +29,11 @@ public sealed class WorldPointLabel : Component
         if (KeepsOnScreen && GetComponent<RectTransform>() is { } rect)
         {
             var half = new Vector2(rect.ScreenRect.Width, rect.ScreenRect.Height) / 2f;
+            var fit = UiSystem.For(Host).Fit;
+            if (Refuge?.Invoke(fit) is { } refuge)
+            {
+                screen = new Vector3(refuge * fit.Scale, screen.Z);
+            }
             screen.X = Math.Clamp(screen.X, half.X, Math.Max(half.X, Host.Input.ScreenWidth - half.X));
             screen.Y = Math.Clamp(screen.Y, half.Y, Math.Max(half.Y, Host.Input.ScreenHeight - half.Y));
         }

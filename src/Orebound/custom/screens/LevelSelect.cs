@@ -79,9 +79,11 @@ public sealed class LevelSelect : Component
         ShowTiles();
         Refresh(force: true);
         modal!.Open();
-        // The keys start on the first level to play, or on making one.
-        modal.Focus(rows[0].PlayButton is { IsActiveAndEnabled: true } first ? first : newLevel!);
+        modal.Focus(FirstChoice);
     }
+
+    /// <summary>Where the keys start: on the first level to play, or on making one.</summary>
+    private Button FirstChoice => rows[0].PlayButton is { IsActiveAndEnabled: true } first ? first : newLevel!;
 
     public void Close()
     {
@@ -164,6 +166,11 @@ public sealed class LevelSelect : Component
         {
             var at = page * RowsPerPage + i;
             rows[i].Show(at < entries.Count ? entries[at] : null);
+        }
+        // A list read anew may take away the line the keys were on: they go back to where they start.
+        if (modal!.Focused is { IsActiveAndEnabled: false })
+        {
+            modal.Focus(FirstChoice);
         }
         empty!.SceneObject.SetActive(entries.Count == 0);
         // The folder is read off the frame: until its reading is in, an empty list says only that.

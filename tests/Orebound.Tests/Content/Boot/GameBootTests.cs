@@ -21,7 +21,7 @@ public sealed class GameBootTests
         var host = game.Host;
         var camera = host.Renderers.MainCamera!;
         var hand = UICanvasManager.Instance!.TutorialCanvas!.HandAnim!;
-        var handSize = RectTransform.Of(hand.SceneObject).SizeDelta * (game.Input.ScreenWidth / Canvas.ReferenceWidth);
+        var handSize = RectTransform.Of(hand.SceneObject).SizeDelta * UiSystem.For(host).Fit.Scale;
         float Gap()
         {
             var hammer = host.Scenes.FindObjectOfType<HammerTile>()!;

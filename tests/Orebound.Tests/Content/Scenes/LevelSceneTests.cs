@@ -120,7 +120,7 @@ public sealed class LevelSceneTests
         Assert.StartsWith("Press \u2193 or drag down", Hints()[0]);
         game.Slide(Key.DownArrow);
         Assert.True(hand.HandAnim.GetBool("ActiveNoClick"));
-        Assert.Equal(["Press \u2190, \u2192\nor \u2191 to steer"], Hints());
+        Assert.Equal(["Press \u2190, \u2192 or \u2191 to steer"], Hints());
         game.Slide(Key.LeftArrow);
         Assert.False(hand.HandAnim.GetBool("Active") || hand.HandAnim.GetBool("ActiveNoClick"));
         Assert.Empty(Hints());
@@ -159,11 +159,12 @@ public sealed class LevelSceneTests
             board.GameGrid.GetWorldPositionForGridXY(0, rows - 1), board.GameGrid.GetWorldPositionForGridXY(columns - 1, rows - 1),
             door.Transform.Position,
         ];
+        var bands = PlayLayout.PreGameBands(UiSystem.For(game.Host).Fit);
         foreach (var corner in corners)
         {
             var screen = camera.WorldToScreenPoint(corner, game.Input.ScreenWidth, game.Input.ScreenHeight);
             Assert.InRange(screen.X, 0f, game.Input.ScreenWidth);
-            Assert.InRange(screen.Y, CameraFraming.PreGame.Bottom * game.Input.ScreenHeight, (1f - CameraFraming.PreGame.Top) * game.Input.ScreenHeight);
+            Assert.InRange(screen.Y, bands.Bottom * game.Input.ScreenHeight, (1f - bands.Top) * game.Input.ScreenHeight);
         }
     }
 

@@ -8,20 +8,24 @@ public sealed class LayoutGroupTests
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     [Theory]
-    [InlineData(1080, 1920, 1f, 0f, 0f)]
-    [InlineData(540, 960, 0.5f, 0f, 0f)]
-    [InlineData(1080, 1080, 0.5625f, 236.25f, 0f)]
-    [InlineData(1080, 2400, 1f, 0f, 240f)]
-    public void The_reference_screen_is_scaled_whole_and_centred_with_bars(int width, int height, float scale, float barX, float barY)
+    [InlineData(1080, 1920, 1f, 1080f, 1920f)]
+    [InlineData(540, 960, 0.5f, 1080f, 1920f)]
+    [InlineData(1080, 2400, 1f, 1080f, 2400f)]
+    [InlineData(900, 1080, 0.75f, 1200f, 1440f)]
+    [InlineData(1080, 1080, 0.75f, 1440f, 1440f)]
+    [InlineData(1920, 1080, 1f, 1920f, 1080f)]
+    [InlineData(1280, 800, 0.7407f, 1728f, 1080f)]
+    [InlineData(1024, 768, 0.7111f, 1440f, 1080f)]
+    public void The_canvas_covers_the_whole_screen_at_the_scale_of_its_shape(int width, int height, float scale, float unitsWide, float unitsHigh)
     {
         var scene = new UiScene(width, height);
 
         Assert.Equal(scale, scene.Canvas.ScaleFactor, 4);
         var rect = scene.Canvas.Rect.ScreenRect;
-        Assert.Equal(barX, rect.X, 3);
-        Assert.Equal(barY, rect.Y, 3);
-        Assert.Equal(1080 * scale, rect.Width, 3);
-        Assert.Equal(1920 * scale, rect.Height, 3);
+        Assert.Equal(new UiRect(0, 0, width, height), rect with { X = MathF.Round(rect.X, 3), Y = MathF.Round(rect.Y, 3), Width = MathF.Round(rect.Width, 2), Height = MathF.Round(rect.Height, 2) });
+        Assert.Equal(unitsWide, scene.Canvas.Rect.Size.X, 0);
+        Assert.Equal(unitsHigh, scene.Canvas.Rect.Size.Y, 0);
+        Assert.Equal(width >= height ? ScreenShape.Landscape : ScreenShape.Portrait, scene.Canvas.Fit.Shape);
     }
 
     [Theory]

@@ -1,0 +1,204 @@
+using System.Text;
+using Orebound.Platform.Rendering;
+
+namespace Orebound.Platform.Ui;
+
+/// <summary>
+/// The lines a label draws at one size: its runs broken at line breaks and, for a label that wraps, at spaces
+/// so that each line fits the label's width; past a label's last line the text ends in an ellipsis. Widths are
+/// in the size's units, as the renderer draws them. The renderer draws these lines and the interface's checks
+/// measure them, so what is measured is what is drawn.
+/// </summary>
+public sealed class TextLayout
+{
+    /// <summary>A line's height as a share of the font size.</summary>
+    public const float LineHeight = 1.2f;
+
+    /// <summary>An inline icon's width as a share of the font size.</summary>
+    public const float IconWidth = 1.05f;
+
+    private const string Ellipsis = "\u2026";
+
+    private readonly List<List<TextPiece>> lines = [];
+    private readonly List<float> widths = [];
+    private readonly StringBuilder pending = new();
+    private FontMetrics metrics = FontMetrics.Estimated;
+    private Color? pendingColour;
+    private float pendingWidth;
+    private float lineWidth;
+
+    public float Size { get; private set; }
+
+    public int LineCount => lines.Count;
+
+    /// <summary>True when the text had more lines than the label may show and was cut short.</summary>
+    public bool IsCut { get; private set; }
+
+    public IReadOnlyList<TextPiece> Line(int index) => lines[index];
+
+    public float LineWidth(int index) => widths[index];
+
+    /// <summary>The widest line.</summary>
+    public float Width => widths.Count == 0 ? 0f : widths.Max();
+
+    /// <summary>From the top of the first line to the foot of the last.</summary>
+    public float Height => lines.Count * Size * LineHeight;
+
+    /// <summary>Lays the runs out; a wrap width of infinity breaks lines only where the text does, and no line limit is 0.</summary>
+    public void Lay(IReadOnlyList<RichTextRun> runs, IReadOnlyList<string> sprites, FontMetrics font, float size, float wrapWidth, int maxLines)
+    {
+        metrics = font;
+        Size = size;
+        lines.Clear();
+        widths.Clear();
+        IsCut = false;
+        StartLine();
+        foreach (var run in runs)
+        {
+            if (run.IsSprite)
+            {
+                if (run.SpriteIndex < sprites.Count)
+                {
+                    var width = size * IconWidth;
+                    BreakBefore(width, wrapWidth);
+                    Flush();
+                    Current.Add(new TextPiece("", run.Color, sprites[run.SpriteIndex], width));
+                    lineWidth += width;
+                }
+                continue;
+            }
+            var paragraphs = run.Text.Split('\n');
+            for (var p = 0; p < paragraphs.Length; p++)
+            {
+                if (p > 0)
+                {
+                    EndLine();
+                    StartLine();
+                }
+                AddWords(paragraphs[p], run.Color, wrapWidth);
+            }
+        }
+        EndLine();
+        if (maxLines > 0 && lines.Count > maxLines)
+        {
+            Cut(maxLines, wrapWidth);
+        }
+    }
+
+    /// <summary>
+    /// The box the letters of the lines cover when laid in a rectangle (pixels, y up) with the alignment: from
+    /// the top of the first line's capitals to the foot of the last line's descenders.
+    /// </summary>
+    public UiRect InkBox(UiRect area, UiAlignment alignment)
+    {
+        if (lines.Count == 0)
+        {
+            return new UiRect(area.Center.X, area.Center.Y, 0f, 0f);
+        }
+        var top = area.Y + area.Height - (area.Height - Height) * (1f - alignment.Vertical());
+        var width = Width;
+        var left = area.X + (area.Width - width) * alignment.Horizontal();
+        // Each line is a size tall under a tenth of a size of leading; the capitals stand under the font's ascent.
+        var capTop = top - Size * (LineHeight - 1f) / 2f - Size * (metrics.AscentShare - metrics.CapHeightShare);
+        var foot = top - Height + Size * (LineHeight - 1f) / 2f;
+        return new UiRect(left, foot, width, capTop - foot);
+    }
+
+    private List<TextPiece> Current => lines[^1];
+
+    private void StartLine()
+    {
+        lines.Add([]);
+        lineWidth = 0f;
+    }
+
+    private void EndLine()
+    {
+        Flush();
+        widths.Add(lineWidth);
+    }
+
+    private void AddWords(string text, Color? colour, float wrapWidth)
+    {
+        if (pendingColour != colour)
+        {
+            Flush();
+            pendingColour = colour;
+        }
+        var words = text.Split(' ');
+        var space = metrics.Width(" ", Size);
+        for (var w = 0; w < words.Length; w++)
+        {
+            var word = words[w];
+            var wordWidth = metrics.Width(word, Size);
+            // The first word of a run goes on with the run before it, which ended without a space.
+            if (w > 0)
+            {
+                if (lineWidth + space + wordWidth > wrapWidth && lineWidth > 0f)
+                {
+                    EndLine();
+                    StartLine();
+                }
+                else
+                {
+                    Append(" ", space);
+                }
+            }
+            Append(word, wordWidth);
+        }
+    }
+
+    private void BreakBefore(float width, float wrapWidth)
+    {
+        if (lineWidth + width > wrapWidth && lineWidth > 0f)
+        {
+            EndLine();
+            StartLine();
+        }
+    }
+
+    private void Append(string text, float width)
+    {
+        pending.Append(text);
+        pendingWidth += width;
+        lineWidth += width;
+    }
+
+    private void Flush()
+    {
+        if (pending.Length > 0)
+        {
+            Current.Add(new TextPiece(pending.ToString(), pendingColour, null, pendingWidth));
+        }
+        pending.Clear();
+        pendingWidth = 0f;
+    }
+
+    /// <summary>Keeps the first lines and ends the last kept one in an ellipsis, dropping letters until it fits.</summary>
+    private void Cut(int maxLines, float wrapWidth)
+    {
+        IsCut = true;
+        lines.RemoveRange(maxLines, lines.Count - maxLines);
+        widths.RemoveRange(maxLines, widths.Count - maxLines);
+        var line = lines[^1];
+        var ellipsis = metrics.Width(Ellipsis, Size);
+        var width = widths[^1];
+        while (line.Count > 0 && width + ellipsis > wrapWidth)
+        {
+            var last = line[^1];
+            if (last.Sprite is not null || last.Text.Length <= 1)
+            {
+                line.RemoveAt(line.Count - 1);
+                width -= last.Width;
+                continue;
+            }
+            var shorter = last.Text[..^1].TrimEnd();
+            var shorterWidth = metrics.Width(shorter, Size);
+            width -= last.Width - shorterWidth;
+            line[^1] = last with { Text = shorter, Width = shorterWidth };
+        }
+        var colour = line.Count > 0 ? line[^1].Colour : null;
+        line.Add(new TextPiece(Ellipsis, colour, null, ellipsis));
+        widths[^1] = width + ellipsis;
+    }
+}

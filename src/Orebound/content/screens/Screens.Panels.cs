@@ -1,0 +1,126 @@
+using System.Numerics;
+using Orebound.Content.Scenes;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Content.Screens;
+
+public static partial class Screens
+{
+    /// <summary>The size the hammer's level is written in over its bar.</summary>
+    private const float HammerLevelSize = 30f;
+
+    private const float HealthBarHeight = 40f;
+
+    /// <summary>The size the health is written in on its bar.</summary>
+    private const float HealthReadingSize = 28f;
+
+    /// <summary>Room kept at the foot of the landscape left panel for the pile's tray and the seller's cart.</summary>
+    public const float TrayRoom = 240f;
+
+    /// <summary>
+    /// Where the pieces of the landscape panels go, from each panel's top, for a fit: on the left the settings
+    /// and pause buttons, the level's title, the wallet and keys (side by side where the panel is wide enough),
+    /// the hammer's level over its bar, the counters of what the attempt mined and the notices, and the pile's
+    /// tray at the foot; on the right the hint and give-up buttons, the call to slide, then the upgrade buttons
+    /// before the first slide or the notices in play.
+    /// </summary>
+    private readonly record struct PanelStack(
+        ScreenArea Left,
+        ScreenArea Right,
+        float Title,
+        float TitleHeight,
+        Vector2 Wallet,
+        Vector2 Keys,
+        float Health,
+        float Counters,
+        float Notices,
+        float Call,
+        float CallHeight,
+        float Upgrades)
+    {
+        public static PanelStack For(PlayLayout layout, in ScreenFit fit)
+        {
+            var left = layout.LeftPanel(fit);
+            var right = layout.RightPanel(fit);
+            var title = PlayLayout.FirstRowHeight + PlayLayout.Gap;
+            var titleHeight = PlayLayout.TitleLines * TextLayout.LineHeight * fit.TextSize(PlayLayout.TitleSize);
+            var wallet = title + titleHeight + 2f * PlayLayout.Gap;
+            var sideBySide = left.Width >= WalletSize.X + PlayLayout.Gap + KeysSize.X;
+            var walletAt = new Vector2(WalletSize.X / 2f, -wallet - WalletSize.Y / 2f);
+            var keysAt = sideBySide
+                ? new Vector2(WalletSize.X + PlayLayout.Gap + KeysSize.X / 2f, -wallet - KeysSize.Y / 2f)
+                : new Vector2(KeysSize.X / 2f, -wallet - WalletSize.Y - PlayLayout.Gap - KeysSize.Y / 2f);
+            var health = -keysAt.Y + KeysSize.Y / 2f + 2f * PlayLayout.Gap;
+            var counters = health + TextLayout.LineHeight * fit.TextSize(HammerLevelSize) + HealthBarHeight + 3f * PlayLayout.Gap;
+            var notices = counters + PlayLayout.CounterHeight(fit) + 2f * PlayLayout.Gap;
+            var call = PlayLayout.FirstRowHeight + 2f * PlayLayout.Gap;
+            var callHeight = PlayLayout.CallLines(fit) * TextLayout.LineHeight * fit.TextSize(PlayLayout.CallSize) * 1.5f;
+            return new PanelStack(left, right, title, titleHeight, walletAt, keysAt, health, counters, notices, call, callHeight,
+                call + callHeight + PlayLayout.Gap);
+        }
+
+        /// <summary>The room left for notices in the left panel, above the tray.</summary>
+        public ScreenArea NoticeRoom => new(Left.X, Left.Y + TrayRoom, Left.Width, Left.Height - Notices - TrayRoom);
+
+        /// <summary>The room in the right panel under the call to slide: the upgrade buttons' before the first slide, the notices' in play.</summary>
+        public ScreenArea LowerRight => new(Right.X, Right.Y, Right.Width, Right.Height - Upgrades);
+    }
+
+    /// <summary>The room at the foot of the landscape left panel that the pile's tray and the seller's cart take.</summary>
+    public static ScreenArea TrayRoomOf(PlayLayout layout, in ScreenFit fit)
+    {
+        var left = PanelStack.For(layout, fit).Left;
+        return new ScreenArea(left.X, left.Y, left.Width, TrayRoom);
+    }
+
+    /// <summary>
+    /// A notice's panel whose lines are stacked and wrapped and whose height follows them; its width is set by
+    /// where it stands.
+    /// </summary>
+    private static Image NoticePanel(Transform parent, string name, Platform.Rendering.Color colour, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var panel = UiKit.Image(parent, name, colour, position, size, anchor, cornerRadius: 40);
+        var lines = panel.SceneObject.AddComponent<LayoutGroup>();
+        lines.Axis = LayoutAxis.Vertical;
+        lines.Spacing = 6;
+        lines.Padding = new UiPadding(28, 28, 22, 22);
+        lines.FitsContent = true;
+        return panel;
+    }
+
+    /// <summary>A line of a notice: as wide as the panel less its padding, breaking to fit, as tall as its text.</summary>
+    private static TextLabel NoticeLine(Image panel, string name, string text, float size, Platform.Rendering.Color colour)
+    {
+        var label = UiKit.Text(panel.Transform, name, text, size, Vector2.Zero, new Vector2(0, size));
+        label.Rect.AnchorMin = new Vector2(0f, 0.5f);
+        label.Rect.AnchorMax = new Vector2(1f, 0.5f);
+        label.Rect.SizeDelta = new Vector2(-56, size);
+        label.Wrap = true;
+        label.SizesToText = true;
+        label.Color = colour;
+        return label;
+    }
+
+    /// <summary>
+    /// Where a notice over the board goes: in landscape at the top of the right panel's lower room; in portrait
+    /// at the foot of the board, or at its head, or in its middle, whichever first leaves the hammers and the
+    /// door in sight.
+    /// </summary>
+    private static void NoticeSpot(RectTransform notice, PlayLayout layout, float portraitWidth)
+    {
+        UiKit.Landscape(notice, fit =>
+        {
+            var room = PanelStack.For(layout, fit).LowerRight;
+            return Placement.FromTop(room, Vector2.Zero, new Vector2(room.Width, notice.SizeDelta.Y));
+        });
+        var spot = notice.SceneObject.AddComponent<ClearOfPieces>();
+        spot.Places =
+        [
+            (rect, fit) => new Placement(UiKit.Bottom, new Vector2(0, layout.BottomInPlay(fit) + PlayLayout.Gap), new Vector2(portraitWidth, rect.SizeDelta.Y), new Vector2(0.5f, 0f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(portraitWidth, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.Centre, Vector2.Zero, new Vector2(portraitWidth, rect.SizeDelta.Y)).Apply(rect),
+        ];
+    }
+}

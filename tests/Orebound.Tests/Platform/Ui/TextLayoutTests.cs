@@ -1,0 +1,73 @@
+using System.Numerics;
+using Orebound.Content.Boot;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Tests.Platform.Ui;
+
+/// <summary>How a label breaks its text into lines and where its letters stand, measured with the interface's font.</summary>
+public sealed class TextLayoutTests
+{
+    private static TextLabel Label(string text, float width, bool wrap = true, int maxLines = 0, float textScale = 1f)
+    {
+        var scene = new UiScene();
+        scene.Ui.Font = InterfaceFont.Metrics!;
+        scene.Ui.TextScale = textScale;
+        var label = scene.Add<TextLabel>("label", Vector2.Zero, new Vector2(width, 300));
+        label.FontSize = 40;
+        label.Text = text;
+        label.Wrap = wrap;
+        label.MaxLines = maxLines;
+        scene.Ui.Layout();
+        return label;
+    }
+
+    private static string[] Lines(TextLayout layout) =>
+        [.. Enumerable.Range(0, layout.LineCount).Select(i => string.Concat(layout.Line(i).Select(p => p.Text)))];
+
+    [Theory]
+    [InlineData("PRACTICE · LEVEL 20 · Heart of the Mountain", 400f, new[] { "PRACTICE · LEVEL 20 ·", "Heart of the Mountain" })]
+    [InlineData("Swipe down\nto drop the hammer", 2000f, new[] { "Swipe down", "to drop the hammer" })]
+    [InlineData("Unbreakable", 50f, new[] { "Unbreakable" })]
+    public void A_wrapping_label_breaks_at_spaces_and_line_breaks_and_keeps_a_long_word_whole(string text, float width, string[] expected)
+    {
+        var label = Label(text, width);
+
+        var lines = label.Lines();
+
+        Assert.Equal(expected, Lines(lines));
+        Assert.All(Enumerable.Range(0, lines.LineCount).Where(i => lines.Line(i).Count > 0 && Lines(lines)[i].Contains(' ')),
+            i => Assert.True(lines.LineWidth(i) <= width, $"line {i} is {lines.LineWidth(i)} wide"));
+    }
+
+    [Fact]
+    public void A_label_kept_to_its_lines_ends_in_an_ellipsis_that_fits()
+    {
+        var label = Label("The Long and Winding Tunnel Under the Old Mountain", 300f, maxLines: 2);
+
+        var lines = label.Lines();
+
+        Assert.Equal(2, lines.LineCount);
+        Assert.True(lines.IsCut);
+        Assert.EndsWith("\u2026", Lines(lines)[1]);
+        Assert.True(lines.LineWidth(1) <= 300f);
+    }
+
+    [Fact]
+    public void The_letters_stand_where_the_alignment_puts_them_and_grow_with_the_text_size()
+    {
+        var plain = Label("LEVEL 1", 800f, wrap: false);
+        plain.Alignment = UiAlignment.Left;
+        var ink = plain.InkRect;
+        var area = plain.Rect.ScreenRect;
+        var metrics = InterfaceFont.Metrics!;
+        Assert.Equal(area.X, ink.X, 3);
+        Assert.Equal(metrics.Width("LEVEL 1", 40), ink.Width, 3);
+        // One line of 48 pixels centred in the label; its letters reach from the capitals' top to the descenders' foot.
+        Assert.Equal(area.Center.Y - 24f + 4f, ink.Y, 3);
+        Assert.Equal(metrics.CapHeight(40) + 40f * (1f - metrics.AscentShare), ink.Height, 3);
+
+        var large = Label("LEVEL 1", 800f, wrap: false, textScale: 1.5f);
+        Assert.Equal(60f, large.PixelSize, 3);
+        Assert.Equal(1.5f * ink.Width, large.InkRect.Width, 2);
+    }
+}
