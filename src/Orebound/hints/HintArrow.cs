@@ -36,7 +36,7 @@ public sealed class HintArrow : Component
     public Image[] Dots { get; set; } = [];
 
     /// <summary>The dots' scale where the hammer will rest, against the cells it only passes.</summary>
-    public float RestScale { get; set; } = 1.8f;
+    public float RestScale { get; set; } = 2f;
 
     public bool IsShown => SceneObject.ActiveSelf;
 

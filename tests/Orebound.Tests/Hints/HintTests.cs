@@ -61,6 +61,10 @@ public sealed class HintTests
 
         var hint = AskAndWait(game);
         Assert.Equal(Slide.Down, hint.Shown?.FirstSlide);
+        // The whole line is drawn: a dot on every cell the hammer will pass, from the start under it to the key.
+        game.Step();
+        Assert.Equal(hint.Arrow!.Line.Count, hint.Arrow.Dots.Count(d => d.SceneObject.ActiveInHierarchy));
+        Assert.Equal([(2, 2, false), (2, 1, false), (2, 0, true), (1, 0, false), (0, 0, true)], hint.Arrow.Line.Take(5));
         Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
         Assert.False(hint.Arrow!.IsShown);
 

@@ -5,10 +5,12 @@ using System.Text;
 using Orebound.Flow.State;
 using Orebound.Platform.Input;
 using Orebound.Bots;
+using Orebound.Content.Data;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Replays;
 using Orebound.Tests.Bots;
+using Orebound.Tests.Content.Data;
 
 namespace Orebound.Tests.Replays;
 
@@ -18,7 +20,15 @@ public sealed class ReplayTests
     [Fact]
     public void Every_attempt_the_verifier_makes_replays_from_its_file_to_the_same_end()
     {
-        var setup = ShippedSetup.Game with { LevelNames = [.. ShippedSetup.Game.LevelNames.Take(6)] };
+        // The shipped levels each take one attempt along the solver's line; a first level that is a shaft of 40
+        // dirt over its key takes two, so one attempt ends inside its level, with cash and mined cells to replay.
+        using var data = new DataFolder();
+        File.WriteAllText(data.File($"{GameDataReader.LevelFolder}/{GameDataReader.LevelFileName(1)}"), """
+            { "name": "Shaft", "gridX": 1, "gridY": 41, "layout": "K|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|N",
+              "encrustedIndices": [], "startCell": 40, "baselineEarnings": 0, "keysRequired": 1 }
+            """);
+        var shipped = ShippedGame.Setup(data.Path);
+        var setup = shipped with { LevelNames = [.. shipped.LevelNames.Take(6)] };
         var recorded = new List<Replay>();
         var report = new LevelVerifier(setup) { Recorded = recorded.Add }.Run();
         Assert.True(report.AllPassed, report.ToTable());

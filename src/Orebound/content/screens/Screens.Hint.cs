@@ -40,10 +40,12 @@ public static partial class Screens
 
         // The arrow stands on a dark disc with a gold rim, so it reads on light ore and on the dark shaft alike.
         var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(120, 120), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
-        // The line goes under the arrow's disc: faint gold dots, one a cell the hammer will pass.
+        // The line goes under the arrow's disc: faint cream dots (gold would pass for ore), one a cell the hammer will
+        // pass. Not quite round:
+        // the window draws a rounding as large as half so small a square as nothing at all.
         var line = UiKit.Element(arrow.Transform, "Line", Vector2.Zero, Vector2.Zero);
         arrow.Dots = [.. Enumerable.Range(0, LineDots).Select(i =>
-            UiKit.Image(line.Transform, $"Dot{i}", ScreenPalette.Money.WithAlpha(0.45f), Vector2.Zero, new Vector2(18, 18), cornerRadius: 9))];
+            UiKit.Image(line.Transform, $"Dot{i}", ScreenPalette.Text.WithAlpha(0.6f), Vector2.Zero, new Vector2(18, 18), cornerRadius: 6))];
         var rim = UiKit.Image(arrow.Transform, "Rim", ScreenPalette.Money, Vector2.Zero, new Vector2(136, 136), cornerRadius: 68);
         UiKit.Image(rim.Transform, "Disc", ScreenPalette.PanelSolid.WithAlpha(0.9f), Vector2.Zero, new Vector2(124, 124), cornerRadius: 62);
         arrow.Icon = UiKit.Image(rim.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(104, 104), sprite: UiSprites.ArrowDown);
