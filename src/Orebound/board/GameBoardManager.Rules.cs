@@ -170,7 +170,8 @@ public sealed partial class GameBoardManager
         dropPlayed = false;
         var walk = ReadWalk(cells, out var stopped, out var ends);
         hammer.EndsAtNextStop = ends;
-        Apply(hammer, start, stopped.Cell, stopped.Other >= 0 ? stopped.Other : null, stopped.Cause == StopCause.Lava, walk, direction);
+        Apply(hammer, start, stopped.Cell, stopped.Other >= 0 ? stopped.Other : null, stopped.Cause == StopCause.Lava, direction);
+        hammer.PlayStrikes(walk);
         return true;
     }
 

@@ -124,13 +124,14 @@ public sealed partial class GameBoardManager
             var outcome = SlideResolver.Resolve(ReadSlideCells(cells), GameGrid.GridXY.X, c, directionUsed,
                 hammer.CurrentHealth, hammer.MineIndex);
             // Taken before the hammer is written into its stop cell, which is often the last block it mines.
-            var strikes = outcome.Mined.Select(index => new HammerStrike(cells[index]!, hammer.GetHealthIncrement(cells[index]!))).ToList();
-            Apply(hammer, c, outcome.Stop, outcome.StoppedBy, outcome.IntoLava, strikes, directionUsed);
+            var smashList = outcome.Mined.Select(index => cells[index]!).ToList();
+            Apply(hammer, c, outcome.Stop, outcome.StoppedBy, outcome.IntoLava, directionUsed);
+            hammer.AddSmashList(smashList);
         }
     }
 
-    /// <summary>Sends a hammer from its cell to where its slide ends, with what stopped it and the strikes on the way.</summary>
-    private void Apply(HammerTile hammer, int start, int stop, int? stoppedBy, bool intoLava, List<HammerStrike> strikes, SlideDirection direction)
+    /// <summary>Sends a hammer from its cell to where its slide ends, with what stopped it; the strikes on the way are handed over next.</summary>
+    private void Apply(HammerTile hammer, int start, int stop, int? stoppedBy, bool intoLava, SlideDirection direction)
     {
         var cells = fullGridLayout!;
         cells[start] = null;
@@ -155,7 +156,6 @@ public sealed partial class GameBoardManager
                 hammer.TryMoveThis(GameGrid.GetWorldPositionForGridIndex(stop), 1f);
             }
         }
-        hammer.PlayStrikes(strikes);
     }
 
     /// <summary>The board's cells as the slide rule sees them, into a buffer kept for the next slide.</summary>
