@@ -124,8 +124,9 @@ public sealed class HintControl : Component
     private void StartPlanning()
     {
         // The board plays its hammer through the rules; their state at rest is the level as it stands.
-        if (GameBoardManager.Instance?.Rules is not { } rules)
+        if (GameBoardManager.Instance is not { } board || board.Rules is not { } rules)
         {
+            Host.Log.Error($"The hint has no rules to work from: {GameBoardManager.Instance?.RulesLeft ?? "there is no board"}");
             ThinkingMark?.SetActive(false);
             return;
         }
