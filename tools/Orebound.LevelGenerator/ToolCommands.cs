@@ -20,9 +20,11 @@ internal static partial class ToolCommands
         for (var i = 0; i < options.Count; i++)
         {
             var seed = seeds.Next();
-            if (generator.Generate(seed, options.Target, options.Tries) is not { } level)
+            var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
+            if (generator.Generate(seed, options.Target, options.Tries, missed) is not { } level)
             {
-                output.WriteLine(string.Create(Culture, $"// seed {seed}: no board of {options.Tries} met the target"));
+                output.WriteLine(string.Create(Culture,
+                    $"// seed {seed}: no board of {options.Tries} met the target ({string.Join(", ", missed.Select(m => $"{m.Value} {m.Key}"))})"));
                 continue;
             }
             kept++;

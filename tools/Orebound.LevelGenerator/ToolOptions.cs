@@ -12,7 +12,7 @@ internal sealed record ToolOptions
           generate  draw boards for a target and print each kept one as a level file
                     --seed N --count N --tries N --name NAME --size 9x13 --shape lanes|open|shafts
                     --kinds 0,1,1,2 --keys N --lava N --hearts N --blasts N --coins N --walls SHARE
-                    --attempts N --difficulty MIN-MAX --cash C --hammer L --health H --baseline B
+                    --attempts N --difficulty MIN-MAX --cash C --hammer L --health H --baseline B --states N
           curve     judge the levels in order: fewest attempts, upgrades, difficulty, routes   [--write FILE]
           stamp     write each level's fewest attempts into its file                           --data FOLDER
           daily     the daily mines from a date on                                 [--from YYYY-MM-DD] [--days N]
@@ -83,6 +83,10 @@ internal sealed record ToolOptions
                     case "--cash": wallet = wallet with { Cash = float.Parse(value, Culture) }; break;
                     case "--hammer": wallet = wallet with { HammerLevel = int.Parse(value, Culture) }; break;
                     case "--health": wallet = wallet with { HealthLevel = int.Parse(value, Culture) }; break;
+                    case "--states":
+                        var states = Positive(value);
+                        target = target with { Budget = target.Budget with { MaxStates = states, StatesPerAttempt = Math.Max(states / 4, 1) } };
+                        break;
                     case "--baseline": target = target with { Baseline = float.Parse(value, Culture) }; break;
                     default: return null;
                 }

@@ -28,9 +28,10 @@ public static class DifficultyMeter
             }
             if (plan.KeysAfter > state.KeysFound)
             {
-                shares.Add(DeadEndShare(search, state, plan.KeysAfter));
+                var (missed, fewest) = Ways(search, state, plan.KeysAfter);
+                shares.Add(missed);
+                slides += fewest;
             }
-            slides += MovingSlides(plan);
             if (!SolverLine.Play(state, [plan with { Bought = [] }]))
             {
                 return null;
@@ -40,32 +41,29 @@ public static class DifficultyMeter
         return new LevelDifficulty(judgement.Attempts, slides, judgement.Upgrades.Count(), share);
     }
 
-    /// <summary>Of the ways the attempt from this state can end, the share that stores fewer than the keys given.</summary>
-    private static double DeadEndShare(AttemptSearch search, RulesState from, int keys)
+    /// <summary>
+    /// Of the ways the attempt from this state can end, the share that stores fewer than the keys given; and the
+    /// fewest slides that store them (the line itself may go on to mine more before it ends).
+    /// </summary>
+    private static (double Share, int Slides) Ways(AttemptSearch search, RulesState from, int keys)
     {
         search.Run(from, StatesPerAttempt);
         var ends = 0;
         var missed = 0;
+        var fewest = int.MaxValue;
         for (var index = 1; index < search.Count; index++)
         {
             var figures = search.FiguresOf(index);
+            if (figures.KeysFound >= keys)
+            {
+                fewest = Math.Min(fewest, search.DepthOf(index));
+            }
             if (figures.Phase == AttemptPhase.Over)
             {
                 ends++;
                 missed += figures.KeysFound < keys ? 1 : 0;
             }
         }
-        return ends == 0 ? 0 : (double)missed / ends;
-    }
-
-    /// <summary>The slides of an attempt less the bumps in place it repeats to give up.</summary>
-    private static int MovingSlides(AttemptPlan plan)
-    {
-        var count = plan.Slides.Count;
-        while (plan.Ending == Ending.GaveUp && count > 1 && plan.Slides[count - 1] == plan.Slides[count - 2])
-        {
-            count--;
-        }
-        return count;
+        return (ends == 0 ? 0 : (double)missed / ends, fewest == int.MaxValue ? 0 : fewest);
     }
 }

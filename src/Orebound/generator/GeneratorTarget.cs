@@ -1,4 +1,5 @@
 using Orebound.Rules;
+using Orebound.Solver;
 
 namespace Orebound.Generator;
 
@@ -43,4 +44,7 @@ public sealed record GeneratorTarget
     public Wallet Wallet { get; init; }
 
     public float Baseline { get; init; }
+
+    /// <summary>What one board's judging may search; larger boards and stronger hammers need more.</summary>
+    public SolverBudget Budget { get; init; } = LevelGenerator.Budget;
 }

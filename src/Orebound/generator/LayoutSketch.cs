@@ -63,12 +63,12 @@ internal sealed class LayoutSketch
         var deep = Enumerable.Range(0, cells.Length).Where(c => cells[c] != Wall && c / Columns < Math.Max(Rows / 3, 1)).ToList();
         Place(deep, target.Keys, Key);
         var free = Enumerable.Range(0, cells.Length).Where(c => c != start && cells[c] is not (Wall or Key) && c / Columns < Rows - 1).ToList();
-        // In lanes, lava is a second opening in a wall: never in the lane, where it would bar the way, nor at the
-        // wall's closed end, under the opening above, where every hammer falls.
-        var lavaCells = target.Shape == BoardShape.Lanes ? LaneWallMiddles() : free;
-        Place(lavaCells, lavaKind < 0 ? 0 : target.Lava, Number(lavaKind));
-        Place(free, heartKind < 0 ? 0 : target.Hearts, Number(heartKind));
-        Place(free, blastKind < 0 ? 0 : target.Blasts, Number(blastKind));
+        // In lanes, lava and power-ups are set into the walls: in the lane they would bar the way for good, and
+        // at the wall's closed end, under the opening above, every hammer falls onto them.
+        var setIn = target.Shape == BoardShape.Lanes ? LaneWallMiddles() : free;
+        Place(setIn, lavaKind < 0 ? 0 : target.Lava, Number(lavaKind));
+        Place(setIn, heartKind < 0 ? 0 : target.Hearts, Number(heartKind));
+        Place(setIn, blastKind < 0 ? 0 : target.Blasts, Number(blastKind));
         var plain = free.Where(c => target.Kinds.Contains(int.Parse(cells[c], System.Globalization.CultureInfo.InvariantCulture))).ToList();
         var coins = new List<int>();
         for (var i = 0; i < target.Coins && plain.Count > 0; i++)

@@ -36,13 +36,13 @@ public sealed record LevelCurve(IReadOnlyList<CurvePoint> Points)
     public string ToMarkdown()
     {
         var text = new StringBuilder();
-        text.AppendLine("| Level | Name | Fewest attempts | Upgrades bought | Slides | Dead ends | Difficulty | Routes (fewest attempts) |");
-        text.AppendLine("|---:|---|---:|---|---:|---:|---:|---|");
+        text.AppendLine("| Level | Name | Fewest attempts | Upgrades bought | Slides | Dead ends | Difficulty | Routes (fewest attempts) | The solver's line |");
+        text.AppendLine("|---:|---|---:|---|---:|---:|---:|---|---|");
         foreach (var point in Points)
         {
             var d = point.Difficulty;
             text.AppendLine(Culture,
-                $"| {point.Number} | {point.Name} | {(point.Judgement.Kind == JudgementKind.Winnable ? point.Judgement.Attempts.ToString(Culture) : point.Judgement.Text)} | {point.Judgement.UpgradesText} | {d?.Slides} | {d?.DeadEndShare:0%} | {d?.Text} | {point.Routes?.Text}{(point.Routes?.IsChoice == true ? " (a choice)" : "")} |");
+                $"| {point.Number} | {point.Name} | {(point.Judgement.Kind == JudgementKind.Winnable ? point.Judgement.Attempts.ToString(Culture) : point.Judgement.Text)} | {point.Judgement.UpgradesText} | {d?.Slides} | {d?.DeadEndShare:0%} | {d?.Text} | {point.Routes?.Text}{(point.Routes?.IsChoice == true ? " (a choice)" : "")} | {point.Judgement.LineText} |");
         }
         text.AppendLine();
         text.AppendLine("```");

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Orebound.Generator;
 
 /// <summary>
-/// How hard a level is, measured on the solver's line: the fewest attempts it found, the slides the line makes
-/// (the give-up waits left out), the upgrades it buys, and the share of the ways its key-taking attempts can end
+/// How hard a level is, measured on the solver's line: the fewest attempts it found, the fewest slides that take
+/// the keys its attempts take, the upgrades it buys, and the share of the ways its key-taking attempts can end
 /// (worn out or in lava) that store fewer keys than the line does: how easily an attempt is wasted. <see cref="Value"/>
 /// folds them into one figure, about 10 for each attempt past the first, up to 40 for an attempt that almost
 /// every way goes wrong, one for every three slides to plan and 3 for each purchase.

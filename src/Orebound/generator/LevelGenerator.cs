@@ -16,14 +16,14 @@ public sealed class LevelGenerator(GameData data)
 
     public const int DefaultTries = 400;
 
-    /// <summary>The first board kept, or null when none of the tries met the target.</summary>
-    public GeneratedLevel? Generate(ulong seed, GeneratorTarget target, int tries = DefaultTries)
+    /// <summary>The first board kept, or null when none of the tries met the target; <paramref name="missed"/> counts why the others were not.</summary>
+    public GeneratedLevel? Generate(ulong seed, GeneratorTarget target, int tries = DefaultTries, IDictionary<string, int>? missed = null)
     {
         var seeds = new SeedSequence(seed);
         for (var attempt = 1; attempt <= tries; attempt++)
         {
             var definition = LayoutSketch.Draw(target, data, new SeedSequence(seeds.Next()));
-            if (Judge(definition, target) is { } kept)
+            if (Judge(definition, target, missed) is { } kept)
             {
                 return kept with { Tries = attempt };
             }
@@ -31,25 +31,37 @@ public sealed class LevelGenerator(GameData data)
         return null;
     }
 
-    /// <summary>One board against the target: kept with its judgement and difficulty, or null.</summary>
-    public GeneratedLevel? Judge(LevelDefinition definition, GeneratorTarget target)
+    /// <summary>One board against the target: kept with its judgement and difficulty, or null (counted in <paramref name="missed"/> by why).</summary>
+    public GeneratedLevel? Judge(LevelDefinition definition, GeneratorTarget target, IDictionary<string, int>? missed = null)
     {
+        GeneratedLevel? Miss(string why)
+        {
+            if (missed is not null)
+            {
+                missed[why] = missed.TryGetValue(why, out var count) ? count + 1 : 1;
+            }
+            return null;
+        }
         var level = RulesLevel.From(definition, data);
         var start = target.Wallet.TopUp(level.Baseline);
         if (Reachability.WhyUnwinnable(RulesState.Start(level, start)) is not null)
         {
-            return null;
+            return Miss("cannot be won at a glance");
         }
         // Room for more attempts than wanted, so that the beam finds the board's own count instead of the search
         // widening to every line to prove it cannot be done in fewer.
-        var judgement = new LevelSolver(level).Judge(start, Budget with { MaxAttempts = target.Attempts + 4 });
-        if (judgement.Kind != JudgementKind.Winnable || judgement.Attempts != target.Attempts)
+        var judgement = new LevelSolver(level).Judge(start, target.Budget with { MaxAttempts = target.Attempts + 4 });
+        if (judgement.Kind != JudgementKind.Winnable)
         {
-            return null;
+            return Miss(judgement.Kind == JudgementKind.CannotBeWon ? "cannot be won" : "not decided");
+        }
+        if (judgement.Attempts != target.Attempts)
+        {
+            return Miss(judgement.Text);
         }
         return DifficultyMeter.Measure(level, start, judgement) is { } difficulty
             && difficulty.Value >= target.MinDifficulty && difficulty.Value <= target.MaxDifficulty
             ? new GeneratedLevel(definition, judgement, difficulty, 1)
-            : null;
+            : Miss("difficulty out of range");
     }
 }

@@ -65,7 +65,7 @@ public sealed class LevelVerifierTests
         var report = new LevelVerifier(ShippedSetup.Game, new VerifierLimits { PlayTheGame = false }).Run();
 
         Assert.True(report.Passed, report.ToTable());
-        Assert.Equal((20, 0L), (report.Levels.Count, report.Frames));
+        Assert.Equal((40, 0L), (report.Levels.Count, report.Frames));
         Assert.DoesNotContain("health is the limit", report.ToTable());
     }
 }

@@ -71,7 +71,9 @@ public sealed class LevelSolverTests
 
         Assert.All(chain, level => Assert.True(level.Judgement.Kind == JudgementKind.Winnable, $"{level.Definition.Name}: {level.Judgement.Text}"));
         Assert.All(chain, level => Assert.True(PlaysToTheDoor(level.Level, level.Start, level.Judgement), level.Definition.Name));
-        Assert.All(chain, level => Assert.Equal(1, level.Judgement.Attempts));
+        // Each level file carries the fewest attempts the level tool stamped into it; a change of level or solver
+        // that moves them shows here until the files are stamped again.
+        Assert.Equal(chain.Select(l => (l.Definition.Name, (int?)l.Judgement.Attempts)), chain.Select(l => (l.Definition.Name, l.Definition.FewestAttempts)));
         // Each level starts on what the one before left, topped up to its baseline.
         Assert.All(chain.Skip(1).Zip(chain), pair => Assert.Equal(pair.Second.End.TopUp(pair.First.Level.Baseline), pair.First.Start));
     }

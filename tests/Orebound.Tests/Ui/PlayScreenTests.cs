@@ -56,10 +56,10 @@ public sealed class PlayScreenTests
     }
 
     [Theory]
-    // The last level's door: the ending, once, then the first board again as level 21.
-    [InlineData(19, 3, 0, "19:2", "EVERY MINE CLEARED", "cleared with 2 hints", "LEVEL 21 · First Drop")]
+    // The last level's door: the ending, once, then the first board again as level 41.
+    [InlineData(39, 4, 0, "39:2", "EVERY MINE CLEARED", "cleared with 2 hints", "LEVEL 41 · First Drop")]
     // Round the cycle again the ending has been seen: a plain level-complete, and the count goes on.
-    [InlineData(39, 3, 1, "19:4|39:1", "LEVEL 40 COMPLETE", "cleared with 1 hint", "LEVEL 41 · First Drop")]
+    [InlineData(79, 4, 1, "39:4|79:1", "LEVEL 80 COMPLETE", "cleared with 1 hint", "LEVEL 81 · First Drop")]
     // An ordinary level; the hints of another level are not its own.
     [InlineData(0, 1, 0, "1:3", "LEVEL 1 COMPLETE", "cleared with no hints", "LEVEL 2 · Side Step")]
     public void A_cleared_level_holds_its_banner_then_the_level_number_counts_on(int level, int door, int seenEnding, string hintsUsed,
@@ -74,7 +74,7 @@ public sealed class PlayScreenTests
         Assert.Equal(level, GameManager.LevelOnCurrent);
         Assert.True(game.Host.StepUntil(() => game.Level == level + 1 && Find<LevelTitle>(game)?.Label?.Text == nextTitle, 1200));
 
-        Assert.Equal(level % 20 == 19 ? 1 : seenEnding, game.Preferences.GetInt(LevelCompleteMoment.SeenEndingKey, 0));
+        Assert.Equal(level % 40 == 39 ? 1 : seenEnding, game.Preferences.GetInt(LevelCompleteMoment.SeenEndingKey, 0));
     }
 
     [Theory]
@@ -82,15 +82,15 @@ public sealed class PlayScreenTests
     [InlineData(0, "Space")]
     [InlineData(0, "A")]
     [InlineData(0, "click")]
-    [InlineData(19, "Enter")]
-    [InlineData(19, "click")]
+    [InlineData(39, "Enter")]
+    [InlineData(39, "click")]
     public void Enter_space_a_or_a_click_cuts_the_banner_and_the_ending_short(int level, string way)
     {
-        var game = Boot(level, keys: string.Concat(Enumerable.Range(0, level == 19 ? 3 : 1).Select(k => "|" + k)));
+        var game = Boot(level, keys: string.Concat(Enumerable.Range(0, level == 39 ? 4 : 1).Select(k => "|" + k)));
         game.Input.IsPadConnected = true;
         Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game) is { } moment && moment.TitleText!.Text.Length > 0, 600));
         var moment = Find<LevelCompleteMoment>(game);
-        Assert.Equal(level == 19, moment.IsEnding);
+        Assert.Equal(level == 39, moment.IsEnding);
         // Left alone for a while the banner holds, saying how to move on.
         game.Step(30);
         Assert.False(moment.Finished.IsSet);
@@ -116,7 +116,7 @@ public sealed class PlayScreenTests
     [Theory]
     // An ordinary level, and the last one, whose ending holds the screen for five seconds.
     [InlineData(0, "|0", "LEVEL 2 · Side Step")]
-    [InlineData(19, "|0|1|2", "LEVEL 21 · First Drop")]
+    [InlineData(39, "|0|1|2|3", "LEVEL 41 · First Drop")]
     public void The_next_level_is_stored_two_seconds_after_the_door_while_the_banner_runs_and_a_quit_then_keeps_it(
         int level, string keys, string nextTitle)
     {

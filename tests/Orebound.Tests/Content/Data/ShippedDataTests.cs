@@ -14,7 +14,7 @@ public sealed class ShippedDataTests
 
         Assert.Empty(log.Entries);
         Assert.True(data.IsPlayable);
-        Assert.Equal(20, data.Levels.Count);
+        Assert.Equal(40, data.Levels.Count);
         Assert.Equal(UpgradeCatalog.CostTableLength, data.Upgrades.CostTable.Count);
         Assert.NotNull(data.Upgrades.Find(UpgradeDefinition.HammerHealth));
     }
