@@ -11,7 +11,7 @@ internal sealed record ToolOptions
         usage: Orebound.LevelGenerator COMMAND [options]
           generate  draw boards for a target and print each kept one as a level file
                     --seed N --count N --tries N --name NAME --size 9x13 --shape lanes|open|shafts
-                    --kinds 0,1,1,2 --keys N --lava N --hearts N --blasts N --coins N --walls SHARE
+                    --kinds 0,1,1,2 --keys N --lava N --hearts N --blasts N --coins N --walls SHARE --lane-rows 1|2
                     --attempts N --difficulty MIN-MAX --cash C --hammer L --health H --baseline B --states N
           curve     judge the levels in order: fewest attempts, upgrades, difficulty, routes   [--write FILE]
           stamp     write each level's fewest attempts into its file                           --data FOLDER
@@ -74,6 +74,7 @@ internal sealed record ToolOptions
                     case "--hearts": target = target with { Hearts = int.Parse(value, Culture) }; break;
                     case "--blasts": target = target with { Blasts = int.Parse(value, Culture) }; break;
                     case "--coins": target = target with { Coins = int.Parse(value, Culture) }; break;
+                    case "--lane-rows": target = target with { LaneRows = int.Parse(value, Culture) }; break;
                     case "--walls": target = target with { WallShare = double.Parse(value, Culture) }; break;
                     case "--attempts": target = target with { Attempts = Positive(value) }; break;
                     case "--difficulty":

@@ -32,6 +32,9 @@ public sealed record GeneratorTarget
 
     public int Coins { get; init; }
 
+    /// <summary>For lanes: the rows of each lane, 1 or 2; 0 mixes both.</summary>
+    public int LaneRows { get; init; }
+
     /// <summary>For open boards: the share of cells that are wall.</summary>
     public double WallShare { get; init; } = 0.12;
 

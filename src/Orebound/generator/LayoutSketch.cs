@@ -95,7 +95,8 @@ internal sealed class LayoutSketch
     private void DrawLanes(int start)
     {
         var openLeft = random.Chance(0.5);
-        for (var y = Rows - 1 - random.Range(1, 3); y >= 1; y -= random.Range(2, 4))
+        int Lane() => target.LaneRows is 1 or 2 ? target.LaneRows : random.Range(1, 3);
+        for (var y = Rows - 1 - Lane(); y >= 1; y -= Lane() + 1)
         {
             for (var x = 0; x < Columns; x++)
             {

@@ -29,8 +29,9 @@ public sealed class ShippedDataTests
             var keys = LevelLayout.Parse(level.Layout).Count(c => c.Kind == LayoutCellKind.Key);
             Assert.True(keys >= 1 && keys == level.KeysRequired, level.Name);
             Assert.Equal(level.GridY - 1, level.StartCell / level.GridX);
-            Assert.InRange(level.GridX, 5, 9);
-            Assert.InRange(level.GridY, 6, 13);
+            // As large as the phone-sized view holds with a hammer big enough to follow (the framing test).
+            Assert.InRange(level.GridX, 5, 11);
+            Assert.InRange(level.GridY, 6, 16);
             Assert.True(level.GridY > level.GridX, $"{level.Name} is not a portrait board");
         });
         Assert.True(data.Levels[0].Tutorial);
