@@ -47,6 +47,8 @@ internal static partial class IconPainter
             case var pad when pad.StartsWith(UiSprites.PadPrefix, StringComparison.Ordinal):
                 PadCross(pen, pad[UiSprites.PadPrefix.Length..], shade(Outline), shade(Ink), shade(Gold));
                 break;
+            case UiSprites.Star: Star(pen, shade(Gold), shade(GoldDark), shade(GameColor.White.WithAlpha(0.55f))); break;
+            case UiSprites.StarHollow: Star(pen, shade(Outline), shade(GameColor.Black.WithAlpha(0.35f)), shade(GameColor.White.WithAlpha(0.08f))); break;
             case UiSprites.Hint: Bulb(pen, shade(Gold), shade(GoldDark), shade(Ink)); break;
             case UiSprites.ArrowUp: Pointer(pen, (x, y) => (x, y), shade(Gold), shade(Outline)); break;
             case UiSprites.ArrowRight: Pointer(pen, (x, y) => (1 - y, x), shade(Gold), shade(Outline)); break;
@@ -74,6 +76,33 @@ internal static partial class IconPainter
         pen.Triangle(0.08f, 0.38f, 0.92f, 0.38f, 0.5f, 0.9f, mid);
         pen.Triangle(0.5f, 0.38f, 0.92f, 0.38f, 0.5f, 0.9f, dark);
         pen.Triangle(0.26f, 0.16f, 0.5f, 0.38f, 0.74f, 0.16f, shade(GameColor.White.WithAlpha(0.5f)));
+    }
+
+    /// <summary>A five-pointed star: a dark rim, the body, and a glint on the upper left arm.</summary>
+    private static void Star(Pen pen, Color body, Color rim, Color glint)
+    {
+        StarShape(pen, 0.5f, 0.53f, 0.48f, rim);
+        StarShape(pen, 0.5f, 0.53f, 0.4f, body);
+        pen.Triangle(0.3f, 0.42f, 0.44f, 0.34f, 0.41f, 0.47f, glint);
+    }
+
+    /// <summary>The star as a pentagon with a triangle on each side; the points reach <paramref name="radius"/>.</summary>
+    private static void StarShape(Pen pen, float x, float y, float radius, Color color)
+    {
+        var inner = radius * 0.45f;
+        Span<float> pentagon = stackalloc float[10];
+        for (var i = 0; i < 5; i++)
+        {
+            var outerAngle = (-90f + i * 72f) * MathF.PI / 180f;
+            var innerLeft = (-90f + i * 72f - 36f) * MathF.PI / 180f;
+            var innerRight = (-90f + i * 72f + 36f) * MathF.PI / 180f;
+            pen.Triangle(x + radius * MathF.Cos(outerAngle), y + radius * MathF.Sin(outerAngle),
+                x + inner * MathF.Cos(innerRight), y + inner * MathF.Sin(innerRight),
+                x + inner * MathF.Cos(innerLeft), y + inner * MathF.Sin(innerLeft), color);
+            pentagon[i * 2] = x + inner * MathF.Cos(innerRight);
+            pentagon[i * 2 + 1] = y + inner * MathF.Sin(innerRight);
+        }
+        pen.Polygon(pentagon, color);
     }
 
     private static void Key(Pen pen, Color body, Color dark)

@@ -35,6 +35,10 @@ public static class UiSprites
     public const string ArrowLeft = "arrow-left";
     public const string ArrowRight = "arrow-right";
 
+    /// <summary>A star earned, and the hollow one it fills.</summary>
+    public const string Star = "star";
+    public const string StarHollow = "star-hollow";
+
     /// <summary>The hint button's light bulb.</summary>
     public const string Hint = "hint";
 

@@ -13,12 +13,13 @@ using Orebound.Platform.Sequences;
 using Orebound.Platform.Ui;
 using Orebound.Services.Audio;
 using Orebound.Services.Haptics;
+using Orebound.Stars;
 
 namespace Orebound.Ui;
 
 /// <summary>
-/// The held beat when a level is cleared: as the door opens a banner names the level, what it earned and how
-/// many hints it took,
+/// The held beat when a level is cleared: as the door opens a banner names the level, brings in its stars one
+/// by one, and says what it earned and how many hints it took;
 /// the last pile is sold before the player's eyes with the amount rolling up as its items land, and only
 /// then does the hammer's flight end in the next level. After the last level, once, it is the ending; a level
 /// played apart from the main game is only cleared. Enter, Space, the pad's A or a click cuts the beat short: the
@@ -55,6 +56,12 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
 
     /// <summary>"cleared with no hints", or with how many.</summary>
     public TextLabel? HintsText { get; set; }
+
+    /// <summary>The stars of the level in the main game; the banner holds until they are kept.</summary>
+    public LevelStars? Stars { get; set; }
+
+    /// <summary>The banner's row of stars, hidden for a level played apart.</summary>
+    public StarRow? StarRow { get; set; }
 
     /// <summary>The fanfare, played as the banner comes up.</summary>
     public AudioSourceWrapper? Fanfare { get; set; }
@@ -151,6 +158,12 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
             HintsText.Text = FormatHints(HintLedger.UsedOn(Host.Preferences, levelIndex));
         }
         EndingText?.SceneObject.SetActive(IsEnding);
+        var earnsStars = !apart && Stars is not null && Stars.Note();
+        StarRow?.SceneObject.SetActive(earnsStars);
+        if (earnsStars)
+        {
+            StartSequence(BringStarsIn);
+        }
         SkipHint?.SetActive(true);
         Anim?.SetBool("Active", true);
         Fanfare?.Play();
@@ -166,7 +179,25 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
         {
             await NextFrame();
         }
+        // The stars are kept before the level goes, even when the banner is cut short before the solver has answered.
+        if (earnsStars)
+        {
+            Stars!.Award(now: true);
+        }
         finished.Set(true);
+    }
+
+    /// <summary>The stars are judged as soon as the fewest attempts are known, then come in one by one.</summary>
+    private async Task BringStarsIn()
+    {
+        while (!Stars!.Award())
+        {
+            await NextFrame();
+        }
+        if (StarRow is not null)
+        {
+            await StarRow.Play(Stars.Awarded!);
+        }
     }
 
     /// <summary>The door's opening paid the last pile in at once and left its items standing: they are sold now, for the eye.</summary>

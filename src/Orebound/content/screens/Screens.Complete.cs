@@ -4,6 +4,7 @@ using Orebound.Content.Scenes;
 using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Stars;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -35,6 +36,8 @@ public static partial class Screens
         Column(ribbon, spacing: 0, new UiPadding(30, 30, 22, 22));
         moment.TitleText = BannerLine(ribbon.Transform, "Title", 76, ScreenPalette.PanelSolid, 60f);
         moment.NameText = BannerLine(banner.Transform, "Name", 52, ScreenPalette.Text);
+        moment.Stars = canvas.SceneObject.AddComponent<LevelStars>();
+        moment.StarRow = StarRow(banner.Transform, content);
         BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim).Text = "EARNED THIS LEVEL";
         moment.EarnedText = BannerLine(banner.Transform, "Earned", 92, ScreenPalette.Money);
         moment.EarnedText.Text = "+0";
@@ -79,5 +82,33 @@ public static partial class Screens
         label.SizesToText = true;
         label.Color = colour;
         return label;
+    }
+
+    /// <summary>Three hollow stars under the level's name, the middle one raised and larger, each with what it asks under it.</summary>
+    private static StarRow StarRow(Transform banner, GameContent content)
+    {
+        var rect = UiKit.Element(banner, "Stars", Vector2.Zero, new Vector2(0, 210));
+        Stretched(rect, 40f);
+        var row = rect.SceneObject.AddComponent<StarRow>();
+        var stars = new List<Image>();
+        var captions = new List<TextLabel>();
+        for (var i = 0; i < 3; i++)
+        {
+            // A third of the row each, so the stars spread with the banner's width.
+            var at = new Vector2((2 * i + 1) / 6f, 0.5f);
+            var size = i == 1 ? 150f : 124f;
+            var y = i == 1 ? 30f : 14f;
+            var slot = UiKit.Element(row.Transform, $"Star{i + 1}", new Vector2(0, y), new Vector2(size, size), at);
+            UiKit.Image(slot.Transform, "Hollow", ScreenPalette.Icon, Vector2.Zero, new Vector2(size, size), sprite: UiSprites.StarHollow);
+            stars.Add(UiKit.Image(slot.Transform, "Star", ScreenPalette.Icon, Vector2.Zero, new Vector2(size, size), sprite: UiSprites.Star));
+            var caption = UiKit.Text(row.Transform, $"Caption{i + 1}", "", 30, new Vector2(0, -78), new Vector2(260, 44), at);
+            caption.Color = ScreenPalette.Text;
+            captions.Add(caption);
+        }
+        row.Stars = [.. stars];
+        row.Captions = [.. captions];
+        row.Chime = SoundPlayers.Add(row.SceneObject, "Chime", content.Sound(SoundNames.KeyPickup));
+        row.Clear();
+        return row;
     }
 }

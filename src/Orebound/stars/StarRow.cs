@@ -1,0 +1,84 @@
+using System.Globalization;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Tweens;
+using Orebound.Platform.Ui;
+using Orebound.Services.Audio;
+
+namespace Orebound.Stars;
+
+/// <summary>
+/// The banner's three stars: each comes in on its own beat, a star earned now swelling in with a chime a step
+/// higher than the one before, a star kept from an earlier clear shown as it stood, a star missed left hollow.
+/// The words under each say what it asks.
+/// </summary>
+public sealed class StarRow : Component
+{
+    public const float BeatSeconds = 0.35f;
+    public const float PopSeconds = 0.3f;
+    private const float FirstPitch = 1f;
+    private const float PitchStep = 0.12f;
+
+    /// <summary>The gold star of each slot, hidden until it is earned.</summary>
+    public Image[] Stars { get; set; } = [];
+
+    /// <summary>What each star asks: "Cleared", "In 3 attempts", "No hints".</summary>
+    public TextLabel[] Captions { get; set; } = [];
+
+    /// <summary>The chime of a star coming in.</summary>
+    public AudioSourceWrapper? Chime { get; set; }
+
+    /// <summary>How many stars have come in so far.</summary>
+    public int Shown { get; private set; }
+
+    public static string AttemptsCaption(int? most) => most switch
+    {
+        null => "Any attempts",
+        1 => "In 1 attempt",
+        _ => string.Create(CultureInfo.InvariantCulture, $"In {most} attempts"),
+    };
+
+    /// <summary>Hides every star, ready for a clear.</summary>
+    public void Clear()
+    {
+        Shown = 0;
+        foreach (var star in Stars)
+        {
+            star.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Brings the stars of a clear in, one a beat.</summary>
+    public async Task Play(StarAward award)
+    {
+        Clear();
+        if (Captions.Length == 3)
+        {
+            Captions[0].Text = "Cleared";
+            Captions[1].Text = AttemptsCaption(award.AttemptsAsked);
+            Captions[2].Text = "No hints";
+        }
+        var pitch = FirstPitch;
+        for (var i = 0; i < Stars.Length; i++)
+        {
+            await WaitSeconds(BeatSeconds);
+            var star = Stars[i];
+            if (award.Earned.Has(i))
+            {
+                star.SceneObject.SetActive(true);
+                star.Transform.LocalScale = System.Numerics.Vector3.Zero;
+                _ = Host.Tweens.Scale(star.Transform, 1f, PopSeconds).SetEase(Ease.OutBack);
+                Chime?.PlayWithPitch(pitch);
+                pitch += PitchStep;
+            }
+            else if (award.Kept.Has(i))
+            {
+                star.SceneObject.SetActive(true);
+            }
+            if (Captions.Length > i)
+            {
+                Captions[i].Color = Captions[i].Color with { A = star.SceneObject.ActiveSelf ? 1f : 0.55f };
+            }
+            Shown = i + 1;
+        }
+    }
+}
