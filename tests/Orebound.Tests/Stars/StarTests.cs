@@ -48,6 +48,22 @@ public sealed class StarTests
         Assert.True(game.Host.StepUntil(() => game.Preferences.GetInt(GameManager.TotalLevelsPlayedKey, 0) > ended, 900));
     }
 
+    /// <summary>
+    /// Waits, in real time, for the solver's fewest attempts: the headless host steps frames far faster than a
+    /// player, and a banner that ends before the solver answers leaves the attempts star to the player.
+    /// </summary>
+    private static void AwaitFewest(HeadlessGame game)
+    {
+        Assert.True(game.Host.StepUntil(() => game.Host.Scenes.FindObjectOfType<LevelStars>()?.Note() == true, 300));
+        var stars = game.Host.Scenes.FindObjectOfType<LevelStars>()!;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (stars.Fewest is null && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(5);
+        }
+        Assert.Equal(1, stars.Fewest);
+    }
+
     private static LevelCompleteMoment Banner(HeadlessGame game) => game.Host.Scenes.FindObjectOfType<LevelCompleteMoment>()!;
 
     /// <summary>Waits for the banner's three stars to have come in.</summary>
@@ -73,6 +89,7 @@ public sealed class StarTests
         var save = new MemoryPreferenceStore();
         save.SetInt(GameManager.LevelOnCurrentKey, level);
         var game = Boot(save);
+        AwaitFewest(game);
         for (var i = 0; i < wasted; i++)
         {
             Attempt(game, hint: false, Down, Right, Up);
@@ -122,6 +139,7 @@ public sealed class StarTests
         Assert.Equal((0, 0, 2), (started?.Level, started?.AttemptsBefore, save.GetInt(GameManager.TotalLevelsPlayedKey, 0)));
 
         game = game.Restart(1);
+        AwaitFewest(game);
         Attempt(game, hint: false, Down, Left, Right);
         Assert.Equal(3, Cleared(game).Attempts);
         Assert.Equal(StarSet.FromMask(5), StarLedger.Earned(save, 0, 1));
