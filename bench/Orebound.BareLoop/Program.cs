@@ -14,7 +14,7 @@ namespace Orebound.BareLoop;
 /// vertices built on the CPU) or, with --meshes, through the game's renderer with uploaded meshes. With
 /// --first-frame, a bare raylib window the game's size shows one frame of the cubes and the time from the
 /// process's start to that frame is printed: the launch the game's own is compared with.
-/// Usage: Orebound.BareLoop [--meshes] [--fullscreen] [--frame-stats FRAMES] | --first-frame
+/// Usage: Orebound.BareLoop [--meshes] [--fullscreen] [--window-size WIDTHxHEIGHT] [--frame-stats FRAMES] | --first-frame
 /// </summary>
 public static class Program
 {
@@ -35,7 +35,7 @@ public static class Program
         {
             return FirstFrame();
         }
-        using var window = DesktopWindow.Open(fullscreen: args.Contains("--fullscreen"), uncapped: true);
+        using var window = DesktopWindow.Open(fullscreen: args.Contains("--fullscreen"), uncapped: true, size: WindowSize(args));
         if (window is null)
         {
             Console.Error.WriteLine("The window could not be opened.");
@@ -59,6 +59,16 @@ public static class Program
         }
         stats.Report().WriteTo(Console.Out);
         return 0;
+    }
+
+    /// <summary>The size asked for with --window-size WIDTHxHEIGHT, as the game takes it; none opens the window as the game's first one.</summary>
+    private static (int Width, int Height)? WindowSize(string[] args)
+    {
+        var at = Array.IndexOf(args, "--window-size");
+        var parts = at >= 0 && at + 1 < args.Length ? args[at + 1].Split('x') : [];
+        return parts.Length == 2 && int.TryParse(parts[0], out var width) && int.TryParse(parts[1], out var height) && width > 0 && height > 0
+            ? (width, height)
+            : null;
     }
 
     /// <summary>Nothing but raylib: the window, one frame of the cubes shown, the time since the process started.</summary>

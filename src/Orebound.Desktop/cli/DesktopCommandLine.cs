@@ -54,6 +54,12 @@ public sealed class DesktopCommandLine
     {
         Description = "With --replay: play it headless instead, compare the end with the recorded one, exit 0 when equal.",
     };
+    private readonly Option<(int Width, int Height)?> windowSize = new("--window-size")
+    {
+        HelpName = "WIDTHxHEIGHT",
+        Description = "Open the window at this size this time, as 1280x800, instead of as large as fits the monitor.",
+        CustomParser = ParseWindowSize,
+    };
     private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
     {
         HelpName = "SECONDS PATH",
@@ -72,7 +78,7 @@ public sealed class DesktopCommandLine
         this.runGame = runGame;
         Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
         {
-            windowed, fullscreen, resetProgress, yes, frameStats, level, hints, wholeFrames, checkFrames, replay, check, screenshotAfter, levels, gallery,
+            windowed, fullscreen, windowSize, resetProgress, yes, frameStats, level, hints, wholeFrames, checkFrames, replay, check, screenshotAfter, levels, gallery,
         };
         foreach (var option in Root.Options)
         {
@@ -140,7 +146,7 @@ public sealed class DesktopCommandLine
         bool? wantsFullscreen = result.GetValue(fullscreen) ? true : result.GetValue(windowed) ? false : null;
         return runGame(new DesktopOptions(wantsFullscreen, result.GetValue(frameStats), result.GetValue(screenshotAfter), result.GetValue(level),
             result.GetValue(levels), recording, result.GetValue(hints), result.GetValue(gallery), result.GetValue(wholeFrames),
-            result.GetValue(checkFrames)));
+            result.GetValue(checkFrames), result.GetValue(windowSize)));
     }
 
     /// <summary>
@@ -298,6 +304,21 @@ public sealed class DesktopCommandLine
             return null;
         }
         return text;
+    }
+
+    /// <summary>A window size written as WIDTHxHEIGHT, each a whole number of pixels from 1 to 16384.</summary>
+    private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width is >= 1 and <= 16384
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height is >= 1 and <= 16384)
+        {
+            return (width, height);
+        }
+        result.AddError($"--window-size needs WIDTHxHEIGHT in pixels, as 1280x800; '{text}' is not one.");
+        return null;
     }
 
     private static ScreenshotRequest? ParseScreenshot(ArgumentResult result)

@@ -10,6 +10,7 @@ namespace Orebound.Desktop.Cli;
 /// <param name="Gallery">Show every look side by side instead of the game, on a save in memory.</param>
 /// <param name="WholeFrames">Draw every frame whole instead of only where it changed.</param>
 /// <param name="CheckFrames">Draw each frame again the plain way and count the pixels that differ.</param>
+/// <param name="WindowSize">The window's size this time; none opens it where it stood last, or as large as fits the monitor.</param>
 public sealed record DesktopOptions(bool? Fullscreen = null, int? FrameStatsFrames = null, ScreenshotRequest? ScreenshotAfter = null,
     int? FrameStatsLevel = null, bool OpenLevels = false, Orebound.Replays.Replay? Replay = null, bool FrameStatsHints = false,
-    bool Gallery = false, bool WholeFrames = false, bool CheckFrames = false);
+    bool Gallery = false, bool WholeFrames = false, bool CheckFrames = false, (int Width, int Height)? WindowSize = null);

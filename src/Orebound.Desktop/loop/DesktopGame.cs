@@ -102,7 +102,9 @@ public static class DesktopGame
             return NoDisplayExitCode;
         }
 
-        using var window = DesktopWindow.Open(options.Fullscreen ?? settingsFile.Load().Fullscreen, options.FrameStatsFrames is not null);
+        var remembered = settingsFile.Load();
+        // Measured play opens where it is told or fills the monitor the same way every time, whatever the player last chose.
+        using var window = DesktopWindow.Open(options.Fullscreen ?? remembered.Fullscreen, measured, options.WindowSize, measured ? null : remembered.Window);
         if (window is null)
         {
             const string message = "Orebound could not open its window: the display or its graphics driver refused.";

@@ -156,6 +156,7 @@ public sealed class DesktopLoop
             {
                 renderer.WindowChanging();
             }
+            window.NotePlace();
             HandleShortcuts();
             RequestTimedScreenshot();
             if (FollowsWindowFocus && DesktopWindow.HasFocus != stepped.HasFocus)
@@ -194,6 +195,11 @@ public sealed class DesktopLoop
             }
         }
         stats?.Report().WriteTo(Console.Out);
+        // Measured play leaves the player's window choices alone.
+        if (stats is null)
+        {
+            settingsFile.Save(new DesktopSettings(window.IsFullscreen, window.LastWindowed));
+        }
         Player?.Quit();
         host.Quit();
         return exitCode;
@@ -235,7 +241,7 @@ public sealed class DesktopLoop
             window.ToggleFullscreen();
             host.Clock.RefreshRate = DesktopWindow.RefreshRate;
             stepped.Clock.RefreshRate = DesktopWindow.RefreshRate;
-            settingsFile.Save(new DesktopSettings(window.IsFullscreen));
+            settingsFile.Save(new DesktopSettings(window.IsFullscreen, window.LastWindowed));
         }
         if (DesktopWindow.ScreenshotShortcutPressed)
         {

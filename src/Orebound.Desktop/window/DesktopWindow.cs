@@ -4,16 +4,13 @@ using Raylib_cs;
 
 namespace Orebound.Desktop.Window;
 
-/// <summary>The program's one window: portrait, resizable, fullscreen on request, with the game's view letterboxed inside.</summary>
+/// <summary>The program's one window: as large as fits the monitor in its shape, resizable, fullscreen on request, the game's view filling it.</summary>
 public sealed class DesktopWindow : IDisposable
 {
+    /// <summary>The size the window opens at, before it is moved to its place on the monitor.</summary>
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Orebound";
-
-    /// <summary>The smallest window the game's screens stay readable in: half the default size.</summary>
-    public const int MinWidth = DefaultWidth / 2;
-    public const int MinHeight = DefaultHeight / 2;
 
     private readonly bool uncapped;
     private int appliedFrameRate = -1;
@@ -24,6 +21,9 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public bool IsFullscreen { get; private set; }
+
+    /// <summary>Where the window stood the last time it was a window (not fullscreen), as the next run should find it.</summary>
+    public WindowPlace? LastWindowed { get; private set; }
 
     /// <summary>The display's refresh rate in hertz; 60 when the display does not say.</summary>
     public static double RefreshRate
@@ -57,9 +57,14 @@ public sealed class DesktopWindow : IDisposable
 
     public static bool ScreenshotShortcutPressed => Raylib.IsKeyPressed(KeyboardKey.F12);
 
-    /// <summary>Opens the window, or returns null when the platform could not give one.</summary>
+    /// <summary>
+    /// Opens the window, or returns null when the platform could not give one. It stands where it was asked to
+    /// be, else where it stood last (when that still fits the monitor), else as large as fits the monitor.
+    /// </summary>
     /// <param name="uncapped">No vertical sync and no frame cap, for measuring frame times.</param>
-    public static DesktopWindow? Open(bool fullscreen, bool uncapped)
+    /// <param name="size">A size asked for on the command line, centred on the monitor.</param>
+    /// <param name="remembered">Where the window stood the last time.</param>
+    public static DesktopWindow? Open(bool fullscreen, bool uncapped, (int Width, int Height)? size = null, WindowPlace? remembered = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -80,8 +85,15 @@ public sealed class DesktopWindow : IDisposable
         WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        var window = new DesktopWindow(uncapped);
+        // The hint lets both shapes through; KeepMinimumSize holds each shape to its own least size.
+        Raylib.SetWindowMinSize(WindowPlace.LeastShortSide, WindowPlace.LeastShortSide);
+        var monitor = Monitor;
+        var place = size is { } asked ? WindowPlace.Centred(monitor, asked.Width, asked.Height)
+            : remembered is { } last && last.FitsOn(monitor) ? last
+            : WindowPlace.First(monitor);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        var window = new DesktopWindow(uncapped) { LastWindowed = place };
         if (fullscreen)
         {
             window.ToggleFullscreen();
@@ -101,12 +113,38 @@ public sealed class DesktopWindow : IDisposable
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        if (width >= MinWidth && height >= MinHeight)
+        var (leastWidth, leastHeight) = WindowPlace.LeastFor(width, height);
+        if (width >= leastWidth && height >= leastHeight)
         {
             return false;
         }
-        Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        Raylib.SetWindowSize(Math.Max(width, leastWidth), Math.Max(height, leastHeight));
         return true;
+    }
+
+    /// <summary>Notes where the window stands while it is a window, once a frame, so the next run opens it there.</summary>
+    public void NotePlace()
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        var at = Raylib.GetWindowPosition();
+        LastWindowed = new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The monitor the window is on, where it stands on the desktop and its size.</summary>
+    private static WindowPlace Monitor
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var at = Raylib.GetMonitorPosition(monitor);
+            var width = Raylib.GetMonitorWidth(monitor);
+            var height = Raylib.GetMonitorHeight(monitor);
+            // A monitor that does not say its size is taken as a common one.
+            return width > 0 && height > 0 ? new WindowPlace((int)at.X, (int)at.Y, width, height) : new WindowPlace(0, 0, 1920, 1080);
+        }
     }
 
     /// <summary>Switches between the window and a borderless window covering the monitor, which keeps the desktop's video mode.</summary>

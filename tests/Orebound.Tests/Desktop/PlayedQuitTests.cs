@@ -101,7 +101,8 @@ public sealed class PlayedQuitTests : IDisposable
         });
 
         Assert.Equal(0, outcome.ExitCode);
-        Assert.Equal((300, DesktopWindow.MinHeight), size);
+        // A square window is laid out as a landscape one, whose least size is 720 x 540.
+        Assert.Equal(WindowPlace.LeastFor(300, 300), size);
     }
 
     private static string[] StoredKeys(string preferencesFile) =>

@@ -63,8 +63,9 @@ public sealed class DesktopSupportTests
         {
             var log = new GameLog();
             var path = Path.Combine(folder, "desktop.json");
-            new DesktopSettingsFile(path, log).Save(new DesktopSettings(Fullscreen: true));
-            Assert.True(new DesktopSettingsFile(path, log).Load().Fullscreen);
+            var place = new WindowPlace(96, 54, 1728, 972);
+            new DesktopSettingsFile(path, log).Save(new DesktopSettings(Fullscreen: true, Window: place));
+            Assert.Equal(new DesktopSettings(true, place), new DesktopSettingsFile(path, log).Load());
 
             File.WriteAllText(path, "{ \"Fullscreen\": tr");
             Assert.False(new DesktopSettingsFile(path, log).Load().Fullscreen);
