@@ -1,4 +1,5 @@
 using Orebound.Board;
+using Orebound.Flow.State;
 using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
@@ -184,5 +185,32 @@ public sealed class HammerTests
 
         Assert.Equal(0f, level.Hammer.CurrentHealth);
         Assert.Equal([false], alive);
+    }
+
+    [Fact]
+    public void A_hammer_whose_death_animation_calls_nothing_still_bursts_and_ends_its_attempt_after_its_death()
+    {
+        var level = SlideTests.Column(["3", "0", "0", "N"]);
+        var hammer = level.Hammer;
+        hammer.GetComponent<Animator>()!.Controller = new AnimatorController("Silent")
+            .Bool("Alive", true)
+            .Layer("Base", layer =>
+            {
+                layer.State("Idle", 1f, loop: true);
+                layer.State("Death", 0.5f);
+                layer.FromAnyState("Death").When("Alive", false);
+            });
+        var states = new List<GameManager.GameState>();
+        level.Manager!.OnGameStateChanged += states.Add;
+
+        level.Press(Key.DownArrow);
+        level.Host.StepUntil(() => !hammer.Alive, 600);
+        level.Host.StepSeconds(hammer.DeathSeconds - 0.1f);
+        Assert.Equal([GameManager.GameState.InGame], states);
+        level.Host.StepSeconds(0.3f);
+
+        Assert.True(hammer.IsDestroyed);
+        Assert.Equal([GameManager.GameState.InGame, GameManager.GameState.PreGame, GameManager.GameState.EndGame], states);
+        Assert.NotSame(hammer, level.Hammer);
     }
 }
