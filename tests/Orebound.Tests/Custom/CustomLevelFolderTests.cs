@@ -39,7 +39,8 @@ public sealed class CustomLevelFolderTests : IDisposable
 
         var shown = library.Entries.ToDictionary(e => e.File.FileName, e => e.Verdict);
         Assert.Equal(["broken.json", "good.json", "huge.json", "link.json", "walled-start.json"], shown.Keys.Order());
-        Assert.Equal(LevelVerdict.Checking, shown["good.json"]);
+        // The solver may already have answered a 3 x 3 level by the time the list is read.
+        Assert.Contains(shown["good.json"].Kind, (VerdictKind[])[VerdictKind.Checking, VerdictKind.Winnable]);
         Assert.Equal(VerdictKind.Fault, shown["walled-start.json"].Kind);
         Assert.Equal("field 'startCell': cell 7 holds a wall; the hammer must start on an empty cell or a plain block", shown["walled-start.json"].Detail);
         Assert.Equal("bad JSON at line 1", shown["broken.json"].Detail);
@@ -61,7 +62,8 @@ public sealed class CustomLevelFolderTests : IDisposable
         File.WriteAllText(path, CustomFixtures.Level("Fixed", 3, 3, CustomFixtures.KeyBelowStart, 7));
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(5));
         CustomFixtures.Read(library);
-        Assert.Equal(("Fixed", VerdictKind.Checking), (library.Entries.Single().File.Title, library.Entries.Single().Verdict.Kind));
+        Assert.Equal("Fixed", library.Entries.Single().File.Title);
+        Assert.Contains(library.Entries.Single().Verdict.Kind, (VerdictKind[])[VerdictKind.Checking, VerdictKind.Winnable]);
 
         File.Delete(path);
         CustomFixtures.Read(library);
