@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Orebound.Board;
 using Orebound.Content.Data;
 using Orebound.Flow.State;
+using Orebound.Generator;
 using Orebound.Platform.Preferences;
 using Orebound.Replays;
 using Orebound.Rules;
@@ -11,7 +12,7 @@ namespace Orebound.Bots;
 
 /// <summary>
 /// Judges every level on the rules, in order from one empty wallet (each on the wallet the line of the one before
-/// leaves), and then, unless told not to, plays the real game headless from a fresh save along the solver's lines:
+/// leaves), measures its difficulty, makes and judges the daily mines to come, and then, unless told not to, plays the real game headless from a fresh save along the solver's lines:
 /// its purchases, its slides, its give-ups. The two columns must agree: the game takes the door after the solver's
 /// number of attempts, and at every rest it stands where the rules played beside it say. A level that fails is
 /// reported and the save moved on to the next level as the door would have done. <c>trace</c>, when given, hears
@@ -32,12 +33,16 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
     {
         var data = setup.Data ?? throw new InvalidOperationException("The level check needs the data the game is built from.");
         var clock = Stopwatch.StartNew();
+        // The daily mines are made beside the chain, which is judged one level after another.
+        var dailies = Task.Run(() => DailyMine.Days(limits.DailyFrom ?? DateOnly.FromDateTime(DateTime.UtcNow), limits.DailyMines, data));
         var chain = LevelChain.Judge(data with { Levels = [.. data.Levels.Take(setup.LevelNames.Count)] }, limits.Budget);
+        var difficulties = chain.AsParallel().AsOrdered().Select(c => DifficultyMeter.Measure(c.Level, c.Start, c.Judgement)).ToList();
+        var days = dailies.Result;
         var solving = clock.Elapsed;
         if (!limits.PlayTheGame)
         {
-            var judged = chain.Select((c, i) => Judged(i, c)).ToList();
-            return new VerificationReport(judged, 0, solving, clock.Elapsed) { Played = false };
+            var judged = chain.Select((c, i) => Judged(i, c) with { Difficulty = difficulties[i] }).ToList();
+            return new VerificationReport(judged, 0, solving, clock.Elapsed) { Played = false, Dailies = days };
         }
         var game = Recording(new HeadlessGame(setup, save, seed, limits.SlideInput));
         var reports = new List<LevelReport>();
@@ -46,7 +51,11 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         {
             var judged = JudgedOnTheGame(game, chain[level]);
             var run = new LevelRun(game, limits, level, judged, trace);
-            var report = run.Play() with { Framings = ScreenFraming.InPlayOnEverySize(setup, level), Judgement = judged.Judgement };
+            var difficulty = judged == chain[level] ? difficulties[level] : DifficultyMeter.Measure(judged.Level, judged.Start, judged.Judgement);
+            var report = run.Play() with
+            {
+                Framings = ScreenFraming.InPlayOnEverySize(setup, level), Judgement = judged.Judgement, Difficulty = difficulty,
+            };
             if (!report.Completed)
             {
                 game.Recorder!.Stop($"level {level + 1} failed: {report.Failure}");
@@ -58,7 +67,7 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
         }
         game.Recorder!.Stop();
         frames += game.Frames;
-        return new VerificationReport(reports, frames, solving, clock.Elapsed);
+        return new VerificationReport(reports, frames, solving, clock.Elapsed) { Dailies = days };
     }
 
     /// <summary>A level the solver judged without the game: its report holds the judgement alone.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orebound.Generator;
 using Orebound.Solver;
 
 namespace Orebound.Bots;
@@ -20,6 +21,7 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
         new("Result", -7, l => l.Completed ? "pass" : "FAIL"),
         new("Solver", 7, l => l.Judgement is { Kind: JudgementKind.Winnable } j ? Number(j.Attempts) : l.Judgement is null ? "" : "-",
             r => Number(r.Levels.Sum(l => l.Judgement?.Attempts ?? 0))),
+        new("Difficulty", 11, l => l.Difficulty?.Text ?? ""),
         new("Game", 6, l => Number(l.Attempts), r => Number(r.Levels.Sum(l => l.Attempts))),
         new("Door", 6, l => Number(l.Endings.Door), r => Number(r.Endings.Door)),
         new("Health", 8, l => Number(l.Endings.Health), r => Number(r.Endings.Health)),
@@ -50,6 +52,9 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
 
     /// <summary>Whether the real game played the solver's lines; without, its columns stay empty.</summary>
     public bool Played { get; init; } = true;
+
+    /// <summary>The daily mines made and judged beside the levels, in date order.</summary>
+    public IReadOnlyList<DailyLevel> Dailies { get; init; } = [];
 
     /// <summary>What the counted levels must show for health to be the limit of an attempt.</summary>
     public LoopTarget Target { get; init; } = new();
@@ -88,7 +93,13 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
             text.AppendLine(Row(c => c.Cell(level)));
         }
         text.AppendLine(Row(c => c.Total?.Invoke(this) ?? ""));
-        text.AppendLine(Culture, $"The solver judged {Levels.Count} levels in {SolverTime.TotalSeconds:0.00} s (fewest attempts found, on the wallet the line before leaves).");
+        foreach (var day in Dailies)
+        {
+            text.AppendLine(Culture,
+                $"{$"{day.Date:yyyy-MM-dd}",-30}{"daily",-7}{Number(day.FewestAttempts),7}{day.Difficulty.Text,11}  {day.Definition.GridX}x{day.Definition.GridY}, {(day.Definition.KeysRequired == 1 ? "1 key" : $"{Number(day.Definition.KeysRequired)} keys")}  {day.Judgement.UpgradesText}  {day.Judgement.LineText}");
+        }
+        text.AppendLine(Culture,
+            $"The solver judged {Levels.Count} levels{(Dailies.Count > 0 ? $" and made and judged the next {Dailies.Count} daily mines" : "")} in {SolverTime.TotalSeconds:0.00} s (fewest attempts found, on the wallet the line before leaves; difficulty: {LevelDifficulty.Explained}).");
         if (!Played)
         {
             return text.ToString();

@@ -16,4 +16,10 @@ public sealed record VerifierLimits
 
     /// <summary>Whether the real game plays the solver's lines beside it; without, only the solver's column is filled.</summary>
     public bool PlayTheGame { get; init; } = true;
+
+    /// <summary>The daily mines made and judged beside the levels, one a day from <see cref="DailyFrom"/> on.</summary>
+    public int DailyMines { get; init; } = 7;
+
+    /// <summary>The first daily mine's date; today's (in UTC) when not given.</summary>
+    public DateOnly? DailyFrom { get; init; }
 }

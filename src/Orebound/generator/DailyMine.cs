@@ -60,6 +60,10 @@ public static class DailyMine
         throw new InvalidOperationException("No daily mine could be made: the block list holds no plain block a fresh hammer mines.");
     }
 
+    /// <summary>The daily mines of a run of days from a date on, made side by side, in date order.</summary>
+    public static IReadOnlyList<DailyLevel> Days(DateOnly from, int count, GameData data) =>
+        [.. Enumerable.Range(0, Math.Max(count, 0)).AsParallel().AsOrdered().Select(day => For(from.AddDays(day), data))];
+
     /// <summary>The date's seed: its day number spread over 64 bits.</summary>
     public static ulong SeedOf(DateOnly date) => new SeedSequence((ulong)date.DayNumber * 0x2545F4914F6CDD1DUL).Next();
 

@@ -36,6 +36,14 @@ public sealed record LevelCurve(IReadOnlyList<CurvePoint> Points)
     public string ToMarkdown()
     {
         var text = new StringBuilder();
+        text.AppendLine("# The level curve");
+        text.AppendLine();
+        text.AppendLine("The shipped levels judged by the solver in order from a fresh save, each on the wallet the line before leaves");
+        text.AppendLine("(written by `tools/Orebound.LevelGenerator curve`). Fewest attempts: the solver's. Slides: the fewest that take");
+        text.AppendLine("the keys the line's attempts take. Dead ends: of the ways a key-taking attempt can end, the share that stores");
+        text.AppendLine("fewer keys. Difficulty: " + LevelDifficulty.Explained + ". Routes: the fewest attempts buying");
+        text.AppendLine("nothing, only hammer health, or only hammer levels; a choice where either upgrade saves an attempt.");
+        text.AppendLine();
         text.AppendLine("| Level | Name | Fewest attempts | Upgrades bought | Slides | Dead ends | Difficulty | Routes (fewest attempts) | The solver's line |");
         text.AppendLine("|---:|---|---:|---|---:|---:|---:|---|---|");
         foreach (var point in Points)

@@ -16,6 +16,9 @@ public readonly record struct LevelDifficulty(int Attempts, int Slides, int Upgr
     public const double PerSlide = 1.0 / 3;
     public const double PerUpgrade = 3;
 
+    /// <summary>The figure's make-up in a few words, for the tables that print it.</summary>
+    public const string Explained = "10 an attempt past the first, up to 40 for an attempt most ways of ending miss its keys, 1 per 3 slides to the keys, 3 a purchase";
+
     public double Value => PerAttempt * (Attempts - 1) + PerDeadEnds * DeadEndShare + PerSlide * Slides + PerUpgrade * Upgrades;
 
     /// <summary>The figure as the tables print it, to one decimal.</summary>

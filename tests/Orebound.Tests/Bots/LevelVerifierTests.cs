@@ -62,10 +62,14 @@ public sealed class LevelVerifierTests
     [Fact]
     public void On_the_rules_alone_every_shipped_level_is_judged_and_the_game_is_not_played()
     {
-        var report = new LevelVerifier(ShippedSetup.Game, new VerifierLimits { PlayTheGame = false }).Run();
+        var report = new LevelVerifier(ShippedSetup.Game, new VerifierLimits { PlayTheGame = false, DailyFrom = new DateOnly(2027, 2, 27) }).Run();
 
         Assert.True(report.Passed, report.ToTable());
         Assert.Equal((40, 0L), (report.Levels.Count, report.Frames));
+        Assert.All(report.Levels, l => Assert.Equal(l.Judgement!.Attempts, l.Difficulty?.Attempts));
+        // The next seven daily mines are made beside the levels, in date order, across the turn of the month.
+        Assert.Equal(Enumerable.Range(0, 7).Select(d => new DateOnly(2027, 2, 27).AddDays(d)), report.Dailies.Select(d => d.Date));
+        Assert.Contains("2027-03-05                    daily", report.ToTable());
         Assert.DoesNotContain("health is the limit", report.ToTable());
     }
 }

@@ -29,9 +29,9 @@ public sealed class ShippedDataTests
             var keys = LevelLayout.Parse(level.Layout).Count(c => c.Kind == LayoutCellKind.Key);
             Assert.True(keys >= 1 && keys == level.KeysRequired, level.Name);
             Assert.Equal(level.GridY - 1, level.StartCell / level.GridX);
-            // As large as the phone-sized view holds with a hammer big enough to follow (the framing test).
-            Assert.InRange(level.GridX, 5, 11);
-            Assert.InRange(level.GridY, 6, 16);
+            // The deep mines of the second twenty take one more column and row; the framing test says they fit.
+            Assert.InRange(level.GridX, 5, 10);
+            Assert.InRange(level.GridY, 6, 14);
             Assert.True(level.GridY > level.GridX, $"{level.Name} is not a portrait board");
         });
         Assert.True(data.Levels[0].Tutorial);
