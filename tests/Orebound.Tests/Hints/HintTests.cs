@@ -116,7 +116,9 @@ public sealed class HintTests
         game.Step();
         var hint = game.Host.Scenes.FindObjectOfType<HintControl>()!;
         Assert.True(hint.IsThinking);
-        for (var i = 0; i < 3_000 && hint.IsThinking; i++)
+        // The look-ahead runs on a worker; a machine busy with other builds can hold it back for seconds.
+        var giveUp = DateTime.UtcNow.AddSeconds(60);
+        while (hint.IsThinking && DateTime.UtcNow < giveUp)
         {
             game.Step();
             Thread.Sleep(1);
