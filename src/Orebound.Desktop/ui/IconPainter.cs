@@ -49,6 +49,7 @@ internal static partial class IconPainter
                 break;
             case UiSprites.Star: Star(pen, shade(Gold), shade(GoldDark), shade(GameColor.White.WithAlpha(0.55f))); break;
             case UiSprites.StarHollow: Star(pen, shade(Outline), shade(GameColor.Black.WithAlpha(0.35f)), shade(GameColor.White.WithAlpha(0.08f))); break;
+            case UiSprites.Lock: Padlock(pen, shade(Ink), shade(Outline)); break;
             case UiSprites.Hint: Bulb(pen, shade(Gold), shade(GoldDark), shade(Ink)); break;
             case UiSprites.ArrowUp: Pointer(pen, (x, y) => (x, y), shade(Gold), shade(Outline)); break;
             case UiSprites.ArrowRight: Pointer(pen, (x, y) => (1 - y, x), shade(Gold), shade(Outline)); break;
@@ -76,6 +77,17 @@ internal static partial class IconPainter
         pen.Triangle(0.08f, 0.38f, 0.92f, 0.38f, 0.5f, 0.9f, mid);
         pen.Triangle(0.5f, 0.38f, 0.92f, 0.38f, 0.5f, 0.9f, dark);
         pen.Triangle(0.26f, 0.16f, 0.5f, 0.38f, 0.74f, 0.16f, shade(GameColor.White.WithAlpha(0.5f)));
+    }
+
+    /// <summary>A padlock: the shackle as a half ring over the body, with a keyhole.</summary>
+    private static void Padlock(Pen pen, Color ink, Color hole)
+    {
+        pen.Ring(0.5f, 0.42f, 0.16f, 0.24f, 180, 360, ink);
+        pen.Rect(0.26f, 0.4f, 0.08f, 0.08f, ink);
+        pen.Rect(0.66f, 0.4f, 0.08f, 0.08f, ink);
+        pen.Rect(0.2f, 0.46f, 0.6f, 0.42f, ink, 0.25f);
+        pen.Circle(0.5f, 0.62f, 0.06f, hole);
+        pen.Rect(0.47f, 0.62f, 0.06f, 0.14f, hole);
     }
 
     /// <summary>A five-pointed star: a dark rim, the body, and a glint on the upper left arm.</summary>

@@ -39,6 +39,9 @@ public static class UiSprites
     public const string Star = "star";
     public const string StarHollow = "star-hollow";
 
+    /// <summary>A padlock: a level not reached yet.</summary>
+    public const string Lock = "lock";
+
     /// <summary>The hint button's light bulb.</summary>
     public const string Hint = "hint";
 

@@ -76,8 +76,15 @@ public sealed class LevelStars : Component
         var round = StarLedger.RoundOf(s.Level, count);
         var attempts = s.AttemptsSince(GameManager.TotalLevelsPlayed);
         int? most = Fewest is { } f ? StarRules.AttemptsAsked(f, round) : null;
-        var earned = StarRules.Earn(attempts, Fewest, HintLedger.UsedOn(Host.Preferences, s.Level), round);
-        var kept = StarLedger.Keep(Host.Preferences, StarLedger.BoardOf(s.Level, count), round, earned);
+        var hints = HintLedger.UsedOn(Host.Preferences, s.Level);
+        var earned = StarRules.Earn(attempts, Fewest, hints, round);
+        var board = StarLedger.BoardOf(s.Level, count);
+        var kept = StarLedger.Keep(Host.Preferences, board, round, earned);
+        if (round > 1)
+        {
+            // A board cleared again also earns what it missed the first time round, by that round's goals.
+            StarLedger.Keep(Host.Preferences, board, 1, StarRules.Earn(attempts, Fewest, hints, 1));
+        }
         award = new StarAward(earned, kept, attempts, most, round);
         return true;
     }

@@ -81,9 +81,10 @@ public sealed class StarTests
     // The fewest plus one still earns the attempts star; plus two does not.
     [InlineData(0, 1, false, 7, "In 2 attempts")]
     [InlineData(0, 2, false, 5, "In 2 attempts")]
-    // Round two, the level's second time round: the fewest attempts exactly.
+    // Round two, the level's second time round: the fewest attempts exactly. The clear also earns what round
+    // one's goals give it (here every star, as the fewest plus one allows two attempts).
     [InlineData(1, 1, false, 5, "In 1 attempt")]
-    [InlineData(1, 0, false, 7, "In 1 attempt")]
+    [InlineData(1, 0, true, 3, "In 1 attempt")]
     public void A_clear_earns_its_stars_on_the_banner_and_in_the_save(int level, int wasted, bool hint, int stars, string asked)
     {
         var save = new MemoryPreferenceStore();
@@ -104,7 +105,7 @@ public sealed class StarTests
         Assert.Equal(asked, row.Captions[1].Text);
         Assert.Equal([.. Enumerable.Range(0, 3).Select(award.Earned.Has)], row.Stars.Select(s => s.SceneObject.ActiveSelf));
         Assert.Equal(StarSet.FromMask(stars), StarLedger.Earned(save, 0, round));
-        Assert.Equal(StarSet.None, StarLedger.Earned(save, 0, 3 - round));
+        Assert.Equal(round == 1 ? StarSet.None : StarSet.FromMask(stars | 2), StarLedger.Earned(save, 0, 3 - round));
         Assert.Equal(0, game.Host.Log.ErrorCount);
     }
 

@@ -31,6 +31,7 @@ public sealed class LevelSelect : Component
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
+    private readonly PauseHold hold;
     private CustomLevels? levels;
     private Canvas? canvas;
     private ModalPanel? modal;
@@ -40,7 +41,6 @@ public sealed class LevelSelect : Component
     private RectTransform? practice;
     private LevelEditor? editor;
     private Button? newLevel;
-    private GameManager? paused;
     private int page;
     private int shownVersion = -1;
     /// <summary>Whether the empty list shows that the folder is still being read.</summary>
@@ -49,6 +49,8 @@ public sealed class LevelSelect : Component
 
     /// <summary>The level select of the main host, once it has been added.</summary>
     public static LevelSelect? Of(GameHost host) => host.GetService<LevelSelect>();
+
+    public LevelSelect() => hold = new PauseHold(this);
 
     public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
 
@@ -89,7 +91,7 @@ public sealed class LevelSelect : Component
     {
         modal?.Close();
         canvas?.SceneObject.SetActive(false);
-        Unpause();
+        hold.Release();
     }
 
     /// <summary>Shows the editor in the level select's place; the game stays paused.</summary>
@@ -115,34 +117,17 @@ public sealed class LevelSelect : Component
         levels.Library.Update();
         if (editor?.IsOpen == true)
         {
-            Pause();
+            hold.Hold();
         }
         if (!IsOpen)
         {
             return;
         }
-        Pause();
+        hold.Hold();
         Refresh(force: false);
     }
 
-    protected internal override void OnDestroy() => Unpause();
-
-    /// <summary>Holds the main game still while a screen of levels shows; a level loaded meanwhile brings a new manager to hold.</summary>
-    private void Pause()
-    {
-        if (GameManager.Instance is { } manager && manager != paused)
-        {
-            Unpause();
-            manager.AddPause(this);
-            paused = manager;
-        }
-    }
-
-    private void Unpause()
-    {
-        paused?.RemovePause(this);
-        paused = null;
-    }
+    protected internal override void OnDestroy() => hold.Release();
 
     private void Refresh(bool force)
     {

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Custom.Screens;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Map;
+
+public sealed partial class MineMap
+{
+    /// <summary>The dots of the path between one board and the next.</summary>
+    private const int DotsBetween = 3;
+    private const float HeaderHeight = 330f;
+    private const float FooterHeight = 330f;
+    private const float LandscapeFooterHeight = 220f;
+    private const float NodeSize = 124f;
+    /// <summary>How far the tile stands above its slot's centre, its stars below.</summary>
+    private const float TileRise = 30f;
+
+    private void Build(Transform root)
+    {
+        canvas = LevelsKit.Screen(root, "MineMapCanvas", SortOrder);
+        modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        modal.BackRequested += Close;
+        var screen = canvas.Transform;
+
+        path = UiKit.Element(screen, "Path", Vector2.Zero, new Vector2(1000, 1200));
+        for (var i = 0; i < BoardsPerPage - 1; i++)
+        {
+            for (var d = 0; d < DotsBetween; d++)
+            {
+                dots.Add(UiKit.Image(path.Transform, "Dot", LevelsPalette.CardEdge, Vector2.Zero, new Vector2(16, 16), cornerRadius: 8));
+            }
+        }
+        for (var i = 0; i < BoardsPerPage; i++)
+        {
+            var slot = i;
+            nodes.Add(new MapNode(modal, path.Transform, i, () => Chosen(slot)));
+        }
+        Reflow.On(path.SceneObject, LayOut);
+
+        LevelsKit.Text(screen, "Title", "THE MINE", 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(700, 110), UiKit.Top);
+        var pill = UiKit.Image(screen, "Total", LevelsPalette.Card, new Vector2(0, -220), new Vector2(360, 84), UiKit.Top, cornerRadius: 42);
+        UiKit.Image(pill.Transform, "Star", ScreenPalette.Icon, new Vector2(-120, 0), new Vector2(64, 64), sprite: UiSprites.Star);
+        total = LevelsKit.Text(pill.Transform, "Count", "", 50, ScreenPalette.Text, new Vector2(40, 0), new Vector2(240, 70));
+        toEarn = LevelsKit.Text(screen, "ToEarn", "", 34, ScreenPalette.TextDim, new Vector2(0, -295), new Vector2(1000, 50), UiKit.Top);
+
+        var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, 250), new Vector2(640, 90), UiKit.Bottom);
+        pager = pagerRect.SceneObject;
+        LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-250, 0), new Vector2(110, 84), fontSize: 48)
+            .Button.Clicked += () => Turn(-1);
+        pageText = LevelsKit.Text(pagerRect.Transform, "Page", "", 38, ScreenPalette.Text, Vector2.Zero, new Vector2(360, 70));
+        LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(250, 0), new Vector2(110, 84), fontSize: 48)
+            .Button.Clicked += () => Turn(1);
+        round = LevelsKit.FocusButton(modal, screen, "Round", "ROUND 1", ScreenPalette.Button, new Vector2(-250, 140), new Vector2(300, 90), UiKit.Bottom, 38);
+        round.Button.Clicked += SwitchRound;
+        var daily = LevelsKit.FocusButton(modal, screen, "Daily", "DAILY MINE", LevelsPalette.Gold, new Vector2(0, 140), new Vector2(380, 90), UiKit.Bottom, 40);
+        daily.Button.Clicked += () => DailyChosen?.Invoke();
+        dailyButton = RectTransform.Of(daily.Button.SceneObject);
+        LevelsKit.CloseButton(modal, screen, new Vector2(-110, -110)).Clicked += Close;
+        MenuKit.Help(screen, "\u2190 \u2192 walk the path    Enter play    Esc back", "D-pad walk the path    A play    B back", new Vector2(0, 50), UiKit.Bottom);
+        canvas.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Lays the page's path out in the room between the heading and the buttons: five boards a row on a
+    /// portrait screen, ten on a landscape one, each row running back the way the one above came.
+    /// </summary>
+    private void LayOut(ScreenFit fit)
+    {
+        var columns = fit.IsLandscape ? 10 : 5;
+        var rows = (BoardsPerPage + columns - 1) / columns;
+        var footer = fit.IsLandscape ? LandscapeFooterHeight : FooterHeight;
+        var room = new Vector2(fit.Size.X - 160f, fit.Size.Y - HeaderHeight - footer);
+        var pitch = new Vector2(MathF.Min(room.X / columns, 230f), MathF.Min(room.Y / rows, 280f));
+        path!.AnchoredPosition = new Vector2(0, (footer - HeaderHeight) / 2f);
+        path.SizeDelta = room;
+        Vector2 At(int i)
+        {
+            var row = i / columns;
+            var column = row % 2 == 0 ? i % columns : columns - 1 - i % columns;
+            // The node's centre sits a little above the middle of its cell: its stars hang below it.
+            return new Vector2((column - (columns - 1) / 2f) * pitch.X, ((rows - 1) / 2f - row) * pitch.Y + 22f);
+        }
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            nodes[i].Place(At(i));
+        }
+        for (var i = 0; i < dots.Count; i++)
+        {
+            var from = At(i / DotsBetween);
+            var to = At(i / DotsBetween + 1);
+            var turn = from.Y != to.Y;
+            // Along a row the dots fill the gap between the tiles; down a turn they run beside the stars, not through them.
+            var reach = turn ? pitch.Y : pitch.X;
+            var edge = (turn ? 0f : NodeSize / 2f) / reach;
+            var t = edge + (1f - 2f * edge) * (i % DotsBetween + 1f) / (DotsBetween + 1f);
+            var side = turn ? new Vector2(from.X > 0 ? NodeSize / 2f + 30f : -NodeSize / 2f - 30f, 0) : Vector2.Zero;
+            dots[i].Rect.AnchoredPosition = Vector2.Lerp(from, to, t) + side + new Vector2(0, TileRise);
+        }
+    }
+
+    /// <summary>One board of the path: its tile with the number, or a lock, its three stars and the mark of the board being played.</summary>
+    private sealed class MapNode
+    {
+        private readonly RectTransform slot;
+        private readonly Button button;
+        private readonly TextLabel number;
+        private readonly Image lockIcon;
+        private readonly Image here;
+        private readonly Image[] stars = new Image[3];
+        private readonly Image[] hollows = new Image[3];
+
+        public MapNode(ModalPanel modal, Transform parent, int index, Action chosen)
+        {
+            slot = UiKit.Element(parent, $"Board{index + 1}", Vector2.Zero, new Vector2(NodeSize, NodeSize + 60));
+            here = UiKit.Image(slot.Transform, "Here", LevelsPalette.Gold.WithAlpha(0.35f), new Vector2(0, TileRise), new Vector2(NodeSize + 56, NodeSize + 56),
+                cornerRadius: (NodeSize + 56) / 2);
+            (button, number) = LevelsKit.FocusButton(modal, slot.Transform, "Tile", "", LevelsPalette.Tile, new Vector2(0, TileRise), new Vector2(NodeSize, NodeSize), fontSize: 52);
+            button.Clicked += chosen;
+            lockIcon = UiKit.Image(button.Transform, "Lock", ScreenPalette.IconOff, Vector2.Zero, new Vector2(64, 64), sprite: UiSprites.Lock);
+            for (var s = 0; s < 3; s++)
+            {
+                var at = new Vector2((s - 1) * 42f, s == 1 ? -50f : -44f);
+                hollows[s] = UiKit.Image(slot.Transform, "Hollow", ScreenPalette.Icon, at, new Vector2(42, 42), sprite: UiSprites.StarHollow);
+                stars[s] = UiKit.Image(slot.Transform, "Star", ScreenPalette.Icon, at, new Vector2(42, 42), sprite: UiSprites.Star);
+            }
+        }
+
+        public Button Button => button;
+
+        public void Place(Vector2 at) => slot.AnchoredPosition = at;
+
+        public void Show(MapBoard? shown)
+        {
+            slot.SceneObject.SetActive(shown is not null);
+            if (shown is not { } board)
+            {
+                return;
+            }
+            var locked = board.Stop == MapStop.Locked;
+            number.Text = locked ? "" : board.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            number.Color = board.Stop == MapStop.Current ? LevelsPalette.GoldText : ScreenPalette.Text;
+            lockIcon.SceneObject.SetActive(locked);
+            button.Interactable = !locked;
+            button.GetComponent<Image>()!.Color = board.Stop switch
+            {
+                MapStop.Current => LevelsPalette.Gold,
+                MapStop.Cleared => ScreenPalette.Button,
+                _ => LevelsPalette.Tile,
+            };
+            here.SceneObject.SetActive(board.Stop == MapStop.Current);
+            for (var s = 0; s < 3; s++)
+            {
+                stars[s].SceneObject.SetActive(board.Stars.Has(s));
+                hollows[s].SceneObject.SetActive(!locked);
+            }
+        }
+    }
+}

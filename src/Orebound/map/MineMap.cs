@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
+using Orebound.Flow.State;
+using Orebound.Platform.Host;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Map;
+
+/// <summary>
+/// The map of the mine: the boards as a winding path, twenty to a page, each with its stars, the board being
+/// played marked and those not reached locked, and the stars summed. A board reached opens in practice; the
+/// board being played goes back to it. It lies over the main game and pauses it, opens from the pause menu's
+/// "Map" entry and by itself once the ending after the last level has shown, and is steered like the other
+/// panels: the arrows walk the path. From round two on it shows the stars of either round.
+/// </summary>
+public sealed partial class MineMap : Component
+{
+    public const int SortOrder = 205;
+    public const int BoardsPerPage = 20;
+    public const string PauseEntry = "Map";
+
+    private readonly List<MapNode> nodes = [];
+    private readonly List<Image> dots = [];
+    private readonly PauseHold hold;
+    private CustomLevels? levels;
+    private IReadOnlyList<string> names = [];
+    private Canvas? canvas;
+    private ModalPanel? modal;
+    private TextLabel? total;
+    private TextLabel? toEarn;
+    private TextLabel? pageText;
+    private (Button Button, TextLabel Label) round;
+    private SceneObject? pager;
+    private RectTransform? path;
+    private RectTransform? dailyButton;
+    private int page;
+    private int roundShown = 1;
+    private bool endingSeen;
+
+    /// <summary>Raised when the daily mine's button is chosen.</summary>
+    public event Action? DailyChosen;
+
+    public MineMap() => hold = new PauseHold(this);
+
+    public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
+
+    /// <summary>The map as it shows now.</summary>
+    public MapProgress Progress { get; private set; } = new(1, 1, []);
+
+    /// <summary>The page shown, from 0.</summary>
+    public int Page => page;
+
+    public IReadOnlyList<Button> NodeButtons => [.. nodes.Select(n => n.Button)];
+
+    public static MineMap? Of(GameHost host) => host.GetService<MineMap>();
+
+    /// <summary>Puts the map, hidden, on the main host for the whole run.</summary>
+    public static MineMap Add(GameHost host, CustomLevels levels)
+    {
+        var root = host.CreateObject("Mine Map");
+        host.Scenes.DontDestroyOnLoad(root);
+        var map = root.AddComponent<MineMap>();
+        map.levels = levels;
+        map.names = [.. levels.Shipped.Levels.Select(l => l.Name)];
+        map.Build(root.Transform);
+        host.SetService(map);
+        PauseMenu.AddToEvery(host, PauseEntry, map.Open);
+        return map;
+    }
+
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+        // From round two on, the first round shows while it has stars to earn: a board cleared again earns those too.
+        var first = MapProgress.Read(Host.Preferences, names, 1);
+        roundShown = first.CurrentRound > 1 && first.StarsToEarn == 0 ? 2 : 1;
+        var current = BoardOf(Host.Preferences.GetInt(GameManager.LevelOnCurrentKey, 0));
+        page = current / BoardsPerPage;
+        canvas!.SceneObject.SetActive(true);
+        Show();
+        modal!.Open();
+        modal.Focus(nodes[current % BoardsPerPage].Button);
+    }
+
+    public void Close()
+    {
+        modal?.Close();
+        canvas?.SceneObject.SetActive(false);
+        hold.Release();
+    }
+
+    protected internal override void Update()
+    {
+        WatchForTheEnding();
+        if (IsOpen)
+        {
+            hold.Hold();
+        }
+    }
+
+    protected internal override void OnDestroy() => hold.Release();
+
+    /// <summary>The board a level plays, counted from 0.</summary>
+    private int BoardOf(int level) => Stars.StarLedger.BoardOf(Math.Max(0, level), names.Count);
+
+    /// <summary>Once the ending has shown, the map opens on the next level's board, with the stars still to earn.</summary>
+    private void WatchForTheEnding()
+    {
+        if (Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is { IsEnding: true })
+        {
+            endingSeen = true;
+        }
+        else if (endingSeen && GameManager.HasInstance && GameReadiness.IsWaitingForFirstSlide(Host) && !ModalPanel.AnyOpen(Host))
+        {
+            endingSeen = false;
+            Open();
+        }
+    }
+
+    private void Turn(int by)
+    {
+        var pages = Pages;
+        page = ((page + by) % pages + pages) % pages;
+        Show();
+    }
+
+    private void SwitchRound()
+    {
+        roundShown = roundShown == 1 ? 2 : 1;
+        Show();
+    }
+
+    private int Pages => Math.Max(1, (names.Count + BoardsPerPage - 1) / BoardsPerPage);
+
+    private void Chosen(int slot)
+    {
+        var index = page * BoardsPerPage + slot;
+        if (index >= Progress.Boards.Count)
+        {
+            return;
+        }
+        var board = Progress.Boards[index];
+        if (board.Stop == MapStop.Current && Progress.Round == Progress.CurrentRound)
+        {
+            Close();
+        }
+        else if (board.IsReached)
+        {
+            levels?.Practice(index);
+        }
+    }
+
+    /// <summary>Shows the round and page chosen as the save stands now.</summary>
+    private void Show()
+    {
+        Progress = MapProgress.Read(Host.Preferences, names, roundShown);
+        total!.Text = string.Create(CultureInfo.InvariantCulture, $"{Progress.StarsEarned} / {Progress.StarsInAll}");
+        toEarn!.Text = Progress.StarsToEarn == 0 ? "Every star earned!"
+            : Progress.Round == 1 && Progress.CurrentRound == 1 ? string.Create(CultureInfo.InvariantCulture, $"{Progress.StarsToEarn} stars still to earn")
+            : Progress.Round == 1 ? string.Create(CultureInfo.InvariantCulture, $"{Progress.StarsToEarn} stars still to earn: clear the levels again")
+            : string.Create(CultureInfo.InvariantCulture, $"Round two: {Progress.StarsToEarn} stars to earn, in the fewest attempts");
+        round.Button.SceneObject.SetActive(Progress.CurrentRound > 1);
+        dailyButton!.SceneObject.SetActive(DailyChosen is not null);
+        // Alone, the daily mine's button takes the middle; beside the round's, the right.
+        dailyButton.AnchoredPosition = dailyButton.AnchoredPosition with { X = Progress.CurrentRound > 1 ? 170f : 0f };
+        round.Label.Text = roundShown == 1 ? "ROUND 1" : "ROUND 2";
+        pager!.SetActive(Pages > 1);
+        var first = page * BoardsPerPage;
+        pageText!.Text = string.Create(CultureInfo.InvariantCulture, $"LEVELS {first + 1}-{Math.Min(names.Count, first + BoardsPerPage)}");
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var index = first + i;
+            nodes[i].Show(index < Progress.Boards.Count ? Progress.Boards[index] : null);
+        }
+        for (var i = 0; i < dots.Count; i++)
+        {
+            // The path runs on between two boards on this page only.
+            dots[i].SceneObject.SetActive(first + i / DotsBetween + 1 < names.Count);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Orebound.Bots;
+using Orebound.Custom;
+using Orebound.Flow.State;
+using Orebound.Map;
+using Orebound.Mechanics;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
+using Orebound.Stars;
+using Orebound.Tests.Bots;
+using Orebound.Tests.Custom;
+using Orebound.Tests.Platform.Storage;
+using Orebound.Ui;
+
+namespace Orebound.Tests.Map;
+
+/// <summary>The shipped game with the map on the headless host, worked with the keys as the program steps it.</summary>
+public sealed class MapPlayTests : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly MemoryPreferenceStore mainSave = new();
+    private HeadlessGame? main;
+    private CustomLevels? levels;
+    private MineMap? map;
+
+    public void Dispose()
+    {
+        levels?.Dispose();
+        data.Dispose();
+    }
+
+    private MineMap Boot(int level, string keys = "", string stars = "")
+    {
+        mainSave.SetInt(GameManager.LevelOnCurrentKey, level);
+        mainSave.SetInt(GameManager.DoneTutorialKey, 1);
+        mainSave.SetString(CollectableKey.KeysKey, keys);
+        mainSave.SetString(StarLedger.RoundOneKey, stars);
+        main = new HeadlessGame(ShippedSetup.Game, mainSave);
+        levels = new CustomLevels(main.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        map = MineMap.Add(main.Host, levels);
+        // With every key of the level taken the door opens as it starts: there is no waiting for a first slide.
+        Assert.True(keys.Length > 0 || main.WaitUntilReady(600));
+        return map;
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            levels!.Player.TakeFrameHost().Step(HeadlessHost.DefaultFrameSeconds);
+        }
+    }
+
+    private void Press(Key key, int frames = 2)
+    {
+        main!.Input.PressKey(key);
+        Step(frames);
+    }
+
+    private string Focused => ModalPanel.Top(main!.Host)!.Focused!.SceneObject.Transform.Parent!.SceneObject.Name;
+
+    [Fact]
+    public void The_pause_menu_opens_the_map_on_the_board_played_and_a_board_behind_it_opens_in_practice()
+    {
+        var opened = Boot(3, stars: "0:7|1:3|2:5");
+        var menu = main!.Host.Scenes.FindObjectsOfType<PauseMenu>(includeInactive: true).Single();
+        Press(Key.Escape);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        Assert.Equal(MineMap.PauseEntry, menu.Modal!.Focused!.Name);
+        Press(Key.Enter);
+
+        Assert.True(opened.IsOpen && GameManager.Instance!.IsPaused);
+        Assert.Equal((7, 120 - 7), (opened.Progress.StarsEarned, opened.Progress.StarsToEarn));
+        Assert.Equal("Board4", Focused);
+        // The boards past the one played are locked: the keys step over them to the page's buttons.
+        Assert.Equal([true, true, true, true, false], opened.NodeButtons.Take(5).Select(b => b.Interactable));
+        Press(Key.RightArrow);
+        Assert.NotEqual("Board5", Focused);
+        Press(Key.LeftArrow);
+        Press(Key.LeftArrow);
+        Assert.Equal("Board3", Focused);
+
+        Press(Key.Enter);
+        Assert.True(levels!.Player.IsPlaying);
+        Step(120);
+        Assert.Equal("PRACTICE · LEVEL 3 · " + CustomFixtures.Shipped.Levels[2].Name,
+            levels.Player.Active.Scenes.FindObjectOfType<LevelTitle>()!.Label!.Text);
+        levels.Player.Leave();
+        Step(2);
+
+        // Back from practice the map still shows; Enter on the board played goes back to it.
+        Assert.True(opened.IsOpen);
+        Press(Key.RightArrow);
+        Assert.Equal("Board4", Focused);
+        Press(Key.Enter);
+        Assert.False(opened.IsOpen);
+        Assert.True(menu.IsOpen);
+        Press(Key.Escape);
+        Assert.False(GameManager.Instance!.IsPaused);
+        Assert.Equal(0, main.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void After_the_ending_the_map_opens_on_the_first_board_with_the_stars_still_to_earn()
+    {
+        var last = CustomFixtures.Shipped.Levels.Count - 1;
+        var keys = string.Concat(Enumerable.Range(0, CustomFixtures.Shipped.Levels[last].KeysRequired).Select(k => "|" + k));
+        var opened = Boot(last, keys);
+        Assert.True(main!.Host.StepUntil(() => main.Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is { IsEnding: true }, 600));
+        Assert.False(opened.IsOpen);
+
+        Assert.True(main.Host.StepUntil(() => opened.IsOpen, 1200));
+        Assert.Equal(last + 1, main.Level);
+        Assert.Equal((2, 1, "Board1"), (opened.Progress.CurrentRound, opened.Progress.Round, Focused));
+        Assert.True(opened.Progress.Boards.All(b => b.Stop == MapStop.Cleared));
+        // The stars of the ending's clear are the only ones of round one; the rest are still to earn.
+        Assert.Equal(3, opened.Progress.StarsEarned);
+        Assert.Contains(main.Host.Scenes.FindObjectsOfType<TextLabel>(), l => l.Text.StartsWith("117 stars still to earn", StringComparison.Ordinal));
+    }
+}
