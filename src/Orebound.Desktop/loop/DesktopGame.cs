@@ -22,6 +22,7 @@ using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
 using Orebound.Replays;
+using Orebound.Texts;
 using Orebound.Bots;
 
 namespace Orebound.Desktop.Loop;
@@ -241,14 +242,12 @@ public static class DesktopGame
         return new FilePreferenceStore(paths.PreferencesFile, log, instance, SaveProgress.IsBehind);
     }
 
-    /// <summary>The language's English name, as in "English" or "German".</summary>
-    private static string SystemLanguage()
-    {
-        var culture = CultureInfo.CurrentUICulture;
-        while (!culture.IsNeutralCulture && !string.IsNullOrEmpty(culture.Parent.Name))
-        {
-            culture = culture.Parent;
-        }
-        return string.IsNullOrEmpty(culture.Name) ? "English" : culture.EnglishName;
-    }
+    /// <summary>
+    /// The system's locale, as in "pt_BR.UTF-8": on a Unix desktop from its locale variables (which the user
+    /// interface culture does not read in full), elsewhere the user's interface culture.
+    /// </summary>
+    private static string SystemLanguage() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            ? CultureInfo.CurrentUICulture.Name
+            : LanguagePick.UnixLocale(Environment.GetEnvironmentVariable);
 }

@@ -56,7 +56,7 @@ public sealed partial class GameHost
 
     public GameRandom Random { get; }
 
-    /// <summary>The device's language, as the settings report it.</summary>
+    /// <summary>The device's locale or language, as in "de_DE.UTF-8" or "fr-CA", as the settings report it.</summary>
     public string SystemLanguage { get; }
 
     public SceneObjects Objects { get; }

@@ -20,8 +20,11 @@ public sealed class FontMetrics
     private readonly Dictionary<int, int> advances;
     private readonly int fallbackAdvance;
 
-    private FontMetrics(Dictionary<int, int> advances, int fallbackAdvance, float ascentShare, float capHeightShare)
+    private readonly HashSet<int> drawn;
+
+    private FontMetrics(Dictionary<int, int> advances, int fallbackAdvance, float ascentShare, float capHeightShare, HashSet<int>? drawn = null)
     {
+        this.drawn = drawn ?? [];
         this.advances = advances;
         this.fallbackAdvance = fallbackAdvance;
         AscentShare = ascentShare;
@@ -30,9 +33,16 @@ public sealed class FontMetrics
 
     /// <summary>The letters the interface font is rasterised with: printable ASCII and the few marks the game writes.</summary>
     public static IReadOnlyList<int> Codepoints { get; } =
-        [.. Enumerable.Range(32, 95), 0xA0, 0xB7, 0xD7, 0x2014, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
+        [.. Enumerable.Range(32, 95),
+            // The Latin-1 letters and marks of the western languages, the Polish letters beyond them and the Russian alphabet.
+            .. Enumerable.Range(0xA0, 96), 0x104, 0x105, 0x106, 0x107, 0x118, 0x119, 0x141, 0x142, 0x143, 0x144, 0x15A, 0x15B,
+            0x179, 0x17A, 0x17B, 0x17C, 0x401, .. Enumerable.Range(0x410, 64), 0x451,
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
             // A PlayStation pad's circle, square and triangle (its cross is the times sign).
             0x25A1, 0x25B3, 0x25CB];
+
+    /// <summary>True when the font file has a glyph of its own for the codepoint (one of <see cref="Codepoints"/>), not its blank box.</summary>
+    public bool Draws(int codepoint) => drawn.Contains(codepoint);
 
     /// <summary>How far the highest letters reach above the baseline, as a share of the font size.</summary>
     public float AscentShare { get; }
@@ -100,7 +110,8 @@ public sealed class FontMetrics
             var units = U16(file, hmtx + 4 * Math.Min(glyphOf[codepoint], metricCount - 1));
             advances[codepoint] = (int)(units * scale);
         }
-        return new FontMetrics(advances, advances['?'], (float)ascent / span, capHeight / span);
+        var drawn = glyphOf.Where(pair => pair.Value != 0).Select(pair => pair.Key).ToHashSet();
+        return new FontMetrics(advances, advances['?'], (float)ascent / span, capHeight / span, drawn);
     }
 
     /// <summary>Where the named table starts, or -1.</summary>

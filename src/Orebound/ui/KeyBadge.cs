@@ -9,12 +9,14 @@ namespace Orebound.Ui;
 /// The small label on a button that names its key, or its pad button once the player uses a pad (in the
 /// pad button's colour, marked as the pad's make marks it); on a touch screen there is no key to name and the badge hides unless it has words for
 /// touch, and so does a badge with no name for the device in use (a line of key help that has nothing to say
-/// to the mouse).
+/// to the mouse). Each name is read through the strings tables, so a sentence of help is given by its name
+/// and speaks the chosen language; a key's own mark ("Esc", "Q") is no name there and shows as it is.
 /// </summary>
 public sealed class KeyBadge : Component
 {
     private InputDevice? shown;
     private PadFamily shownFamily;
+    private int shownVersion;
 
     public TextLabel? Caption { get; set; }
 
@@ -48,18 +50,19 @@ public sealed class KeyBadge : Component
     {
         var controls = GameControls.For(Host);
         var device = controls.LastDevice;
-        if (device == shown && controls.PadFamily == shownFamily)
+        var texts = Texts.Texts.Of(Host);
+        if (device == shown && controls.PadFamily == shownFamily && texts.Version == shownVersion)
         {
             return;
         }
-        (shown, shownFamily) = (device, controls.PadFamily);
+        (shown, shownFamily, shownVersion) = (device, controls.PadFamily, texts.Version);
         var pad = device == InputDevice.Gamepad;
         var name = device switch
         {
-            InputDevice.Gamepad => PadGlyphs.Translate(PadName, shownFamily),
-            InputDevice.Mouse => MouseName ?? KeyName,
-            InputDevice.Touch => TouchName,
-            _ => KeyName,
+            InputDevice.Gamepad => PadGlyphs.Translate(texts[PadName], shownFamily),
+            InputDevice.Mouse => texts[MouseName ?? KeyName],
+            InputDevice.Touch => texts[TouchName],
+            _ => texts[KeyName],
         };
         // The graphics hide rather than the object, so the badge goes on watching the device and shows again.
         var shows = name.Length > 0;

@@ -5,6 +5,7 @@ using Orebound.Flow.Scenes;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Content.Boot;
 
@@ -43,6 +44,13 @@ public static class GameBoot
         {
             host.Log.Message($"Interface font {InterfaceFont.FileName} not found; labels are measured by estimate.");
         }
+        var texts = Texts.Texts.Of(host);
+        texts.Load(ShippedStrings.Tables);
+        foreach (var problem in ShippedStrings.Problems)
+        {
+            host.Log.Error(problem);
+        }
+        LanguageSetting.Apply(host);
         var levels = LevelScenes.Register(content);
         InitializationScene.Register(host, new InitializationSettings(
             levels,

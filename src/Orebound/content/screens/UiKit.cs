@@ -2,6 +2,8 @@ using System.Numerics;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
+using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
 
@@ -101,6 +103,15 @@ public static class UiKit
         label.FontSize = fontSize;
         label.Alignment = alignment;
         label.Color = ScreenPalette.Text;
+        return label;
+    }
+
+    /// <summary>A label that shows the named text in the chosen language, and again in the next one when it changes.</summary>
+    public static TextLabel Text(Transform parent, string name, TextName text, float fontSize, Vector2 position, Vector2 size,
+        Vector2? anchor = null, UiAlignment alignment = UiAlignment.Center)
+    {
+        var label = Text(parent, name, "", fontSize, position, size, anchor, alignment);
+        Wording.Of(label, text);
         return label;
     }
 
