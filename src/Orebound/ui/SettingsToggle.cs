@@ -11,8 +11,6 @@ namespace Orebound.Ui;
 /// </summary>
 public sealed class SettingsToggle : Component
 {
-    public const string LinkFailedMessage = "Couldn't open your browser. The page is at\n{0}";
-
     /// <summary>Characters the panel's line holds across; a longer address is broken after its slashes.</summary>
     public const int LinkLineLength = 46;
 
@@ -112,7 +110,8 @@ public sealed class SettingsToggle : Component
         {
             // A page shipped with the game is shown as the file it is, which the player can open by hand.
             var shown = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile ? uri.LocalPath : address;
-            LinkStatus.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LinkFailedMessage, BreakAfterSlashes(shown, LinkLineLength));
+            var broken = BreakAfterSlashes(shown, LinkLineLength);
+            Wording.Of(LinkStatus, texts => texts.Format("settings.linkFailed", ("address", broken)));
             LinkStatus.SceneObject.SetActive(!opened);
         }
     }

@@ -4,7 +4,7 @@ using Orebound.Platform.Ui;
 
 namespace Orebound.Ui;
 
-/// <summary>The "On" or "Off" under a settings toggle, in the bright colour while on.</summary>
+/// <summary>The "On" or "Off" under a settings toggle, in the language spoken,, in the bright colour while on.</summary>
 public sealed class ToggleCaption : Component
 {
     public Toggle? Toggle { get; set; }
@@ -25,7 +25,7 @@ public sealed class ToggleCaption : Component
             return;
         }
         var on = Toggle.IsOn != Inverted;
-        Label.Text = on ? "On" : "Off";
+        Label.Text = Texts.Texts.Of(Host)[on ? "settings.on" : "settings.off"];
         Label.Color = on ? OnColour : OffColour;
     }
 }

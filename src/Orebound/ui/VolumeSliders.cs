@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orebound.Flow.Settings;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
@@ -16,9 +15,9 @@ public sealed class VolumeSliders : Component
 
     public TextLabel? MusicReading { get; set; }
 
-    /// <summary>"80 %": the volume in whole per cent.</summary>
-    public static string Reading(float volume) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} %", (int)MathF.Round(volume * 100f));
+    /// <summary>"80 %": the volume in whole per cent, as the language writes a share.</summary>
+    public static string Reading(Texts.Texts texts, float volume) =>
+        texts.Format("settings.volumeReading", ("percent", (int)MathF.Round(volume * 100f)));
 
     protected internal override void Start()
     {
@@ -49,7 +48,7 @@ public sealed class VolumeSliders : Component
     {
         if (reading is not null)
         {
-            reading.Text = Reading(volume);
+            Wording.Of(reading, texts => Reading(texts, volume));
         }
     }
 }

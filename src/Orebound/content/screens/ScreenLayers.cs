@@ -14,5 +14,6 @@ public static class ScreenLayers
     public const int Tutorial = 50;
     public const int PauseMenu = 60;
     public const int Settings = 62;
+    public const int Languages = 63;
     public const int Question = 64;
 }

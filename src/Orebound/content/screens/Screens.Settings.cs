@@ -2,20 +2,22 @@ using System.Numerics;
 using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
 
 public static partial class Screens
 {
-    private static readonly Vector2 SettingsPanelPortrait = new(940, 1280);
+    private static readonly Vector2 SettingsPanelPortrait = new(940, 1440);
 
-    private static readonly Vector2 SettingsPanelLandscape = new(1600, 860);
+    private static readonly Vector2 SettingsPanelLandscape = new(1600, 960);
 
     /// <summary>
     /// The settings button in the top left and the panel it opens, which pauses the game and is modal: four
-    /// labelled toggles, the two volume sliders, the legal pages and a line that says when one could not open.
-    /// A portrait screen has them in one column, a landscape one the toggles on the left and the rest on the right.
+    /// labelled toggles, the two volume sliders, the language, the legal pages and a line that says when one
+    /// could not open. A portrait screen has them in one column, a landscape one the toggles and the legal pages
+    /// on the left and the rest on the right.
     /// </summary>
     private static SettingsToggle Settings(Transform canvas, ConstantCanvas constant, PlayLayout layout)
     {
@@ -28,39 +30,40 @@ public static partial class Screens
         settings.Modal = modal;
         settings.PrivacyPolicyAddress = LegalPages.PrivacyPolicy;
         settings.TermsOfServiceAddress = LegalPages.TermsOfService;
-        var title = UiKit.Text(panel.Transform, "Title", "SETTINGS", 64, new Vector2(0, 560), new Vector2(700, 90));
-        OnPanel(title.Rect, (size, _) => new Vector2(0, size.Y / 2 - 70), new Vector2(0, 560));
+        var title = UiKit.Text(panel.Transform, "Title", new TextName("settings.title"), 64, new Vector2(0, 640), new Vector2(700, 90));
+        OnPanel(title.Rect, (size, _) => new Vector2(0, size.Y / 2 - 70), new Vector2(0, 640));
         // Made first so that it is the panel's first button; the keys reach it last.
         var closeRing = MenuKit.Ring(panel.Transform, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, round: true);
         var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, UiSprites.Close);
         close.Clicked += settings.ToggleSettings;
 
         (constant.HapticToggle, constant.HapticOnImage, constant.HapticOffImage) =
-            LabelledToggle(panel.Transform, modal, "Haptics", "Haptics", UiSprites.Haptics, UiSprites.HapticsOff, 0);
+            LabelledToggle(panel.Transform, modal, "Haptics", new TextName("settings.haptics"), UiSprites.Haptics, UiSprites.HapticsOff, 0);
         (constant.VolumeToggle, constant.VolumeOnImage, constant.VolumeOffImage) =
-            LabelledToggle(panel.Transform, modal, "Sound", "Sound", UiSprites.Sound, UiSprites.SoundOff, 1);
+            LabelledToggle(panel.Transform, modal, "Sound", new TextName("settings.sound"), UiSprites.Sound, UiSprites.SoundOff, 1);
         (constant.MusicToggle, constant.MusicOnImage, constant.MusicOffImage) =
-            LabelledToggle(panel.Transform, modal, "Music", "Music", UiSprites.Music, UiSprites.MusicOff, 2);
+            LabelledToggle(panel.Transform, modal, "Music", new TextName("settings.music"), UiSprites.Music, UiSprites.MusicOff, 2);
         (constant.MovementToggle, constant.MovementOnImage, constant.MovementOffImage) =
-            LabelledToggle(panel.Transform, modal, "Movement", "Reduced motion", UiSprites.MovementOff, UiSprites.Movement, 3, inverted: true);
+            LabelledToggle(panel.Transform, modal, "Movement", new TextName("settings.reducedMotion"), UiSprites.MovementOff, UiSprites.Movement, 3, inverted: true);
 
         var volumes = panel.SceneObject.AddComponent<VolumeSliders>();
-        (volumes.SoundSlider, volumes.SoundReading) = VolumeRow(panel.Transform, modal, "SoundVolume", "Sound volume", 0);
-        (volumes.MusicSlider, volumes.MusicReading) = VolumeRow(panel.Transform, modal, "MusicVolume", "Music volume", 1);
+        (volumes.SoundSlider, volumes.SoundReading) = VolumeRow(panel.Transform, modal, "SoundVolume", new TextName("settings.soundVolume"), 0);
+        (volumes.MusicSlider, volumes.MusicReading) = VolumeRow(panel.Transform, modal, "MusicVolume", new TextName("settings.musicVolume"), 1);
 
-        var privacy = LegalButton(panel.Transform, modal, "Privacy", "Privacy Policy", -1);
+        Language(panel.Transform, canvas.Parent!, modal);
+
+        var privacy = LegalButton(panel.Transform, modal, "Privacy", new TextName("settings.privacy"), -1);
         privacy.Clicked += settings.OpenPrivacyPolicy;
-        var terms = LegalButton(panel.Transform, modal, "Terms", "Terms of Service", 1);
+        var terms = LegalButton(panel.Transform, modal, "Terms", new TextName("settings.terms"), 1);
         terms.Clicked += settings.OpenTermsOfService;
-        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -480), new Vector2(860, 200));
+        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -550), new Vector2(860, 200));
         status.Color = ScreenPalette.Notice;
         status.Wrap = true;
-        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 190), new Vector2(0, -470), landscapeSize: size => new Vector2(size.X / 2 - 120, 200));
+        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 190), new Vector2(0, -550), landscapeSize: size => new Vector2(size.X / 2 - 120, 200));
         status.SceneObject.SetActive(false);
         settings.LinkStatus = status;
-        var help = MenuKit.Help(panel.Transform, "\u2191 \u2193 choose    \u2190 \u2192 adjust    Enter select    Esc close",
-            "D-pad choose    A select    B close", new Vector2(0, -560));
-        OnPanel(help.Caption!.Rect, (size, _) => new Vector2(0, -size.Y / 2 + 44), new Vector2(0, -580));
+        var help = MenuKit.Help(panel.Transform, "settings.helpKeys", "settings.helpPad", new Vector2(0, -680));
+        OnPanel(help.Caption!.Rect, (size, _) => new Vector2(0, -size.Y / 2 + 44), new Vector2(0, -680));
 
         modal.AddEntry(close, closeRing);
 
@@ -99,21 +102,21 @@ public static partial class Screens
     /// its bright icon and "On" while the setting behind it is off. Portrait puts the four in a row, landscape
     /// in two rows of two on the left of the panel.
     /// </summary>
-    private static (Toggle, Image, Image) LabelledToggle(Transform panel, ModalPanel modal, string name, string label,
+    private static (Toggle, Image, Image) LabelledToggle(Transform panel, ModalPanel modal, string name, TextName label,
         string onSprite, string offSprite, int index, bool inverted = false)
     {
         var x = -330 + 220 * index;
         Vector2 Landscape(Vector2 size) => new(-size.X / 4 + (index % 2 == 0 ? -170 : 170), size.Y / 2 - 230 - index / 2 * 300);
-        var at = new Vector2(x, 360);
+        var at = new Vector2(x, 440);
         var ring = MenuKit.Ring(panel, at, new Vector2(150, 150), round: true);
         var (toggle, on, off) = UiKit.IconToggle(panel, name, onSprite, offSprite, at);
         OnPanel(ring.GetComponent<RectTransform>()!, (size, _) => Landscape(size), at);
         OnPanel(RectTransform.Of(toggle.SceneObject), (size, _) => Landscape(size), at);
         modal.AddEntry(toggle, ring);
-        var name1 = UiKit.Text(panel, name + "Label", label, 32, new Vector2(x, 245), new Vector2(220, 50));
-        OnPanel(name1.Rect, (size, _) => Landscape(size) - new Vector2(0, 115), new Vector2(x, 245), landscapeSize: _ => new Vector2(320, 50));
-        var state = UiKit.Text(panel, name + "State", "", 30, new Vector2(x, 205), new Vector2(220, 44));
-        OnPanel(state.Rect, (size, _) => Landscape(size) - new Vector2(0, 160), new Vector2(x, 200), landscapeSize: _ => new Vector2(320, 44));
+        var name1 = UiKit.Text(panel, name + "Label", label, 32, new Vector2(x, 325), new Vector2(220, 50));
+        OnPanel(name1.Rect, (size, _) => Landscape(size) - new Vector2(0, 115), new Vector2(x, 325), landscapeSize: _ => new Vector2(320, 50));
+        var state = UiKit.Text(panel, name + "State", "", 30, new Vector2(x, 285), new Vector2(220, 44));
+        OnPanel(state.Rect, (size, _) => Landscape(size) - new Vector2(0, 160), new Vector2(x, 280), landscapeSize: _ => new Vector2(320, 44));
         var caption = state.SceneObject.AddComponent<ToggleCaption>();
         caption.Toggle = toggle;
         caption.Label = state;
@@ -125,13 +128,13 @@ public static partial class Screens
     }
 
     /// <summary>A volume's name and reading over its slider; in landscape on the right of the panel.</summary>
-    private static (Slider, TextLabel) VolumeRow(Transform panel, ModalPanel modal, string name, string label, int index)
+    private static (Slider, TextLabel) VolumeRow(Transform panel, ModalPanel modal, string name, TextName label, int index)
     {
-        var y = 70 - 190 * index;
-        float Top(Vector2 size) => size.Y / 2 - 220 - 190 * index;
+        var y = RowY(index);
+        float Top(Vector2 size) => RowTop(size, index);
         var caption = UiKit.Text(panel, name + "Label", label, 38, new Vector2(-110, y + 60), new Vector2(540, 56), alignment: UiAlignment.Left);
         OnPanel(caption.Rect, (size, _) => new Vector2(size.X / 4 - 100, Top(size) + 60), new Vector2(-110, y + 60));
-        var reading = UiKit.Text(panel, name + "Reading", "100 %", 38, new Vector2(290, y + 60), new Vector2(180, 56), alignment: UiAlignment.Right);
+        var reading = UiKit.Text(panel, name + "Reading", "", 38, new Vector2(290, y + 60), new Vector2(180, 56), alignment: UiAlignment.Right);
         OnPanel(reading.Rect, (size, _) => new Vector2(size.X / 2 - 160, Top(size) + 60), new Vector2(290, y + 60));
         reading.Color = ScreenPalette.Money;
         var (slider, ring) = MenuKit.Slider(panel, name, new Vector2(0, y - 10), 760);
@@ -141,12 +144,43 @@ public static partial class Screens
         return (slider, reading);
     }
 
+    /// <summary>A volume row's height on a portrait panel, from its middle; the language's row is the third.</summary>
+    private static float RowY(int index) => 150 - 190 * index;
+
+    /// <summary>A row's height on a landscape panel, in its right half.</summary>
+    private static float RowTop(Vector2 size, int index) => size.Y / 2 - 220 - 190 * index;
+
+    /// <summary>
+    /// The language row under the volumes: its name over a wide button that names the language spoken, in its
+    /// own words, and opens the list of languages.
+    /// </summary>
+    private static void Language(Transform panel, Transform screen, ModalPanel modal)
+    {
+        var y = RowY(2);
+        float Top(Vector2 size) => RowTop(size, 2);
+        var caption = UiKit.Text(panel, "LanguageLabel", new TextName("settings.language"), 38, new Vector2(-110, y + 60), new Vector2(540, 56), alignment: UiAlignment.Left);
+        OnPanel(caption.Rect, (size, _) => new Vector2(size.X / 4 - 100, Top(size) + 60), new Vector2(-110, y + 60));
+        var size = new Vector2(760, 84);
+        var at = new Vector2(0, y - 20);
+        var ring = MenuKit.Ring(panel, at, size);
+        OnPanel(ring.GetComponent<RectTransform>()!, (panelSize, _) => new Vector2(panelSize.X / 4, Top(panelSize) - 20), at, landscapeSize: panelSize => new Vector2(panelSize.X / 2 - 118, 106));
+        var button = UiKit.Button(panel, "Language", ScreenPalette.Button, at, size);
+        OnPanel(RectTransform.Of(button.SceneObject), (panelSize, _) => new Vector2(panelSize.X / 4, Top(panelSize) - 20), at, landscapeSize: panelSize => new Vector2(panelSize.X / 2 - 140, 84));
+        var name = UiKit.Text(button.Transform, "Caption", "", 38, Vector2.Zero, size);
+        UiKit.Inside(name, 20, 0);
+        name.Color = ScreenPalette.Money;
+        Wording.Of(name, texts => texts.Language.Name);
+        modal.AddEntry(button, ring);
+        var list = LanguageList(screen);
+        button.Clicked += list.Open;
+    }
+
     /// <summary>A quiet text button at the foot of the settings panel that opens a legal page; side is -1 for the left one, 1 for the right.</summary>
-    private static Button LegalButton(Transform panel, ModalPanel modal, string name, string caption, int side)
+    private static Button LegalButton(Transform panel, ModalPanel modal, string name, TextName caption, int side)
     {
         var size = new Vector2(370, 90);
-        var at = new Vector2(210 * side, -320);
-        Vector2 Landscape(Vector2 panelSize) => new(panelSize.X / 4 + side * 195, -panelSize.Y / 2 + 300);
+        var at = new Vector2(210 * side, -410);
+        Vector2 Landscape(Vector2 panelSize) => new(-panelSize.X / 4 + side * 195, -panelSize.Y / 2 + 160);
         var ring = MenuKit.Ring(panel, at, size);
         OnPanel(ring.GetComponent<RectTransform>()!, (panelSize, _) => Landscape(panelSize), at);
         var button = UiKit.Button(panel, name, ScreenPalette.Button, at, size);

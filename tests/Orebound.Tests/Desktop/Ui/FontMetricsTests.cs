@@ -37,7 +37,7 @@ public sealed class FontMetricsTests
     {
         Assert.Equal(Metrics.Width("L", 30) + Metrics.Width("v", 30) + Metrics.Width("l", 30), Metrics.Width("Lvl", 30), 3);
         Assert.Equal(2f * Metrics.Width("Lvl", 30), Metrics.Width("Lvl", 60), 3);
-        Assert.Equal(Metrics.Width("?", 40), Metrics.Width("\u00e9", 40));
+        Assert.Equal(Metrics.Width("?", 40), Metrics.Width("\u4e2d", 40));
         // Inter's capitals stand about six tenths of the size the renderer draws at.
         Assert.InRange(Metrics.CapHeight(20), 11.9f, 12.1f);
     }
