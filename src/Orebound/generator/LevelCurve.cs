@@ -44,13 +44,13 @@ public sealed record LevelCurve(IReadOnlyList<CurvePoint> Points)
         text.AppendLine("fewer keys. Difficulty: " + LevelDifficulty.Explained + ". Routes: the fewest attempts buying");
         text.AppendLine("nothing, only hammer health, or only hammer levels; a choice where either upgrade saves an attempt.");
         text.AppendLine();
-        text.AppendLine("| Level | Name | Fewest attempts | Upgrades bought | Slides | Dead ends | Difficulty | Routes (fewest attempts) | The solver's line |");
-        text.AppendLine("|---:|---|---:|---|---:|---:|---:|---|---|");
+        text.AppendLine("| Level | Name | Starts with | Fewest attempts | Upgrades bought | Slides | Dead ends | Difficulty | Routes (fewest attempts) | The solver's line |");
+        text.AppendLine("|---:|---|---|---:|---|---:|---:|---:|---|---|");
         foreach (var point in Points)
         {
             var d = point.Difficulty;
             text.AppendLine(Culture,
-                $"| {point.Number} | {point.Name} | {(point.Judgement.Kind == JudgementKind.Winnable ? point.Judgement.Attempts.ToString(Culture) : point.Judgement.Text)} | {point.Judgement.UpgradesText} | {d?.Slides} | {d?.DeadEndShare:0%} | {d?.Text} | {point.Routes?.Text}{(point.Routes?.IsChoice == true ? " (a choice)" : "")} | {point.Judgement.LineText} |");
+                $"| {point.Number} | {point.Name} | {point.Start.Cash:0} cash, hammer {point.Start.HammerLevel + 1}, health {point.Start.HealthLevel} | {(point.Judgement.Kind == JudgementKind.Winnable ? point.Judgement.Attempts.ToString(Culture) : point.Judgement.Text)} | {point.Judgement.UpgradesText} | {d?.Slides} | {d?.DeadEndShare:0%} | {d?.Text} | {point.Routes?.Text}{(point.Routes?.IsChoice == true ? " (a choice)" : "")} | {point.Judgement.LineText} |");
         }
         text.AppendLine();
         text.AppendLine("```");
