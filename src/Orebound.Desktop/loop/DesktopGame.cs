@@ -5,6 +5,7 @@ using Orebound.Content.Boot;
 using Orebound.Content.Looks;
 using Orebound.Custom;
 using Orebound.Custom.Screens;
+using Orebound.Daily;
 using Orebound.Map;
 using Orebound.Desktop.Audio;
 using Orebound.Desktop.Input;
@@ -168,6 +169,7 @@ public static class DesktopGame
                 custom = new CustomLevels(host, content.Data, paths.Directories.DataDirectory, sounds.Result);
                 var levelSelect = LevelSelect.Add(host, custom);
                 MineMap.Add(host, custom);
+                DailyMineScreen.Add(host, custom, new DailyProgress(paths.Directories.DataDirectory, log));
                 if (options.OpenLevels)
                 {
                     levelSelect.Open();

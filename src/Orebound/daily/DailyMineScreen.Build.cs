@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Custom.Screens;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Daily;
+
+public sealed partial class DailyMineScreen
+{
+    private const float BoardSide = 520f;
+
+    private readonly List<(TextLabel Day, TextLabel Best, Image Chip)> week = [];
+    private Canvas? canvas;
+    private ModalPanel? modal;
+    private Button? play;
+    private TextLabel? date;
+    private TextLabel? name;
+    private TextLabel? fewest;
+    private TextLabel? best;
+    private TextLabel? status;
+    private LevelThumbnail? board;
+    private SceneObject? info;
+
+    private void Build(Transform root)
+    {
+        canvas = LevelsKit.Screen(root, "DailyMineCanvas", SortOrder);
+        modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        modal.BackRequested += Close;
+        var screen = canvas.Transform;
+        LevelsKit.Text(screen, "Title", Caption, 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(800, 110), UiKit.Top);
+        date = LevelsKit.Text(screen, "Date", "", 40, ScreenPalette.Text, new Vector2(0, -200), new Vector2(900, 56), UiKit.Top);
+        LevelsKit.Text(screen, "Rule", "The same mine for every player, a new one each day at 00:00 UTC", 30, ScreenPalette.TextDim,
+            new Vector2(0, -258), new Vector2(1000, 44), UiKit.Top);
+
+        var boardRect = UiKit.Element(screen, "Board", Vector2.Zero, new Vector2(BoardSide, BoardSide));
+        board = new LevelThumbnail(boardRect.Transform, Vector2.Zero, BoardSide, levels!.Shipped.BlockKinds);
+        status = LevelsKit.Text(boardRect.Transform, "Status", "Digging today's mine…", 40, ScreenPalette.TextDim, Vector2.Zero, new Vector2(BoardSide, 60));
+
+        var infoRect = UiKit.Element(screen, "Info", Vector2.Zero, new Vector2(900, 560));
+        info = infoRect.SceneObject;
+        var t = infoRect.Transform;
+        name = LevelsKit.Text(t, "Name", "", 40, ScreenPalette.Text, new Vector2(0, 245), new Vector2(900, 56));
+        LevelsKit.Text(t, "FewestCaption", "FEWEST ATTEMPTS", 32, ScreenPalette.TextDim, new Vector2(-220, 175), new Vector2(420, 44));
+        fewest = LevelsKit.Text(t, "Fewest", "", 76, LevelsPalette.Gold, new Vector2(-220, 110), new Vector2(420, 90));
+        LevelsKit.Text(t, "BestCaption", "YOUR BEST TODAY", 32, ScreenPalette.TextDim, new Vector2(220, 175), new Vector2(420, 44));
+        best = LevelsKit.Text(t, "Best", "", 52, ScreenPalette.Text, new Vector2(220, 110), new Vector2(420, 90));
+        (play, _) = LevelsKit.FocusButton(modal, t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(0, -5), new Vector2(420, 120), fontSize: 56);
+        play.Clicked += Play;
+        LevelsKit.Text(t, "WeekCaption", "THIS WEEK", 32, ScreenPalette.TextDim, new Vector2(0, -115), new Vector2(600, 44));
+        for (var i = 0; i < WeekDays; i++)
+        {
+            var chip = UiKit.Image(t, "Day", LevelsPalette.Card, new Vector2((i - 3) * 122f, -205), new Vector2(110, 120), cornerRadius: 24);
+            var day = LevelsKit.Text(chip.Transform, "Name", "", 28, ScreenPalette.TextDim, new Vector2(0, 30), new Vector2(106, 40));
+            var mark = LevelsKit.Text(chip.Transform, "Best", "", 36, ScreenPalette.Text, new Vector2(0, -18), new Vector2(106, 50));
+            week.Add((day, mark, chip));
+        }
+        LevelsKit.CloseButton(modal, screen, new Vector2(-110, -110)).Clicked += Close;
+        MenuKit.Help(screen, "Enter play    Esc back to the map", "A play    B back to the map", new Vector2(0, 50), UiKit.Bottom);
+
+        // Portrait: the board under the heading and what it asks below it; landscape: side by side under the heading.
+        Reflow.On(boardRect.SceneObject, fit => Place(boardRect, fit.IsLandscape, new Vector2(-420, -90), new Vector2(0, -310 - BoardSide / 2)));
+        Reflow.On(info, fit => Place(infoRect, fit.IsLandscape, new Vector2(320, -90), new Vector2(0, -310 - BoardSide - 40 - 280)));
+        canvas.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Places an element by its centre: from the screen's middle in landscape, from its top in portrait.</summary>
+    private static void Place(RectTransform rect, bool landscape, Vector2 fromMiddle, Vector2 fromTop)
+    {
+        rect.AnchorMin = rect.AnchorMax = landscape ? UiKit.Centre : UiKit.Top;
+        rect.AnchoredPosition = landscape ? fromMiddle : fromTop;
+    }
+
+    private void Show()
+    {
+        if (canvas is null)
+        {
+            return;
+        }
+        var today = day;
+        var ready = today is not null && today.Level.Date == Today();
+        date!.Text = Today().ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture);
+        status!.SceneObject.SetActive(!ready);
+        status.Text = making is null && !ready ? "Today's mine could not be made" : "Digging today's mine…";
+        board!.Show(ready ? today!.Level.Definition : null);
+        info!.SetActive(ready);
+        play!.Interactable = ready;
+        if (!ready)
+        {
+            return;
+        }
+        name!.Text = today!.Level.Definition.Name;
+        fewest!.Text = today.Level.FewestAttempts.ToString(CultureInfo.InvariantCulture);
+        best!.Text = today.BestToday is { } b ? AttemptsText(b) : "not cleared yet";
+        best.Color = today.BestToday is { } won && won <= today.Level.FewestAttempts ? LevelsPalette.Winnable : ScreenPalette.Text;
+        for (var i = 0; i < week.Count && i < today.Week.Count; i++)
+        {
+            var (when, kept) = today.Week[i];
+            week[i].Day.Text = when == today.Level.Date ? "TODAY" : when.ToString("ddd", CultureInfo.InvariantCulture).ToUpperInvariant();
+            week[i].Best.Text = kept is { } k ? k.ToString(CultureInfo.InvariantCulture) : "-";
+            week[i].Chip.Color = kept is null ? LevelsPalette.Card : ScreenPalette.Button;
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Numerics;
+using Orebound.Content.Screens;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
+using Orebound.Generator;
+using Orebound.Platform.Host;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
+using Orebound.Ui;
+
+namespace Orebound.Daily;
+
+/// <summary>
+/// The daily mine's screen: today's level (made from the date, the same for every player), a picture of its
+/// board, the fewest attempts the solver needs, the player's best today and this week's days. PLAY plays it
+/// apart from the main game on the day's own save; a clear keeps the day's best. The level is made off the
+/// frame as the screen opens. It lies over the map, which it came from, and backs out to it.
+/// </summary>
+public sealed partial class DailyMineScreen : Component
+{
+    public const int SortOrder = 215;
+    public const string Caption = "DAILY MINE";
+    public const int WeekDays = 7;
+
+    private readonly PauseHold hold;
+    private CustomLevels? levels;
+    private DailyProgress? progress;
+    private Func<DateOnly, DailyLevel> make = date => throw new InvalidOperationException("No daily mine maker was given.");
+    private Task<DailyDay>? making;
+    private DailyDay? day;
+
+    public DailyMineScreen() => hold = new PauseHold(this);
+
+    /// <summary>Today's date; the daily mines change at midnight UTC, as the level check counts them.</summary>
+    public Func<DateOnly> Today { get; set; } = () => DateOnly.FromDateTime(DateTime.UtcNow);
+
+    public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
+
+    /// <summary>Today's mine with the bests of the week, once made.</summary>
+    public DailyDay? Day => day;
+
+    public static DailyMineScreen? Of(GameHost host) => host.GetService<DailyMineScreen>();
+
+    /// <summary>Puts the screen, hidden, on the main host for the whole run; the map's button opens it.</summary>
+    public static DailyMineScreen Add(GameHost host, CustomLevels levels, DailyProgress progress, Func<DateOnly, DailyLevel>? make = null)
+    {
+        var root = host.CreateObject("Daily Mine");
+        host.Scenes.DontDestroyOnLoad(root);
+        var screen = root.AddComponent<DailyMineScreen>();
+        screen.levels = levels;
+        screen.progress = progress;
+        screen.make = make ?? (date => DailyMine.For(date, levels.Shipped));
+        screen.Build(root.Transform);
+        host.SetService(screen);
+        if (Map.MineMap.Of(host) is { } map)
+        {
+            map.DailyChosen += screen.Open;
+        }
+        return screen;
+    }
+
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+        var today = Today();
+        if (day?.Level.Date != today && making is null)
+        {
+            Make(today);
+        }
+        canvas!.SceneObject.SetActive(true);
+        Show();
+        modal!.Open();
+        modal.Focus(play!);
+    }
+
+    public void Close()
+    {
+        modal?.Close();
+        canvas?.SceneObject.SetActive(false);
+        hold.Release();
+    }
+
+    protected internal override void Update()
+    {
+        if (making is { IsCompleted: true } done)
+        {
+            making = null;
+            if (done.IsCompletedSuccessfully)
+            {
+                day = done.Result;
+            }
+            else
+            {
+                Host.Log.Error($"The daily mine could not be made: {done.Exception?.GetBaseException().Message}");
+            }
+            Show();
+            if (IsOpen && day is not null)
+            {
+                modal!.Focus(play!);
+            }
+        }
+        if (IsOpen)
+        {
+            hold.Hold();
+        }
+    }
+
+    protected internal override void OnDestroy() => hold.Release();
+
+    /// <summary>Makes the day's level and reads the week's bests beside the game: the level takes up to a few hundred milliseconds.</summary>
+    private void Make(DateOnly today)
+    {
+        var maker = make;
+        var saves = progress!;
+        making = Task.Run(() => new DailyDay(maker(today), Week(saves, today)));
+    }
+
+    private static IReadOnlyList<(DateOnly Date, int? Best)> Week(DailyProgress saves, DateOnly today) =>
+        [.. Enumerable.Range(0, WeekDays).Select(back => today.AddDays(back - WeekDays + 1)).Select(date => (date, saves.Best(date)))];
+
+    private void Play()
+    {
+        if (day is not { } today || levels is null || progress is null || levels.Player.IsPlaying)
+        {
+            return;
+        }
+        var date = today.Level.Date;
+        var save = progress.Open(date, readOnly: Host.GetService<ReadOnlySave>() is not null);
+        levels.Player.Play(CustomGame.Setup(levels.Shipped, today.Level.Definition, levels.Sounds), save, outcome =>
+        {
+            CustomProgress.Record(save, outcome);
+            save.Flush();
+            // The day's best as its save keeps it now: a clear may not have beaten it.
+            if (day?.Level.Date == date)
+            {
+                day = day with { Week = [.. day.Week.Select(d => d.Date == date ? (d.Date, BestIn(save)) : d)] };
+            }
+            Show();
+        }, caption: Caption);
+    }
+
+    private static int? BestIn(IPreferenceStore save) =>
+        save.HasKey(CustomProgress.BestAttemptsKey) ? save.GetInt(CustomProgress.BestAttemptsKey, 0) : null;
+
+    public static string AttemptsText(int attempts) => attempts == 1 ? "1 attempt" : string.Create(CultureInfo.InvariantCulture, $"{attempts} attempts");
+}
