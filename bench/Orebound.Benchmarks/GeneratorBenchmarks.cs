@@ -47,5 +47,5 @@ public class GeneratorBenchmarks
     public int ProvenLevelAtTargetDifficulty() => new LevelGenerator(data).Generate(seed++ % Seeds, Target)!.Tries;
 
     [Benchmark]
-    public int DailyMine() => Orebound.Generator.DailyMine.For(new DateOnly(2027, 1, 4).AddDays((int)(seed++ % Seeds)), data).FewestAttempts;
+    public int DailyMine() => Orebound.Generator.DailyMine.For(new DateOnly(2027, 1, 4).AddDays((int)(seed++ % Seeds)), data)!.FewestAttempts;
 }

@@ -83,10 +83,9 @@ internal static partial class ToolCommands
     /// <summary>The daily mines from a date on: each one's judgement, difficulty and level file.</summary>
     public static int Daily(GameData data, ToolOptions options, TextWriter output)
     {
-        for (var day = 0; day < options.Days; day++)
+        foreach (var mine in DailyMine.Days(options.From, options.Days, data))
         {
-            var date = options.From.AddDays(day);
-            var mine = DailyMine.For(date, data);
+            var date = mine.Date;
             output.WriteLine(string.Create(Culture,
                 $"// {date:yyyy-MM-dd}: {mine.Judgement.Text}, {mine.Judgement.UpgradesText}, difficulty {mine.Difficulty.Text}: {mine.Judgement.LineText}"));
             output.Write(LevelJson.Write(mine.Definition));

@@ -27,7 +27,8 @@ public static class DailyMine
     /// <summary>The start cash of every daily mine: enough for a first upgrade, not for every one.</summary>
     public const float StartCash = 200f;
 
-    public static DailyLevel For(DateOnly date, GameData data)
+    /// <summary>The date's level; null only for a data set whose blocks no hammer can make a level of.</summary>
+    public static DailyLevel? For(DateOnly date, GameData data)
     {
         var seed = SeedOf(date);
         var days = new SeedSequence(seed);
@@ -57,12 +58,12 @@ public static class DailyMine
                 return new DailyLevel(date, level.Definition, level.Judgement, level.Difficulty);
             }
         }
-        throw new InvalidOperationException("No daily mine could be made: the block list holds no plain block a fresh hammer mines.");
+        return null;
     }
 
-    /// <summary>The daily mines of a run of days from a date on, made side by side, in date order.</summary>
+    /// <summary>The daily mines of a run of days from a date on, made side by side, in date order (a day none could be made for left out).</summary>
     public static IReadOnlyList<DailyLevel> Days(DateOnly from, int count, GameData data) =>
-        [.. Enumerable.Range(0, Math.Max(count, 0)).AsParallel().AsOrdered().Select(day => For(from.AddDays(day), data))];
+        [.. Enumerable.Range(0, Math.Max(count, 0)).AsParallel().AsOrdered().Select(day => For(from.AddDays(day), data)).OfType<DailyLevel>()];
 
     /// <summary>The date's seed: its day number spread over 64 bits.</summary>
     public static ulong SeedOf(DateOnly date) => new SeedSequence((ulong)date.DayNumber * 0x2545F4914F6CDD1DUL).Next();

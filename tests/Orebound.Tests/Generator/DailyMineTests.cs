@@ -17,9 +17,9 @@ public sealed class DailyMineTests
     {
         var day = new DateOnly(2027, 3, 14);
 
-        var first = DailyMine.For(day, Data);
-        var again = DailyMine.For(day, GameDataReader.Read(ContentFixtures.ShippedData, new GameLog()));
-        var next = DailyMine.For(day.AddDays(1), Data);
+        var first = DailyMine.For(day, Data)!;
+        var again = DailyMine.For(day, GameDataReader.Read(ContentFixtures.ShippedData, new GameLog()))!;
+        var next = DailyMine.For(day.AddDays(1), Data)!;
 
         Assert.Equal(LevelJson.Write(first.Definition), LevelJson.Write(again.Definition));
         Assert.Equal(first.FewestAttempts, again.FewestAttempts);
@@ -30,7 +30,7 @@ public sealed class DailyMineTests
     [Fact]
     public void The_daily_level_is_winnable_in_its_fewest_attempts_from_its_own_start_cash()
     {
-        var mine = DailyMine.For(new DateOnly(2027, 1, 5), Data);
+        var mine = DailyMine.For(new DateOnly(2027, 1, 5), Data)!;
         var level = RulesLevel.From(mine.Definition, Data);
         var start = new Wallet(0f).TopUp(level.Baseline);
 
