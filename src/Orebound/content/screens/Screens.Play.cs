@@ -5,6 +5,7 @@ using Orebound.Controls;
 using Orebound.Flow.Economy;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Tips;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -83,8 +84,10 @@ public static partial class Screens
         });
         hand.SceneObject.SetActive(false);
         screen.UpgradeHandObject = hand.SceneObject;
-        var call = CallText(canvas.Transform, "SwipeHint", level.Hint ?? "Swipe down to drop the hammer", layout);
+        // The tips of the level (Tips.TipLine) word the call as the attempt stands.
+        var call = CallText(canvas.Transform, "SwipeHint", TipBook.DropText, layout);
         screen.GeneralTutorialObject = call.SceneObject;
+        TipsOf(parent).CallLabel = call;
         screen.GeneralTutorialObject.AddComponent<DeviceHint>();
         var hold = CallText(canvas.Transform, "HoldHint", "Buy a stronger hammer first", layout);
         hold.Color = ScreenPalette.Money;
@@ -182,11 +185,29 @@ public static partial class Screens
         inventory.InventoryLayoutTransform = rows.Transform;
         screen.InventoryDisplayController = inventory;
         // The first level's hint on how to steer stands over the counters at the foot, where the view keeps a
-        // line free; in landscape under the hint button.
-        var steer = UiKit.Text(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", PlayLayout.SteerSize, Vector2.Zero, Vector2.Zero);
-        steer.Wrap = true;
-        steer.MaxLines = 3;
-        UiKit.Reflow(steer.Rect, fit =>
+        // line free; in landscape under the hint button. The tips of play take the same line once it has gone.
+        var steer = PlayLine(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", layout);
+        screen.TutorialDisplay = steer.SceneObject;
+        var tip = PlayLine(canvas.Transform, "PlayTip", "", layout);
+        tip.Color = ScreenPalette.TextDim;
+        tip.SceneObject.SetActive(false);
+        var tips = TipsOf(parent);
+        tips.PlayLabel = tip;
+        tips.SteerHint = steer.SceneObject;
+        canvas.SceneObject.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>The tips live on the interface's root, which stays up whichever screen shows.</summary>
+    private static TipLine TipsOf(Transform root) => root.SceneObject.GetComponent<TipLine>() ?? root.SceneObject.AddComponent<TipLine>();
+
+    /// <summary>A line of advice in play, over the counters at the foot, or under the hint button in landscape.</summary>
+    private static TextLabel PlayLine(Transform canvas, string name, string text, PlayLayout layout)
+    {
+        var line = UiKit.Text(canvas, name, text, PlayLayout.SteerSize, Vector2.Zero, Vector2.Zero);
+        line.Wrap = true;
+        line.MaxLines = 3;
+        UiKit.Reflow(line.Rect, fit =>
         {
             if (fit.IsLandscape)
             {
@@ -196,10 +217,8 @@ public static partial class Screens
             var height = PlayLayout.SteerHeight(fit);
             return new Placement(UiKit.Bottom, new Vector2(0, 2 * PlayLayout.Gap + PlayLayout.CounterHeight(fit) + height / 2), new Vector2(fit.Size.X - 60, height));
         });
-        screen.TutorialDisplay = steer.SceneObject;
-        steer.SceneObject.AddComponent<DeviceHint>();
-        canvas.SceneObject.SetActive(false);
-        return screen;
+        line.SceneObject.AddComponent<DeviceHint>();
+        return line;
     }
 
     /// <summary>

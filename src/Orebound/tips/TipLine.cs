@@ -1,0 +1,77 @@
+using Orebound.Board;
+using Orebound.Content.Boot;
+using Orebound.Flow.State;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+using Orebound.Stars;
+using Orebound.Ui;
+
+namespace Orebound.Tips;
+
+/// <summary>
+/// Keeps the level's tips in step with play: before the drop the call over the upgrade buttons says what to do
+/// first, in play the line over the counters says what still matters (hidden while the first level's steering
+/// hint or the notice that nothing is left in reach has that line), and each is looked at again every frame against the rules' state, so a tip goes the
+/// moment it no longer applies. Levels played apart from the main game, and the rounds after the last level,
+/// explain nothing as new.
+/// </summary>
+public sealed class TipLine : Component
+{
+    private TipBook? book;
+    private string? callShown;
+    private string? playShown;
+
+    /// <summary>The call before the first slide (the pre-game screen's).</summary>
+    public TextLabel? CallLabel { get; set; }
+
+    /// <summary>The line of advice in play.</summary>
+    public TextLabel? PlayLabel { get; set; }
+
+    /// <summary>The first level's steering hint, which has the play line while it shows.</summary>
+    public SceneObject? SteerHint { get; set; }
+
+    /// <summary>The tip shown now, before the drop or in play.</summary>
+    public Tip? Shown { get; private set; }
+
+    protected internal override void Update()
+    {
+        if (GameBoardManager.Instance is not { Rules: { } state } || GameManager.Instance is not { } manager)
+        {
+            return;
+        }
+        book ??= Book();
+        if (book is null)
+        {
+            return;
+        }
+        var dropped = manager.CurrentGameState == GameManager.GameState.InGame;
+        Shown = book.For(state, dropped, !GameManager.HasDoneTutorial, GameManager.TotalLevelsPlayed);
+        if (!dropped && CallLabel is not null && Shown is { } call && call.Text != callShown)
+        {
+            callShown = CallLabel.Text = call.Text;
+        }
+        if (PlayLabel is not null)
+        {
+            // The notice that nothing is left in reach has the foot of the board then: the tip gives way.
+            var stuck = UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt?.IsStuck == true;
+            var text = dropped && !stuck && SteerHint is not { ActiveSelf: true } ? Shown?.Text : null;
+            PlayLabel.SceneObject.SetActive(text is not null);
+            if (text is not null && text != playShown)
+            {
+                playShown = PlayLabel.Text = text;
+            }
+        }
+    }
+
+    private TipBook? Book()
+    {
+        if (Host.GetService<GameOrigin>() is not { Data: var data } || data.Levels.Count == 0)
+        {
+            return null;
+        }
+        var level = GameManager.LevelOnCurrent;
+        var board = StarLedger.BoardOf(level, data.Levels.Count);
+        var firstRound = StarLedger.RoundOf(level, data.Levels.Count) == 1 && Host.GetService<LevelCaption>() is null;
+        return new TipBook(data.BlockKinds, firstRound ? LevelNews.Of(data, board) : TipTopic.None, data.Levels[board].Hint);
+    }
+}
