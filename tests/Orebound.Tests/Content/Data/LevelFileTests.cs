@@ -40,6 +40,7 @@ public sealed class LevelFileTests
     [InlineData("\"name\": \"Small\"", "\"name\": \" \"", "field 'name': must not be empty")]
     [InlineData("\"gridY\": 2", "\"gridY\": 0", "field 'gridY': 0 is not a positive size")]
     [InlineData("\"baselineEarnings\": 10", "\"baselineEarnings\": -1", "field 'baselineEarnings': must not be negative")]
+    [InlineData("\"baselineEarnings\": 10", "\"baselineEarnings\": 10, \"fewestAttempts\": 0", "field 'fewestAttempts': must be at least 1")]
     [InlineData("X|N|K|0||1", "X|N|K|0||1|0", "field 'layout': 7 cells do not fit the 3 x 2 grid")]
     [InlineData("X|N|K|0||1", "X|N|K|0|x|1", "field 'layout': cell 4 holds 'x', which is not X, K, N or a block kind number")]
     [InlineData("X|N|K|0||1", "X|N|K|0|-1|1", "field 'layout': cell 4 names block kind -1, but the kinds are numbered 0 to 1")]
