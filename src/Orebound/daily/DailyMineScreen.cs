@@ -27,8 +27,8 @@ public sealed partial class DailyMineScreen : Component
     private readonly PauseHold hold;
     private CustomLevels? levels;
     private DailyProgress? progress;
-    private Func<DateOnly, DailyLevel> make = date => throw new InvalidOperationException("No daily mine maker was given.");
-    private Task<DailyDay>? making;
+    private Func<DateOnly, DailyLevel?> make = _ => null;
+    private Task<DailyDay?>? making;
     private DailyDay? day;
 
     public DailyMineScreen() => hold = new PauseHold(this);
@@ -44,7 +44,7 @@ public sealed partial class DailyMineScreen : Component
     public static DailyMineScreen? Of(GameHost host) => host.GetService<DailyMineScreen>();
 
     /// <summary>Puts the screen, hidden, on the main host for the whole run; the map's button opens it.</summary>
-    public static DailyMineScreen Add(GameHost host, CustomLevels levels, DailyProgress progress, Func<DateOnly, DailyLevel>? make = null)
+    public static DailyMineScreen Add(GameHost host, CustomLevels levels, DailyProgress progress, Func<DateOnly, DailyLevel?>? make = null)
     {
         var root = host.CreateObject("Daily Mine");
         host.Scenes.DontDestroyOnLoad(root);
@@ -90,13 +90,14 @@ public sealed partial class DailyMineScreen : Component
         if (making is { IsCompleted: true } done)
         {
             making = null;
-            if (done.IsCompletedSuccessfully)
+            if (done is { IsCompletedSuccessfully: true, Result: { } made })
             {
-                day = done.Result;
+                day = made;
             }
             else
             {
-                Host.Log.Error($"The daily mine could not be made: {done.Exception?.GetBaseException().Message}");
+                // The screen says so in place of the board; the maker gives none only for data no level can be made of.
+                Host.Log.Error($"The daily mine could not be made: {done.Exception?.GetBaseException().Message ?? "no level fits the day"}");
             }
             Show();
             if (IsOpen && day is not null)
@@ -117,7 +118,7 @@ public sealed partial class DailyMineScreen : Component
     {
         var maker = make;
         var saves = progress!;
-        making = Task.Run(() => new DailyDay(maker(today), Week(saves, today)));
+        making = Task.Run(() => maker(today) is { } level ? new DailyDay(level, Week(saves, today)) : null);
     }
 
     private static IReadOnlyList<(DateOnly Date, int? Best)> Week(DailyProgress saves, DateOnly today) =>

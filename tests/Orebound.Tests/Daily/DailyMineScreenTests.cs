@@ -29,6 +29,7 @@ public sealed class DailyMineScreenTests : IDisposable
     private readonly DailyMineScreen daily;
     private readonly List<DateOnly> made = [];
     private DateOnly today = Monday;
+    private bool noneFits;
 
     public DailyMineScreenTests()
     {
@@ -50,8 +51,12 @@ public sealed class DailyMineScreenTests : IDisposable
     }
 
     /// <summary>A day's mine: the key in the corner of a 3 x 3 board, one attempt at the fewest.</summary>
-    private DailyLevel Make(DateOnly date)
+    private DailyLevel? Make(DateOnly date)
     {
+        if (noneFits)
+        {
+            return null;
+        }
         lock (made)
         {
             made.Add(date);
@@ -149,5 +154,30 @@ public sealed class DailyMineScreenTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data.Path, DailyProgress.FolderName, "2027-01-04.json")));
         // The main game's level, wallet and upgrades are as they were.
         Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void A_day_no_level_fits_says_so_and_offers_nothing_to_play()
+    {
+        noneFits = true;
+        map.Open();
+        Step();
+        main.Host.Scenes.FindObjectsOfType<Orebound.Platform.Ui.Button>().Single(b => b.Name == "Daily").Submit();
+        bool Says() => main.Host.Scenes.FindObjectsOfType<Orebound.Platform.Ui.TextLabel>()
+            .Any(l => l.IsActiveAndEnabled && l.Text == "Today's mine could not be made");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Says() && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(2);
+            Step();
+        }
+        Assert.True(Says());
+        Assert.Null(daily.Day);
+        Assert.Equal(1, main.Host.Log.ErrorCount);
+        // With nothing to play the keys reach only the way back, to the map.
+        Press(Key.Enter, 2);
+        Assert.False(levels.Player.IsPlaying);
+        Assert.False(daily.IsOpen);
+        Assert.True(map.IsOpen);
     }
 }
