@@ -14,6 +14,12 @@ internal static partial class ToolCommands
     /// <summary>Prints each kept board as a level file, headed by a line with its seed, judgement and difficulty.</summary>
     public static int Generate(GameData data, ToolOptions options, TextWriter output)
     {
+        bool Plain(int kind) => kind >= 0 && kind < data.BlockKinds.Count && data.BlockKinds[kind].Behaviour == BlockBehaviour.Mineable;
+        if (options.Target.Kinds.Where(k => !Plain(k)).ToList() is [var wrong, ..])
+        {
+            output.WriteLine(string.Create(Culture, $"--kinds: {wrong} is not a plain block of the block list (lava and power-ups have their own options)"));
+            return 2;
+        }
         var generator = new Generator.LevelGenerator(data);
         var seeds = new SeedSequence(options.Seed);
         var kept = 0;

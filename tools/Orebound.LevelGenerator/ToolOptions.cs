@@ -66,6 +66,10 @@ internal sealed record ToolOptions
                     case "--size":
                         var sides = value.Split('x');
                         target = target with { Columns = Positive(sides[0]), Rows = Positive(sides[1]) };
+                        if (Math.Min(target.Columns, target.Rows) < GeneratorTarget.MinSide)
+                        {
+                            return null;
+                        }
                         break;
                     case "--shape": target = target with { Shape = Enum.Parse<BoardShape>(value, ignoreCase: true) }; break;
                     case "--kinds": target = target with { Kinds = [.. value.Split(',').Select(k => int.Parse(k, Culture))] }; break;

@@ -12,8 +12,11 @@ namespace Orebound.Generator;
 /// </summary>
 public sealed record GeneratorTarget
 {
+    public const int MinSide = 3;
+
     public string Name { get; init; } = "Generated";
 
+    /// <summary>At least <see cref="MinSide"/>, as <see cref="Rows"/>: the hammer drops from the top row into the one below.</summary>
     public int Columns { get; init; } = 9;
 
     public int Rows { get; init; } = 13;

@@ -91,7 +91,7 @@ internal sealed class LayoutSketch
         };
     }
 
-    /// <summary>A wall row under every lane of one or two rows, open at one end, the ends taking turns; now and then the other end is lava.</summary>
+    /// <summary>A wall row under every lane of one or two rows, open at one end, the ends taking turns.</summary>
     private void DrawLanes(int start)
     {
         var openLeft = random.Chance(0.5);

@@ -19,6 +19,7 @@ public sealed class LevelGenerator(GameData data)
     /// <summary>The first board kept, or null when none of the tries met the target; <paramref name="missed"/> counts why the others were not.</summary>
     public GeneratedLevel? Generate(ulong seed, GeneratorTarget target, int tries = DefaultTries, IDictionary<string, int>? missed = null)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(Math.Min(target.Columns, target.Rows), GeneratorTarget.MinSide, nameof(target));
         var seeds = new SeedSequence(seed);
         for (var attempt = 1; attempt <= tries; attempt++)
         {
