@@ -33,8 +33,8 @@ public sealed class StarRow : Component
     public static string AttemptsCaption(int? most) => most switch
     {
         null => "Any attempts",
-        1 => "In 1 attempt",
-        _ => string.Create(CultureInfo.InvariantCulture, $"In {most} attempts"),
+        1 => "Within 1 attempt",
+        _ => string.Create(CultureInfo.InvariantCulture, $"Within {most} attempts"),
     };
 
     /// <summary>Hides every star, ready for a clear.</summary>

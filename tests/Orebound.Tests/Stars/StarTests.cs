@@ -75,16 +75,16 @@ public sealed class StarTests
 
     [Theory]
     // Within the fewest attempts (one) and no hint: all three.
-    [InlineData(0, 0, false, 7, "In 2 attempts")]
+    [InlineData(0, 0, false, 7, "Within 2 attempts")]
     // A hint asked for costs the hint star only.
-    [InlineData(0, 0, true, 3, "In 2 attempts")]
+    [InlineData(0, 0, true, 3, "Within 2 attempts")]
     // The fewest plus one still earns the attempts star; plus two does not.
-    [InlineData(0, 1, false, 7, "In 2 attempts")]
-    [InlineData(0, 2, false, 5, "In 2 attempts")]
+    [InlineData(0, 1, false, 7, "Within 2 attempts")]
+    [InlineData(0, 2, false, 5, "Within 2 attempts")]
     // Round two, the level's second time round: the fewest attempts exactly. The clear also earns what round
     // one's goals give it (here every star, as the fewest plus one allows two attempts).
-    [InlineData(1, 1, false, 5, "In 1 attempt")]
-    [InlineData(1, 0, true, 3, "In 1 attempt")]
+    [InlineData(1, 1, false, 5, "Within 1 attempt")]
+    [InlineData(1, 0, true, 3, "Within 1 attempt")]
     public void A_clear_earns_its_stars_on_the_banner_and_in_the_save(int level, int wasted, bool hint, int stars, string asked)
     {
         var save = new MemoryPreferenceStore();
