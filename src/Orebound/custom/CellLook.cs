@@ -11,7 +11,7 @@ namespace Orebound.Custom;
 /// <summary>
 /// One cell as the editor draws it, flat: the block's colour with its accent set in, a wall's bricks, a key,
 /// a power-up's mark, the coin set in a block and the start cell's gold frame. A mineable block carries its
-/// strength as a number in its top left corner, the hammer level it needs, as the game's blocks carry it on a die.
+/// strength as the game's blocks carry it: pale studs in a deep groove at its foot, one per hammer level it needs.
 /// </summary>
 public sealed class CellLook
 {
@@ -30,8 +30,9 @@ public sealed class CellLook
     private readonly Image startMark;
     private readonly Image pebbleA;
     private readonly Image pebbleB;
-    private readonly Image strengthBack;
-    private readonly TextLabel strength;
+    private readonly Image groove;
+    private readonly Image[] studs = new Image[BlockLooks.StrongestIndex + 1];
+    private readonly float tileScale;
 
     /// <summary>Builds the look's images under a parent, centred on a point, the cell a square of the given side.</summary>
     public CellLook(Transform parent, Vector2 position, float side)
@@ -50,10 +51,15 @@ public sealed class CellLook
         coin = UiKit.Image(root.Transform, "Coin", Color.White, new Vector2(side * 0.24f, side * 0.24f), new Vector2(side * 0.4f, side * 0.4f), sprite: UiSprites.Coin);
         // Where the hammer comes down: a gold drop over the cell's top edge.
         startMark = UiKit.Image(root.Transform, "StartMark", StartGold, new Vector2(0, side * 0.36f), new Vector2(side * 0.36f, side * 0.2f), cornerRadius: side * 0.1f);
-        strengthBack = UiKit.Image(root.Transform, "StrengthBack", BlockLooks.MarkPlate, new Vector2(-side * 0.25f, side * 0.25f), new Vector2(side * 0.34f, side * 0.34f),
-            cornerRadius: side * 0.08f);
-        strength = UiKit.Text(strengthBack.Transform, "Strength", "", side * 0.3f, Vector2.Zero, new Vector2(side * 0.34f, side * 0.34f));
-        strength.Color = BlockLooks.Mark;
+        // The block's body stands for the tile's face: the marks keep the tile's proportions at the body's size.
+        tileScale = inner * 0.94f / LookMetrics.TileSize;
+        groove = UiKit.Image(root.Transform, "Groove", Color.White, Vector2.Zero, Vector2.Zero);
+        var stud = new Vector2(BlockLooks.StudSize, BlockLooks.StudSize) * tileScale;
+        for (var i = 0; i < studs.Length; i++)
+        {
+            // Rounded by a little under half: the window draws a rounding of a full half as nothing.
+            studs[i] = UiKit.Image(groove.Transform, "Stud", Color.White, Vector2.Zero, stud, cornerRadius: stud.X * 0.45f);
+        }
     }
 
     public RectTransform Root { get; }
@@ -98,7 +104,29 @@ public sealed class CellLook
         icon.SceneObject.SetActive(sprite is not null);
         icon.Sprite = sprite;
         var mineable = kind is { Behaviour: BlockBehaviour.Mineable };
-        strengthBack.SceneObject.SetActive(mineable);
-        strength.Text = mineable ? BlockLooks.MarksFor(kind!.MineIndex).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        groove.SceneObject.SetActive(mineable);
+        if (mineable)
+        {
+            Mark(kind!.MineIndex, body.Color);
+        }
+    }
+
+    private void Mark(int mineIndex, Color colour)
+    {
+        var size = BlockLooks.GrooveSize(mineIndex) * tileScale;
+        groove.Rect.AnchoredPosition = BlockLooks.MarkCentre(mineIndex) * tileScale;
+        groove.Rect.SizeDelta = size;
+        groove.CornerRadius = size.Y * 0.45f;
+        groove.Color = BlockLooks.GrooveOf(colour);
+        for (var i = 0; i < studs.Length; i++)
+        {
+            var shown = i < BlockLooks.MarksFor(mineIndex);
+            studs[i].SceneObject.SetActive(shown);
+            if (shown)
+            {
+                studs[i].Rect.AnchoredPosition = new Vector2(BlockLooks.StudX(mineIndex, i) * tileScale, 0f);
+                studs[i].Color = BlockLooks.StudOf(colour);
+            }
+        }
     }
 }

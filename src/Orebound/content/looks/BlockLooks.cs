@@ -12,44 +12,51 @@ namespace Orebound.Content.Looks;
 /// <summary>
 /// Mineable blocks in their style and colours; a stronger block (mine index 0 to 5) gets a wider bevel,
 /// corner rivets, more and brighter specks and, at the top, crystals and a glowing rim. Its strength is also
-/// shown as a die's face, pale studs on a plate of its own colour's deep shade in the top left of its face, one per hammer level it
-/// needs: which hammer mines a block can be read at a glance without telling its colours apart.
+/// shown as studs set in a groove along the foot of its face, one per hammer level it needs, both cut from the
+/// block's own colour (a deep shade for the groove, a pale one for the studs): which hammer mines a block reads
+/// at a glance without telling its colours apart, and every kind wears the same mark.
 /// </summary>
 public static class BlockLooks
 {
     public const int StrongestIndex = 5;
 
-    /// <summary>Distance between the middles of two studs in a row of the die.</summary>
-    public const float MarkSpacing = 0.105f;
+    /// <summary>A stud's width and the distance between the middles of two neighbours, in a tile's units.</summary>
+    public const float StudSize = 0.11f;
 
-    public const float MarkSize = 0.08f;
+    public const float StudSpacing = 0.135f;
 
-    public const float MarkPlateSize = 3 * MarkSpacing + 0.06f;
+    /// <summary>The studs stand in threes, as tallies do, so that four to six are counted as three and a few more.</summary>
+    public const int StudsInGroup = 3;
 
-    /// <summary>The plate of a flat drawing of the die; on a block the plate is a deep shade of the block's own colour.</summary>
-    public static readonly Color MarkPlate = Color.FromHex("#17110d");
-    public static readonly Color Mark = Color.FromHex("#f6ead0");
+    public const float GroupGap = 0.05f;
 
-    /// <summary>The studs of a die's faces from one to six, on a grid of three by three (x right, y up).</summary>
-    private static readonly (int X, int Y)[][] DieFaces =
-    [
-        [(0, 0)],
-        [(-1, 1), (1, -1)],
-        [(-1, 1), (0, 0), (1, -1)],
-        [(-1, 1), (1, 1), (-1, -1), (1, -1)],
-        [(-1, 1), (1, 1), (0, 0), (-1, -1), (1, -1)],
-        [(-1, 1), (-1, 0), (-1, -1), (1, 1), (1, 0), (1, -1)],
-    ];
+    /// <summary>The groove's margin round its studs.</summary>
+    public const float GroovePadding = 0.045f;
+
+    /// <summary>The pale all studs lean to, so that a stud stands out however dark its block.</summary>
+    public static readonly Color StudLight = Color.FromHex("#f6ead0");
 
     /// <summary>The studs a block of this strength carries: one for a block the first hammer mines, one more per level.</summary>
     public static int MarksFor(int mineIndex) => Math.Clamp(mineIndex, 0, StrongestIndex) + 1;
 
-    /// <summary>Where the die's plate sits on the block's face (its middle, x and y from the block's middle).</summary>
-    public static Vector2 MarkCentre(int mineIndex)
-    {
-        var inset = HalfTile - Bevel(Math.Clamp(mineIndex, 0, StrongestIndex)) - MarkPlateSize / 2f - 0.02f;
-        return new Vector2(-inset, inset);
-    }
+    /// <summary>The groove's middle on the block's face (x and y from the block's middle): centred at the foot, clear of the glowing rim.</summary>
+    public static Vector2 MarkCentre(int mineIndex) => new(0f, -HalfTile + 0.05f + GrooveSize(mineIndex).Y / 2f);
+
+    /// <summary>The groove's width and height: just long enough for the block's studs.</summary>
+    public static Vector2 GrooveSize(int mineIndex) =>
+        new(Run(MarksFor(mineIndex) - 1) + StudSize + 2 * GroovePadding, StudSize + 2 * GroovePadding);
+
+    /// <summary>Where the stud of the given place (from 0, left to right) sits, from the groove's middle.</summary>
+    public static float StudX(int mineIndex, int place) => Run(place) - Run(MarksFor(mineIndex) - 1) / 2f;
+
+    /// <summary>How far the stud of the given place stands from the first.</summary>
+    private static float Run(int place) => place * StudSpacing + place / StudsInGroup * GroupGap;
+
+    /// <summary>The groove is the block's colour in deep shade, as if cut into it.</summary>
+    public static Color GrooveOf(Color block) => (block * 0.55f).WithAlpha(1f);
+
+    /// <summary>A stud is the block's colour worn pale, as if polished.</summary>
+    public static Color StudOf(Color block) => Color.Lerp(block, StudLight, 0.7f).WithAlpha(1f);
 
     private static float Bevel(int strength) => 0.07f + 0.025f * strength;
 
@@ -78,20 +85,35 @@ public static class BlockLooks
         {
             Rim(parts, accent);
         }
-        StrengthMarks(parts, strength, colour * 0.3f);
+        StrengthMarks(parts, strength, colour);
         LookParts.Animate(tile, TileAnimations.Tile);
         return aura ? BurstPresets.MiningDust(tile.Transform, colour, accent) : null;
     }
 
-    /// <summary>The plate stands in front of the specks and shards so that nothing hides a stud.</summary>
-    private static void StrengthMarks(Transform parts, int strength, Color plate)
+    /// <summary>
+    /// The groove stands in front of the specks and shards so that nothing hides a stud; its rounded ends are
+    /// discs facing the player, and the studs are flattened beads that catch the light.
+    /// </summary>
+    private static void StrengthMarks(Transform parts, int strength, Color colour)
     {
         var centre = MarkCentre(strength);
-        var die = LookParts.Group(parts, "Strength", new Vector3(centre.X, centre.Y, Front - 0.17f));
-        LookParts.Add(die, "Plate", Shape.Cube, plate, Vector3.Zero, new Vector3(MarkPlateSize, MarkPlateSize, 0.03f));
-        foreach (var (x, y) in DieFaces[MarksFor(strength) - 1])
+        var size = GrooveSize(strength);
+        var groove = LookParts.Group(parts, "Strength", new Vector3(centre.X, centre.Y, Front - 0.17f));
+        var deep = GrooveOf(colour);
+        var straight = size.X - size.Y;
+        // One stud sits in a round socket: the two ends meet and no straight piece joins them.
+        if (straight > 0f)
         {
-            LookParts.Add(die, "Stud", Shape.Cube, Mark, new Vector3(x * MarkSpacing, y * MarkSpacing, -0.025f), new Vector3(MarkSize, MarkSize, 0.03f), emission: 0.15f);
+            LookParts.Add(groove, "Groove", Shape.Cube, deep, Vector3.Zero, new Vector3(straight, size.Y, 0.03f));
+        }
+        foreach (var end in new[] { -straight / 2f, straight / 2f })
+        {
+            LookParts.Add(groove, "Groove", Shape.Cylinder, deep, new Vector3(end, 0, 0), new Vector3(size.Y, 0.03f, size.Y), new Vector3(90, 0, 0));
+        }
+        var pale = StudOf(colour);
+        for (var place = 0; place < MarksFor(strength); place++)
+        {
+            LookParts.Add(groove, "Stud", Shape.Sphere, pale, new Vector3(StudX(strength, place), 0, -0.02f), new Vector3(StudSize, StudSize, 0.05f), emission: 0.2f);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class BlockStrengthLookTests
 {
     private const int Side = 160;
 
-    /// <summary>How much brighter than its plate a pixel must be to count as part of a stud.</summary>
+    /// <summary>How much brighter than its groove a pixel must be to count as part of a stud.</summary>
     private const float StudContrast = 0.3f;
 
     /// <summary>Complete protanopia and deuteranopia on linear RGB (Machado, Oliveira and Fernandes, 2009); none for plain grey.</summary>
@@ -44,47 +44,51 @@ public sealed class BlockStrengthLookTests
             BlockLooks.Block(block, k.Look, k.MineIndex, aura: false);
             var picture = FrontPicture.Of(block, HalfTile, Side);
             block.Destroy();
-            return Studs(picture, BlockLooks.MarkCentre(k.MineIndex), c => Brightness(c, sight));
+            return Studs(picture, k.MineIndex, c => Brightness(c, sight));
         });
 
         Assert.Equal(kinds.ToDictionary(k => k.Id, k => k.MineIndex + 1), read);
     }
 
     [Fact]
-    public void The_count_reads_studs_not_colour_a_die_in_the_plates_own_colour_reads_as_none()
+    public void The_count_reads_studs_not_colour_studs_in_the_grooves_own_colour_read_as_none()
     {
         var host = HeadlessHost.Create();
         var block = host.CreateObject("block");
         BlockLooks.Block(block, new BlockLook { Style = "ore", Colour = "#6e6150", Accent = "#f2c230" }, 3, aura: false);
-        var centre = BlockLooks.MarkCentre(3);
-        Assert.Equal(4, Studs(FrontPicture.Of(block, HalfTile, Side), centre, c => Brightness(c, "greyscale")));
+        Assert.Equal(4, Studs(FrontPicture.Of(block, HalfTile, Side), 3, c => Brightness(c, "greyscale")));
 
-        var studs = new List<MeshRenderer>();
-        block.GetComponentsInChildren(studs);
-        foreach (var stud in studs.Where(s => s.SceneObject.Name == "Stud"))
+        var parts = new List<MeshRenderer>();
+        block.GetComponentsInChildren(parts);
+        var groove = parts.First(p => p.SceneObject.Name == "Groove").Color;
+        foreach (var stud in parts.Where(s => s.SceneObject.Name == "Stud"))
         {
-            stud.Color = BlockLooks.MarkPlate with { R = BlockLooks.MarkPlate.R * 1.5f };
+            stud.Color = groove with { R = groove.R * 1.5f };
         }
-        Assert.Equal(0, Studs(FrontPicture.Of(block, HalfTile, Side), centre, c => Brightness(c, "deuteranopia")));
+        Assert.Equal(0, Studs(FrontPicture.Of(block, HalfTile, Side), 3, c => Brightness(c, "deuteranopia")));
     }
 
-    /// <summary>Counts the bright islands inside the die's plate, four ways connected.</summary>
-    private static int Studs(FrontPicture picture, Vector2 centre, Func<Color, float> brightness)
+    /// <summary>Counts the bright islands inside the groove (a little within its rounded outline), four ways connected.</summary>
+    private static int Studs(FrontPicture picture, int mineIndex, Func<Color, float> brightness)
     {
-        int Pixel(float at) => (int)((at + HalfTile) / (2 * HalfTile) * Side);
-        var half = BlockLooks.MarkPlateSize / 2f - 0.01f;
-        var (left, right) = (Pixel(centre.X - half), Pixel(centre.X + half));
-        var (top, bottom) = (Side - 1 - Pixel(centre.Y + half), Side - 1 - Pixel(centre.Y - half));
+        var centre = BlockLooks.MarkCentre(mineIndex);
+        var size = BlockLooks.GrooveSize(mineIndex);
+        var (straight, radius) = ((size.X - size.Y) / 2f, size.Y / 2f - 0.01f);
         var values = new Dictionary<(int, int), float>();
-        for (var row = top; row <= bottom; row++)
+        for (var row = 0; row < Side; row++)
         {
-            for (var column = left; column <= right; column++)
+            for (var column = 0; column < Side; column++)
             {
-                values[(column, row)] = picture[column, row] is { } colour ? brightness(colour) : 0f;
+                var x = -HalfTile + (column + 0.5f) * 2 * HalfTile / Side - centre.X;
+                var y = HalfTile - (row + 0.5f) * 2 * HalfTile / Side - centre.Y;
+                if (new Vector2(MathF.Max(0f, MathF.Abs(x) - straight), y).Length() < radius)
+                {
+                    values[(column, row)] = picture[column, row] is { } colour ? brightness(colour) : 0f;
+                }
             }
         }
-        var plate = values.Values.Order().ElementAt(values.Count / 2);
-        var bright = values.Where(v => v.Value - plate > StudContrast).Select(v => v.Key).ToHashSet();
+        var groove = values.Values.Order().ElementAt(values.Count / 2);
+        var bright = values.Where(v => v.Value - groove > StudContrast).Select(v => v.Key).ToHashSet();
         var islands = 0;
         while (bright.Count > 0)
         {
