@@ -21,4 +21,10 @@ public static class ArcSegments
         var widest = 2f * MathF.Acos(1f - MostStray / radius);
         return Math.Clamp((int)MathF.Ceiling(degrees * MathF.PI / 180f / widest), 1, 64);
     }
+
+    /// <summary>
+    /// The pieces for a rounded rectangle's quarter corner: raylib takes fewer than four as leave to choose, and
+    /// for a corner of a few pixels it chooses one, which draws a small round dot as a diamond.
+    /// </summary>
+    public static int ForCorner(float radius) => Math.Max(4, For(radius, 90f));
 }

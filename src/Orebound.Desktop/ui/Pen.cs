@@ -23,7 +23,7 @@ internal readonly struct Pen(Rectangle box)
         var r = new Rectangle(box.X + x * box.Width, box.Y + y * box.Height, w * box.Width, h * box.Height);
         if (roundness > 0f)
         {
-            Raylib.DrawRectangleRounded(r, roundness, ArcSegments.For(roundness * MathF.Min(r.Width, r.Height) / 2f, 90f), color);
+            Raylib.DrawRectangleRounded(r, roundness, ArcSegments.ForCorner(roundness * MathF.Min(r.Width, r.Height) / 2f), color);
         }
         else
         {

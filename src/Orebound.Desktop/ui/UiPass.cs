@@ -178,7 +178,7 @@ public sealed class UiPass : IScreenPass, IDisposable
             else
             {
                 var roundness = MathF.Min(1f, 2f * radius / shortest);
-                Raylib.DrawRectangleRounded(filled, roundness, ArcSegments.For(roundness * shortest / 2f, 90f), shade(GameColor.White));
+                Raylib.DrawRectangleRounded(filled, roundness, ArcSegments.ForCorner(roundness * shortest / 2f), shade(GameColor.White));
             }
             return;
         }

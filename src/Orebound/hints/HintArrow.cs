@@ -3,6 +3,7 @@ using Orebound.Board;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 
 namespace Orebound.Hints;
@@ -10,8 +11,9 @@ namespace Orebound.Hints;
 /// <summary>
 /// The hint's arrow: beside the hammer, pushed a little the way it points, turned to the slide, and nudging
 /// that way again and again (held still under reduced motion, and eased to rest with the other ambient loops).
-/// Behind it the whole line the hint starts is drawn faintly, a dot on every cell the hammer will pass and a
-/// larger one where it will rest.
+/// Under it, over the blocks, the whole line the hint starts fades in: a dot on every cell the hammer will pass
+/// and a ring on every cell where it will stop, the last ring, where the line leads, breathing gently. They are
+/// sized to the board's cells on the screen, so the line reads the same in every window and layout.
 /// </summary>
 public sealed class HintArrow : Component
 {
@@ -22,10 +24,29 @@ public sealed class HintArrow : Component
     public const float NudgeCells = 0.14f;
     public const float NudgesPerSecond = 1.4f;
 
+    /// <summary>A dot's width and a ring's, as shares of a cell on the screen.</summary>
+    public const float DotCells = 0.3f;
+    public const float RingCells = 0.5f;
+
+    /// <summary>How much larger than the other rings the last one is drawn, where the line leads.</summary>
+    public const float LastRingScale = 1.4f;
+
+    /// <summary>Seconds the line takes to fade in; how much the last ring swells as it breathes, and how often a second.</summary>
+    public const float FadeSeconds = 0.35f;
+    public const float BreathScale = 0.12f;
+    public const float BreathsPerSecond = 0.7f;
+
     private readonly List<(int X, int Y, bool Resting)> line = [];
+    // Each cell the line passes once, in the order first reached, and the cells where it stops: a line may
+    // cross its own path, and a dot drawn twice would show brighter than the rest.
+    private readonly List<(int X, int Y)> passed = [];
+    private readonly List<(int X, int Y)> stops = [];
     private GameBoardManager.SlideDirection direction;
     private float nudges;
     private AmbientCycle nudging;
+    private float breaths;
+    private AmbientCycle breathing;
+    private float shownFor;
 
     public Image? Icon { get; set; }
 
@@ -35,8 +56,11 @@ public sealed class HintArrow : Component
     /// <summary>The dots of the line, one a cell; a line longer than there are dots shows its first cells.</summary>
     public Image[] Dots { get; set; } = [];
 
-    /// <summary>The dots' scale where the hammer will rest, against the cells it only passes.</summary>
-    public float RestScale { get; set; } = 2f;
+    /// <summary>The rings, one where each slide of the line stops; the last one is where the line leads.</summary>
+    public Image[] Rings { get; set; } = [];
+
+    /// <summary>Fades the dots and rings in together.</summary>
+    public CanvasGroup? LineFade { get; set; }
 
     public bool IsShown => SceneObject.ActiveSelf;
 
@@ -54,6 +78,9 @@ public sealed class HintArrow : Component
         direction = slide;
         nudges = 0f;
         nudging = default;
+        breaths = 0f;
+        breathing = default;
+        shownFor = 0f;
         Host.AmbientRest.Stir();
         if (Icon is not null)
         {
@@ -74,7 +101,14 @@ public sealed class HintArrow : Component
 
     protected internal override void LateUpdate()
     {
-        nudges = nudging.Advance(nudges, Host.Clock.UnscaledDeltaTime, NudgesPerSecond, 1f, Host.AmbientRest.IsResting);
+        var seconds = Host.Clock.UnscaledDeltaTime;
+        nudges = nudging.Advance(nudges, seconds, NudgesPerSecond, 1f, Host.AmbientRest.IsResting);
+        breaths = breathing.Advance(breaths, seconds, BreathsPerSecond, 1f, Host.AmbientRest.IsResting);
+        if (shownFor < FadeSeconds)
+        {
+            shownFor += seconds;
+            Host.AmbientRest.Stir();
+        }
         Follow();
     }
 
@@ -82,6 +116,8 @@ public sealed class HintArrow : Component
     private void Trace(IReadOnlyList<int> rests)
     {
         line.Clear();
+        passed.Clear();
+        stops.Clear();
         if (GameBoardManager.Instance is not { } board || rests.Count == 0)
         {
             return;
@@ -98,7 +134,14 @@ public sealed class HintArrow : Component
             {
                 (x, y) = (x + Math.Sign(toX - x), y + Math.Sign(toY - y));
                 line.Add((x, y, (x, y) == (toX, toY)));
+                if (!passed.Contains((x, y)))
+                {
+                    passed.Add((x, y));
+                }
             }
+            // The last stop is drawn last, over any ring it shares a cell with.
+            stops.Remove((toX, toY));
+            stops.Add((toX, toY));
         }
     }
 
@@ -117,19 +160,47 @@ public sealed class HintArrow : Component
         var ui = UiSystem.For(Host);
         var screen = ui.WorldToScreenPoint(at, camera);
         Transform.Position = new Vector3(screen.X, screen.Y, 0f);
-        for (var i = 0; i < Dots.Length; i++)
+        if (LineFade is { } fade)
         {
-            var dot = Dots[i];
-            var shown = showing && i < line.Count;
-            dot.SceneObject.SetActive(shown);
-            if (shown)
+            fade.Alpha = Math.Clamp(shownFor / FadeSeconds, 0f, 1f);
+        }
+        var onScreen = new BoardOnScreen(ui, board.GameGrid, camera);
+        var cellPixels = Vector3.Distance(onScreen.At((0, 0)), onScreen.At((1, 0)));
+        Place(Dots, passed, showing, onScreen, cellPixels * DotCells, 1f);
+        Place(Rings, stops, showing, onScreen, cellPixels * RingCells, LastRingScale * (1f + BreathScale * Breath()));
+    }
+
+    /// <summary>Stands one mark on each cell, as wide as asked in screen pixels, the last one scaled by <paramref name="lastScale"/>.</summary>
+    private static void Place(Image[] marks, List<(int X, int Y)> cells, bool showing, BoardOnScreen board, float pixels, float lastScale)
+    {
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var mark = marks[i];
+            var shown = showing && i < cells.Count;
+            mark.SceneObject.SetActive(shown);
+            if (!shown)
             {
-                var point = ui.WorldToScreenPoint(board.GameGrid.GetWorldPositionForGridXY(line[i].X, line[i].Y), camera);
-                dot.Transform.Position = new Vector3(point.X, point.Y, 0f);
-                dot.Transform.LocalScale = Vector3.One * (line[i].Resting ? RestScale : 1f);
+                continue;
             }
+            mark.Transform.Position = board.At(cells[i]);
+            var units = mark.Rect.SizeDelta.X * (mark.Transform.Parent?.LossyScale.X ?? 1f);
+            var scale = units > 0f ? pixels / units : 1f;
+            mark.Transform.LocalScale = Vector3.One * scale * (i == cells.Count - 1 ? lastScale : 1f);
         }
     }
+
+    /// <summary>Where a cell's middle stands on the screen, in pixels.</summary>
+    private readonly record struct BoardOnScreen(UiSystem Ui, GameGrid Grid, Camera Camera)
+    {
+        public Vector3 At((int X, int Y) cell)
+        {
+            var point = Ui.WorldToScreenPoint(Grid.GetWorldPositionForGridXY(cell.X, cell.Y), Camera);
+            return new Vector3(point.X, point.Y, 0f);
+        }
+    }
+
+    /// <summary>The last ring's breath now, from 0 to 1: held at rest under reduced motion.</summary>
+    private float Breath() => MotionPreference.Of(Host).Reduced ? 0f : 0.5f * (1f - MathF.Cos(breaths * 2f * MathF.PI));
 
     /// <summary>The nudge now, in cells: out and back, easing at both ends.</summary>
     private float Nudge()

@@ -2,8 +2,10 @@ using Orebound.Board;
 using Orebound.Bots;
 using Orebound.Flow.State;
 using Orebound.Hints;
+using System.Numerics;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
 using Orebound.Rules;
 using Orebound.Solver;
 using Orebound.Tests.Content.Data;
@@ -61,10 +63,21 @@ public sealed class HintTests
 
         var hint = AskAndWait(game);
         Assert.Equal(Slide.Down, hint.Shown?.FirstSlide);
-        // The whole line is drawn: a dot on every cell the hammer will pass, from the start under it to the key.
-        game.Step();
-        Assert.Equal(hint.Arrow!.Line.Count, hint.Arrow.Dots.Count(d => d.SceneObject.ActiveInHierarchy));
-        Assert.Equal([(2, 2, false), (2, 1, false), (2, 0, true), (1, 0, false), (0, 0, true)], hint.Arrow.Line.Take(5));
+        // The whole line is drawn, every step of it: a dot on every cell the hammer will pass, from the start under
+        // it to the key, and a ring where each slide stops, the last, where the line leads, the largest.
+        game.Step(30);
+        var line = hint.Arrow!.Line;
+        Assert.Equal([(2, 2, false), (2, 1, false), (2, 0, true), (1, 0, false), (0, 0, true)], line.Take(5));
+        Assert.Equal(hint.Shown!.Cells.Count - 1, line.Count(c => c.Resting));
+        var dots = MarksOn(game, hint.Arrow.Dots);
+        Assert.Equal(line.Select(c => (c.X, c.Y)).ToHashSet(), dots.ToHashSet());
+        Assert.Equal(dots.Count, dots.Distinct().Count());
+        var rings = MarksOn(game, hint.Arrow.Rings);
+        Assert.Equal(line.Where(c => c.Resting).Select(c => (c.X, c.Y)).ToHashSet(), rings.ToHashSet());
+        Assert.Equal((line[^1].X, line[^1].Y), rings[^1]);
+        var sizes = hint.Arrow.Rings.Where(r => r.SceneObject.ActiveInHierarchy).Select(r => r.Transform.LossyScale.X).ToList();
+        Assert.True(sizes[^1] > sizes[0] * 1.2f);
+        Assert.Equal(1f, hint.Arrow.LineFade!.Alpha);
         Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
         Assert.False(hint.Arrow!.IsShown);
 
@@ -107,6 +120,27 @@ public sealed class HintTests
         Assert.Equal(1, HintLedger.UsedOn(store, 3));
         Assert.Equal(0, HintLedger.UsedOn(store, 5));
         Assert.Equal("0:2|3:1|7:2", store.GetString(HintLedger.HintsUsedKey));
+    }
+
+    /// <summary>The cells the shown marks stand on, read back from where they are on the screen; each mark as wide as a share of a cell.</summary>
+    private static List<(int X, int Y)> MarksOn(HeadlessGame game, Image[] marks)
+    {
+        var grid = GameBoardManager.Instance!.GameGrid;
+        var ui = UiSystem.For(game.Host);
+        var camera = game.Host.Renderers.MainCamera;
+        Vector3 Screen(int x, int y) => ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(x, y), camera) with { Z = 0f };
+        var cell = Vector3.Distance(Screen(0, 0), Screen(1, 0));
+        Assert.True(cell > 10f);
+        var found = new List<(int X, int Y)>();
+        foreach (var mark in marks.Where(m => m.SceneObject.ActiveInHierarchy))
+        {
+            var at = Enumerable.Range(0, grid.GridXY.X).SelectMany(x => Enumerable.Range(0, grid.GridXY.Y + 1).Select(y => (X: x, Y: y)))
+                .Single(c => Vector3.Distance(Screen(c.X, c.Y), mark.Transform.Position with { Z = 0f }) < cell * 0.1f);
+            var width = mark.Rect.SizeDelta.X * mark.Transform.LossyScale.X;
+            Assert.InRange(width, cell * 0.2f, cell);
+            found.Add(at);
+        }
+        return found;
     }
 
     /// <summary>Presses H and plays until the look-ahead has answered.</summary>

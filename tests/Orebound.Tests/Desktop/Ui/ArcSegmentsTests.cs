@@ -28,4 +28,17 @@ public sealed class ArcSegmentsTests
         Assert.True(ArcSegments.For(28f, 90f) < ArcSegments.For(300f, 90f));
         Assert.Equal(64, ArcSegments.For(100_000f, 360f));
     }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(5f)]
+    [InlineData(300f)]
+    public void A_corner_takes_four_pieces_or_more_which_raylib_draws_as_given_and_stays_within_a_quarter_pixel(float radius)
+    {
+        // Fewer than four raylib takes as leave to choose, and it chooses one piece for a small corner.
+        var segments = ArcSegments.ForCorner(radius);
+
+        Assert.InRange(segments, 4, 64);
+        Assert.InRange(radius * (1f - MathF.Cos(MathF.PI / 4f / segments)), 0f, 0.25f + 1e-4f);
+    }
 }
