@@ -41,6 +41,47 @@ public static partial class HintWording
         return new Worded(text, sprites);
     }
 
+    /// <summary>
+    /// Puts a hint from the strings tables in the words of the device: a language other than English marks its
+    /// slides with a tag, "&lt;swipe=down&gt;" or "&lt;swipe=left,right,up&gt;", which takes the language's words
+    /// for the device; English hints are worded from their own "Swipe" as above.
+    /// </summary>
+    public static Worded For(Texts.Texts texts, string hint, InputDevice device)
+    {
+        if (!hint.Contains("<swipe=", StringComparison.Ordinal))
+        {
+            return For(hint, device);
+        }
+        var sprites = new List<string>();
+        var text = SwipeTag().Replace(hint, match =>
+        {
+            var ways = match.Groups["ways"].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            string List(Func<string, string> name)
+            {
+                var names = ways.Select(name).ToList();
+                return names.Count == 1
+                    ? names[0]
+                    : texts.Format("slide.list", ("rest", string.Join(texts["slide.listComma"], names.Take(names.Count - 1))), ("last", names[^1]));
+            }
+            string Named(string way) => texts["slide.way." + way];
+            return device switch
+            {
+                InputDevice.Keyboard => texts.Format("slide.press", ("ways", List(Arrow))),
+                InputDevice.Mouse => texts.Format("slide.drag", ("ways", List(Named))),
+                InputDevice.Gamepad => texts.Format("slide.press", ("ways", List(way =>
+                {
+                    sprites.Add(UiSprites.PadDirection(way));
+                    return $"<sprite={sprites.Count - 1}>";
+                }))),
+                InputDevice.None => ways.Length == 1
+                    ? texts.Format("slide.pressOrDragOne", ("ways", List(Arrow)), ("way", Named(ways[0])))
+                    : texts.Format("slide.pressOrDrag", ("ways", List(Arrow))),
+                _ => texts.Format("slide.swipe", ("ways", List(Named))),
+            };
+        });
+        return new Worded(text, sprites);
+    }
+
     private static string Arrow(string way) => way switch
     {
         "left" => "\u2190",
@@ -51,6 +92,9 @@ public static partial class HintWording
 
     [GeneratedRegex(@"\bSwipe (?<ways>(?:up|down|left|right)(?:(?:,\s*|\s+or\s+)(?:up|down|left|right))*)", RegexOptions.IgnoreCase)]
     private static partial Regex SwipePhrase();
+
+    [GeneratedRegex("<swipe=(?<ways>[a-z, ]+)>")]
+    private static partial Regex SwipeTag();
 
     [GeneratedRegex("up|down|left|right", RegexOptions.IgnoreCase)]
     private static partial Regex WayName();

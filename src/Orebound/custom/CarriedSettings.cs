@@ -1,6 +1,7 @@
 using Orebound.Platform.Host;
 using Orebound.Platform.Preferences;
 using static Orebound.Flow.Settings.WorldGameSettingsHandler;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -36,6 +37,7 @@ public static class CarriedSettings
         {
             Carry(main, played, key, () => played.SetFloat(key, main.GetFloat(key, 1f)));
         }
+        Carry(main, played, LanguageSetting.Key, () => played.SetString(LanguageSetting.Key, main.GetString(LanguageSetting.Key)));
     }
 
     /// <summary>Sets on the main host each setting the play left different; the main save is written only for those.</summary>
@@ -58,6 +60,10 @@ public static class CarriedSettings
             {
                 set(volume);
             }
+        }
+        if (Languages.ByCode(played.GetString(LanguageSetting.Key)) is { } language && language.Code != store.GetString(LanguageSetting.Key))
+        {
+            LanguageSetting.Choose(main, language);
         }
     }
 

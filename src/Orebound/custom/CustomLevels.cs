@@ -15,8 +15,10 @@ namespace Orebound.Custom;
 /// </summary>
 public sealed class CustomLevels : IDisposable
 {
-    public const string PracticeNote = "Nothing earned in practice is kept";
-    public const string OwnCaption = "YOUR LEVEL";
+    // The names of the words a level played apart shows, in the strings tables.
+    public const string PracticeNote = "custom.practiceNote";
+    public const string OwnCaption = "custom.ownCaption";
+    public const string PracticeCaption = "custom.practiceCaption";
 
     private readonly BackgroundVerifier verifier;
 
@@ -71,7 +73,7 @@ public sealed class CustomLevels : IDisposable
             return;
         }
         Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), PracticeSave(), _ => back?.Invoke(), PracticeNote,
-            string.Create(CultureInfo.InvariantCulture, $"PRACTICE · LEVEL {levelIndex + 1}"));
+            PracticeCaption, levelIndex + 1);
     }
 
     /// <summary>A fresh save with the main game's upgrades, read and never written back.</summary>

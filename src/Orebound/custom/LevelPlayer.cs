@@ -35,9 +35,9 @@ public sealed class LevelPlayer(GameHost main)
     /// <summary>
     /// Starts the level's game on its save; <paramref name="ended"/> hears how it went, on the main host, once
     /// it is back. A note, when given, stays on the screen throughout; the caption stands before the level's
-    /// name in its title.
+    /// name in its title. Both are names in the strings tables; the caption may hold the level number.
     /// </summary>
-    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null, string caption = CustomLevels.OwnCaption)
+    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null, string caption = CustomLevels.OwnCaption, int captionLevel = 0)
     {
         if (outing is not null)
         {
@@ -57,7 +57,7 @@ public sealed class LevelPlayer(GameHost main)
         }
         // What happens in a level of one's own is no part of the main game's story.
         host.SetService<IAnalyticsSink>(new MemoryAnalyticsSink());
-        host.SetService(new LevelCaption(caption));
+        host.SetService(new LevelCaption(caption, captionLevel));
         outing = new Outing(host, save, ended);
         setup.RegisterScenes(host);
         PlayReturn.Add(host, this, note);

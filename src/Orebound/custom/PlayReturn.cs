@@ -3,6 +3,7 @@ using Orebound.Content.Screens;
 using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -13,7 +14,7 @@ namespace Orebound.Custom;
 /// </summary>
 public sealed class PlayReturn : Component
 {
-    public const string PauseEntry = "Back to levels";
+    public const string PauseEntry = "pause.backToLevels";
 
     private LevelPlayer? player;
 
@@ -25,13 +26,13 @@ public sealed class PlayReturn : Component
         var canvas = UiKit.Canvas(root.Transform, "PlayReturnCanvas", ScreenLayers.Constant + 5);
         // Top right under the band: the hint button holds the top left.
         var back = UiKit.Button(canvas.Transform, "Levels", ScreenPalette.Button, new Vector2(-140, -288), new Vector2(210, 76), UiKit.TopRight);
-        UiKit.Text(back.Transform, "Label", "< LEVELS", 36, Vector2.Zero, new Vector2(200, 64));
+        UiKit.Text(back.Transform, "Label", new TextName("custom.backButton"), 36, Vector2.Zero, new Vector2(200, 64));
         back.Clicked += player.Leave;
         PauseMenu.AddToEvery(host, PauseEntry, player.Leave);
         if (note is not null)
         {
             var pill = UiKit.Image(canvas.Transform, "Note", ScreenPalette.Panel, new Vector2(0, -290), new Vector2(560, 64), UiKit.Top, cornerRadius: 32);
-            UiKit.Text(pill.Transform, "Text", note, 30, Vector2.Zero, new Vector2(540, 56)).Color = ScreenPalette.Money;
+            UiKit.Text(pill.Transform, "Text", new TextName(note), 30, Vector2.Zero, new Vector2(540, 56)).Color = ScreenPalette.Money;
         }
         root.AddComponent<PlayReturn>().player = player;
     }

@@ -7,6 +7,7 @@ using Orebound.Platform.Ui;
 using Orebound.Rules;
 using Orebound.Solver;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Hints;
 
@@ -24,15 +25,15 @@ public sealed class HintControl : Component
     /// The hint when no slide gains anything; its second line names the give-up button's key or pad button, or,
     /// while the attempt may not be given up yet, how many slides that takes.
     /// </summary>
-    public const string NothingToGainText = "Nothing left to gain here";
-    public const string GiveUpWay = "Give up: ";
+    public const string NothingToGainText = "hint.nothingToGain";
+    public const string GiveUpWay = "hint.giveUpWay";
 
     /// <summary>The hint when the search ran out before it found a gain.</summary>
-    public const string NoneFoundText = "No gain found in reach";
+    public const string NoneFoundText = "hint.noneFound";
 
     /// <summary>The hint when not even the drop gains anything: only an upgrade can.</summary>
-    public const string DropGainsNothingText = "The drop gains nothing yet";
-    public const string UpgradeFirst = "Buy an upgrade first";
+    public const string DropGainsNothingText = "hint.dropGainsNothing";
+    public const string UpgradeFirst = "hint.upgradeFirst";
 
     private GameBoardManager? listenedBoard;
     private HintSolver? solver;
@@ -66,19 +67,19 @@ public sealed class HintControl : Component
     public bool IsThinking => asked || planning is not null;
 
     /// <summary>The words of an upgrade's button.</summary>
-    public static string NameOf(Upgrade upgrade) => upgrade == Upgrade.HammerLevel ? "Hammer Level" : "Hammer Health";
+    public static TextName NameOf(Upgrade upgrade) => new(upgrade == Upgrade.HammerLevel ? "hint.hammerLevel" : "hint.hammerHealth");
 
     /// <summary>The way to "Buy Hammer Level first" on each device: its button's key, pad button, or the button itself.</summary>
     public static void WordPurchase(KeyBadge words, string way, Upgrade upgrade)
     {
         var (key, pad) = upgrade == Upgrade.HammerLevel ? ("Q", "LB") : ("E", "RB");
-        var name = NameOf(upgrade);
-        words.Reword($"{way}press {key}", $"{way}press {pad}", $"{way}click {name}", $"{way}tap {name}");
+        words.Reword(way + "Keys", way + "Pad", way + "Click", way + "Tap", [("key", key), ("pad", pad), ("upgrade", NameOf(upgrade))]);
     }
 
     /// <summary>The way on while the attempt may not be given up yet: "Sell & retry after 2 more slides".</summary>
-    public static string GiveUpLater(int slides) =>
-        $"{GiveUpPrompt.Caption} after {slides} more slide{(slides == 1 ? "" : "s")}";
+    public static string GiveUpLater(Texts.Texts texts, int slides) => texts.Count(GiveUpLaterText, slides);
+
+    private const string GiveUpLaterText = "hint.giveUpLater";
 
     /// <summary>
     /// Asks for a hint; the board's next rest starts the solver. A question already open is not asked twice,
@@ -171,11 +172,11 @@ public sealed class HintControl : Component
         switch (hint.Kind)
         {
             case HintKind.BuyFirst:
-                Notice($"Buy {NameOf(hint.Upgrade!.Value)} first", pointAtGiveUp: false);
-                WordPurchase(NothingWay!, "", hint.Upgrade.Value);
+                Notice("hint.buyFirst", pointAtGiveUp: false, NameOf(hint.Upgrade!.Value));
+                WordPurchase(NothingWay!, "hint.purchase", hint.Upgrade.Value);
                 break;
             case HintKind.GiveUpAndBuy:
-                Notice($"Give up, then buy {NameOf(hint.Upgrade!.Value)}", pointAtGiveUp: slidesToGo == 0);
+                Notice("hint.giveUpAndBuy", pointAtGiveUp: slidesToGo == 0, NameOf(hint.Upgrade!.Value));
                 GiveUpWords(slidesToGo);
                 break;
             default:
@@ -204,8 +205,7 @@ public sealed class HintControl : Component
         }
         if (slidesToGo > 0)
         {
-            var way = GiveUpLater(slidesToGo);
-            NothingWay.Reword(way, way, way, way);
+            NothingWay.Reword(GiveUpLaterText, GiveUpLaterText, GiveUpLaterText, GiveUpLaterText, count: slidesToGo);
         }
         else
         {
@@ -213,11 +213,12 @@ public sealed class HintControl : Component
         }
     }
 
-    private void Notice(string text, bool pointAtGiveUp)
+    /// <summary>Shows the notice's words, by their name, with the upgrade they name if any.</summary>
+    private void Notice(string text, bool pointAtGiveUp, TextName? upgrade = null)
     {
         if (NothingText is not null)
         {
-            NothingText.Text = text;
+            Wording.Of(NothingText, texts => upgrade is { } name ? texts.Format(text, ("upgrade", name)) : texts[text]);
         }
         GiveUpPointer?.SetActive(pointAtGiveUp);
         NothingNotice?.SetActive(true);

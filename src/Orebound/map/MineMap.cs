@@ -22,7 +22,7 @@ public sealed partial class MineMap : Component
 {
     public const int SortOrder = 205;
     public const int BoardsPerPage = 20;
-    public const string PauseEntry = "Map";
+    public const string PauseEntry = "pause.map";
 
     private readonly List<MapNode> nodes = [];
     private readonly List<Image> dots = [];

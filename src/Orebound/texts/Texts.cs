@@ -1,3 +1,4 @@
+using Orebound.Content.Boot;
 using Orebound.Platform.Host;
 
 namespace Orebound.Texts;
@@ -10,6 +11,9 @@ namespace Orebound.Texts;
 public sealed class Texts
 {
     private readonly Dictionary<string, StringTable> tables = new(StringComparer.Ordinal);
+
+    /// <summary>Speaks English from the shipped tables until told otherwise.</summary>
+    public Texts() => Load(ShippedStrings.Tables);
 
     public Language Language { get; private set; } = Languages.English;
 
@@ -45,7 +49,13 @@ public sealed class Texts
 
     public string this[string name] => Lookup(name);
 
-    /// <summary>The text with its placeholders filled: whole numbers as the language writes them, the rest as given.</summary>
+    /// <summary>The named text in the language or in English; null where neither table has it.</summary>
+    public string? Find(string name) => Text(Language.Code, name) ?? Text(Languages.English.Code, name);
+
+    /// <summary>
+    /// The text with its placeholders filled: whole numbers as the language writes them, a <see cref="TextName"/>
+    /// as its text in the language, the rest as given.
+    /// </summary>
     public string Format(string name, params ReadOnlySpan<(string Name, object Value)> values) => Fill(Lookup(name), values.ToArray());
 
     /// <summary>The form of the text for the count, filled; the count itself is the placeholder "{count}".</summary>
@@ -59,8 +69,7 @@ public sealed class Texts
     /// <summary>A whole number as the language writes it.</summary>
     public string Number(long value) => Language.Number(value);
 
-    private string Lookup(string name) =>
-        Text(Language.Code, name) ?? Text(Languages.English.Code, name) ?? name;
+    private string Lookup(string name) => Find(name) ?? name;
 
     private string? Text(string code, string name) =>
         tables.TryGetValue(code, out var table) && table.Texts.TryGetValue(name, out var text) ? text : null;
@@ -79,6 +88,7 @@ public sealed class Texts
                 {
                     return value switch
                     {
+                        TextName text => Lookup(text.Name),
                         int whole => Language.Number(whole),
                         long whole => Language.Number(whole),
                         _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture),

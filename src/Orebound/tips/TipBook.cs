@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orebound.Content.Data;
 using Orebound.Rules;
+using Orebound.Texts;
 
 namespace Orebound.Tips;
 
@@ -28,7 +29,8 @@ public sealed class TipBook
     private readonly string? authored;
     private readonly int authoredNames;
     private readonly List<Tip> applying = [];
-    private readonly Dictionary<int, string> hammerTexts = [];
+    private readonly Dictionary<int, Tip> hammerTips = [];
+    private readonly Tip authoredTip;
 
     /// <param name="news">The kinds this level is the first to have.</param>
     /// <param name="authored">The level's own words, if any.</param>
@@ -38,6 +40,8 @@ public sealed class TipBook
         this.news = news;
         this.authored = string.IsNullOrWhiteSpace(authored) ? null : authored;
         authoredNames = this.authored is null ? -1 : StrongestNamed(this.authored, kinds);
+        var words = this.authored ?? "";
+        authoredTip = new Tip(TipTopic.Level, words, texts => LevelWords.AuthoredHint(texts, words));
     }
 
     /// <summary>
@@ -49,7 +53,7 @@ public sealed class TipBook
     {
         if (!dropped && firstAttempt)
         {
-            return new Tip(TipTopic.Drop, DropText);
+            return Drop;
         }
         if (!dropped && Hammer(state) is { } hammer)
         {
@@ -60,7 +64,7 @@ public sealed class TipBook
         {
             if ((news & topic) != 0 && Applies(topic, state))
             {
-                applying.Add(new Tip(topic, NewsText(topic, state)));
+                applying.Add(News(topic, state));
             }
         }
         if (applying.Count > 0)
@@ -69,10 +73,10 @@ public sealed class TipBook
         }
         if (!dropped)
         {
-            return new Tip(TipTopic.Drop, DropText);
+            return Drop;
         }
         // The level's words about a block go once the hammer mines it ("Stone needs a level 2 hammer").
-        return authored is not null && (authoredNames < 1 || authoredNames > state.HammerLevel) ? new Tip(TipTopic.Level, authored) : null;
+        return authored is not null && (authoredNames < 1 || authoredNames > state.HammerLevel) ? authoredTip : null;
     }
 
     /// <summary>Whether a new kind's tip still matters as the attempt stands.</summary>
@@ -104,17 +108,40 @@ public sealed class TipBook
         return false;
     }
 
-    private static string NewsText(TipTopic topic, RulesState state) => topic switch
+    private static Tip News(TipTopic topic, RulesState state) => topic switch
     {
-        TipTopic.Keys => state.KeysNeeded - state.KeysFound == 1
-            ? "Take the key: the door opens for the next hammer."
-            : string.Create(CultureInfo.InvariantCulture, $"Take all {state.KeysNeeded} keys: the door opens for the next hammer."),
-        TipTopic.Lava => LavaText,
-        TipTopic.Heart => HeartText,
-        TipTopic.Blast => BlastText,
-        TipTopic.Walls => WallsText,
-        _ => CoinsText,
+        TipTopic.Keys => state.KeysNeeded - state.KeysFound == 1 ? OneKey : Keys(state.KeysNeeded),
+        TipTopic.Lava => Lava,
+        TipTopic.Heart => Heart,
+        TipTopic.Blast => Blast,
+        TipTopic.Walls => Walls,
+        _ => Coins,
     };
+
+    private static readonly Tip Drop = Said(TipTopic.Drop, DropText, "tip.drop");
+    private static readonly Tip Lava = Said(TipTopic.Lava, LavaText, "tip.lava");
+    private static readonly Tip Heart = Said(TipTopic.Heart, HeartText, "tip.heart");
+    private static readonly Tip Blast = Said(TipTopic.Blast, BlastText, "tip.blast");
+    private static readonly Tip Walls = Said(TipTopic.Walls, WallsText, "tip.walls");
+    private static readonly Tip Coins = Said(TipTopic.Coins, CoinsText, "tip.coins");
+    private static readonly Tip OneKey = Said(TipTopic.Keys, "Take the key: the door opens for the next hammer.", "tip.oneKey");
+    private static readonly Dictionary<int, Tip> KeysTips = [];
+
+    private static Tip Said(TipTopic topic, string english, string name) => new(topic, english, texts => texts[name]);
+
+    private static Tip Keys(int needed)
+    {
+        lock (KeysTips)
+        {
+            if (!KeysTips.TryGetValue(needed, out var tip))
+            {
+                tip = new Tip(TipTopic.Keys, string.Create(CultureInfo.InvariantCulture, $"Take all {needed} keys: the door opens for the next hammer."),
+                    texts => texts.Count("tip.keys", needed));
+                KeysTips[needed] = tip;
+            }
+            return tip;
+        }
+    }
 
     /// <summary>The weakest block left on the board that the hammer cannot mine yet, as the hammer it needs.</summary>
     private Tip? Hammer(RulesState state)
@@ -135,13 +162,15 @@ public sealed class TipBook
             return null;
         }
         var kind = cells[weakest].BlockKind;
-        if (!hammerTexts.TryGetValue(kind, out var text))
+        if (!hammerTips.TryGetValue(kind, out var tip))
         {
             var name = kind >= 0 && kind < kinds.Count ? kinds[kind].Name : "This block";
-            text = string.Create(CultureInfo.InvariantCulture, $"{name} needs a level {cells[weakest].Level + 1} hammer.");
-            hammerTexts[kind] = text;
+            var level = cells[weakest].Level + 1;
+            tip = new Tip(TipTopic.Hammer, string.Create(CultureInfo.InvariantCulture, $"{name} needs a level {level} hammer."),
+                texts => texts.Format("tip.hammer", ("block", LevelWords.BlockName(texts, name)), ("level", LevelWords.Figure(level))));
+            hammerTips[kind] = tip;
         }
-        return new Tip(TipTopic.Hammer, text);
+        return tip;
     }
 
     /// <summary>

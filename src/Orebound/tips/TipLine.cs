@@ -13,13 +13,14 @@ namespace Orebound.Tips;
 /// first, in play the line over the counters says what still matters (hidden while the first level's steering
 /// hint or the notice that nothing is left in reach has that line), and each is looked at again every frame against the rules' state, so a tip goes the
 /// moment it no longer applies. Levels played apart from the main game, and the rounds after the last level,
-/// explain nothing as new.
+/// explain nothing as new. A tip is worded in the language spoken, and again when it changes.
 /// </summary>
 public sealed class TipLine : Component
 {
     private TipBook? book;
     private string? callShown;
     private string? playShown;
+    private int shownIn = -1;
 
     /// <summary>The call before the first slide (the pre-game screen's).</summary>
     public TextLabel? CallLabel { get; set; }
@@ -46,9 +47,15 @@ public sealed class TipLine : Component
         }
         var dropped = manager.CurrentGameState == GameManager.GameState.InGame;
         Shown = book.For(state, dropped, !GameManager.HasDoneTutorial, GameManager.TotalLevelsPlayed);
+        var texts = Texts.Texts.Of(Host);
+        if (texts.Version != shownIn)
+        {
+            (callShown, playShown, shownIn) = (null, null, texts.Version);
+        }
         if (!dropped && CallLabel is not null && Shown is { } call && call.Text != callShown)
         {
-            callShown = CallLabel.Text = call.Text;
+            callShown = call.Text;
+            CallLabel.Text = call.In(texts);
         }
         if (PlayLabel is not null)
         {
@@ -58,7 +65,8 @@ public sealed class TipLine : Component
             PlayLabel.SceneObject.SetActive(text is not null);
             if (text is not null && text != playShown)
             {
-                playShown = PlayLabel.Text = text;
+                playShown = text;
+                PlayLabel.Text = Shown!.Value.In(texts);
             }
         }
     }

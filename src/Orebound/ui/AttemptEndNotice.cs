@@ -7,6 +7,7 @@ using Orebound.Platform.Ui;
 using Orebound.Platform.Haptics;
 using Orebound.Services.Audio;
 using Orebound.Services.Haptics;
+using Orebound.Texts;
 
 namespace Orebound.Ui;
 
@@ -38,13 +39,14 @@ public sealed class AttemptEndNotice : Component
     /// <summary>The last end shown.</summary>
     public HammerEnd Shown { get; private set; }
 
-    public static string WordFor(HammerEnd end) => end switch
+    /// <summary>The name of the word in the strings tables for how the hammer ended.</summary>
+    public static TextName WordFor(HammerEnd end) => new(end switch
     {
-        HammerEnd.OutOfHealth => "OUT OF HEALTH",
-        HammerEnd.Lava => "BURNED IN LAVA",
-        HammerEnd.GaveUp => "PILE SOLD",
+        HammerEnd.OutOfHealth => "attemptEnd.outOfHealth",
+        HammerEnd.Lava => "attemptEnd.lava",
+        HammerEnd.GaveUp => "attemptEnd.gaveUp",
         _ => "",
-    };
+    });
 
     protected internal override void Update()
     {
@@ -73,7 +75,7 @@ public sealed class AttemptEndNotice : Component
             return;
         }
         Shown = end;
-        Word.Text = WordFor(end);
+        Wording.Of(Word, WordFor(end));
         Word.Color = end switch
         {
             HammerEnd.OutOfHealth => OutOfHealthColour,

@@ -5,6 +5,7 @@ using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Ui;
 
@@ -20,13 +21,14 @@ public sealed class GiveUpPrompt : Component
     /// <summary>From this many stops of the hammer on, the attempt may be given up whatever is left.</summary>
     public const int StopsBeforeGiveUp = 3;
 
-    public const string Caption = "Sell & retry";
-    public const string KeyHint = "press R";
-    public const string PadHint = "press Y";
-    public const string StuckTitle = "Nothing left in reach";
-    public const string StuckWay = "Sell the pile and try again: ";
-    public const string DoorTitle = "Every key found";
-    public const string DoorWay = "Sell the pile to open the door: ";
+    // The names of the button's and the notice's words in the strings tables.
+    public const string Caption = "giveUp.caption";
+    public const string KeyHint = "giveUp.keyHint";
+    public const string PadHint = "giveUp.padHint";
+    public const string StuckTitle = "giveUp.stuckTitle";
+    public const string StuckWay = "giveUp.stuckWay";
+    public const string DoorTitle = "giveUp.doorTitle";
+    public const string DoorWay = "giveUp.doorWay";
 
     private readonly Action<GameBoardManager.SlideDirection> slideHandler;
     private GameBoardManager? watchedBoard;
@@ -123,7 +125,10 @@ public sealed class GiveUpPrompt : Component
             // With every key in, the door opens at the next attempt: the way out is also the way on.
             var door = Constant?.GameBoard?.ExitDoor;
             var allKeys = door is { KeysNeeded: > 0 } && PlayHud.KeysFoundIn(Host.Preferences) >= door.KeysNeeded;
-            NoticeTitle?.Text = allKeys ? DoorTitle : StuckTitle;
+            if (NoticeTitle is not null)
+            {
+                Wording.Of(NoticeTitle, new TextName(allKeys ? DoorTitle : StuckTitle));
+            }
             if (NoticeWay is not null)
             {
                 Word(NoticeWay, allKeys ? DoorWay : StuckWay);
@@ -142,7 +147,10 @@ public sealed class GiveUpPrompt : Component
         return hammer.IsTileMoving() && hammer.StopHitItem is LavaTile ? null : hammer;
     }
 
-    /// <summary>Words the way on for every device: the key, the pad button, or the button to click or tap.</summary>
+    /// <summary>
+    /// Words the way on for every device: the key, the pad button, or the button to click or tap; the way is the
+    /// name of its words, each device's under the name with "Keys", "Pad", "Click" or "Tap" after it.
+    /// </summary>
     public static void Word(KeyBadge words, string way) =>
-        words.Reword(way + KeyHint, way + PadHint, way + "click " + Caption, way + "tap " + Caption);
+        words.Reword(way + "Keys", way + "Pad", way + "Click", way + "Tap");
 }

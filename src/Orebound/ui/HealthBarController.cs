@@ -2,6 +2,8 @@ using Orebound.Mechanics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
+using static Orebound.Texts.LevelWords;
 
 namespace Orebound.Ui;
 
@@ -70,13 +72,13 @@ public sealed class HealthBarController : Component
     {
         if (LevelText is not null)
         {
-            LevelText.Text = FormatLevel(level);
+            Wording.Of(LevelText, texts => FormatLevel(texts, level));
         }
     }
 
     /// <summary>The hammer's level as the bar names it, from its 0-based mine index.</summary>
-    public static string FormatLevel(int mineIndex) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "HAMMER LEVEL {0}", LevelNumber.Shown(mineIndex));
+    public static string FormatLevel(Texts.Texts texts, int mineIndex) =>
+        texts.Format("health.hammerLevel", ("level", Figure(LevelNumber.Shown(mineIndex))));
 
     /// <summary>Health left out of the most, rounded up so a hammer with any health left never reads 0.</summary>
     public static string FormatHealth(float health, float maximum) =>

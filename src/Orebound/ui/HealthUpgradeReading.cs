@@ -1,8 +1,8 @@
-using System.Globalization;
 using Orebound.Flow.Economy;
 using Orebound.Mechanics;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Ui;
 
@@ -22,9 +22,9 @@ public sealed class HealthUpgradeReading : Component
 
     public ScriptableUpgrade? HammerUpgrade { get; set; }
 
-    public static string Format(float health, float? next) => next is { } after
-        ? string.Format(CultureInfo.InvariantCulture, "HEALTH {0:0} → {1:0}", health, after)
-        : string.Format(CultureInfo.InvariantCulture, "HEALTH {0:0}", health);
+    public static string Format(Texts.Texts texts, float health, float? next) => next is { } after
+        ? texts.Format("upgrade.healthNext", ("health", (int)MathF.Round(health)), ("next", (int)MathF.Round(after)))
+        : texts.Format("upgrade.health", ("health", (int)MathF.Round(health)));
 
     protected internal override void Start()
     {
@@ -60,6 +60,7 @@ public sealed class HealthUpgradeReading : Component
         }
         var (healthLevel, hammerLevel) = (health.GetUpgradeLevel(), HammerUpgrade?.GetUpgradeLevel() ?? 0);
         var now = HammerTile.MaxHealthAt(healthLevel, hammerLevel);
-        Label.Text = Format(now, health.IsMaxLevel() ? null : HammerTile.MaxHealthAt(healthLevel + 1, hammerLevel));
+        float? next = health.IsMaxLevel() ? null : HammerTile.MaxHealthAt(healthLevel + 1, hammerLevel);
+        Wording.Of(Label, texts => Format(texts, now, next));
     }
 }

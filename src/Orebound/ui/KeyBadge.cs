@@ -2,6 +2,7 @@ using Orebound.Controls;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Ui;
 
@@ -36,13 +37,21 @@ public sealed class KeyBadge : Component
 
     public Color PadColour { get; set; } = Color.White;
 
+    /// <summary>What fills the names' placeholders.</summary>
+    public (string Name, object Value)[] Values { get; set; } = [];
+
+    /// <summary>A count the names' texts take their plural form for, as "{count}".</summary>
+    public long? Count { get; set; }
+
     /// <summary>Gives the line new words for every device and shows those of the device in use at the next frame.</summary>
-    public void Reword(string keys, string pad, string? mouse, string touch)
+    public void Reword(string keys, string pad, string? mouse, string touch, (string Name, object Value)[]? values = null, long? count = null)
     {
         KeyName = keys;
         PadName = pad;
         MouseName = mouse;
         TouchName = touch;
+        Values = values ?? [];
+        Count = count;
         shown = null;
     }
 
@@ -59,10 +68,10 @@ public sealed class KeyBadge : Component
         var pad = device == InputDevice.Gamepad;
         var name = device switch
         {
-            InputDevice.Gamepad => PadGlyphs.Translate(texts[PadName], shownFamily),
-            InputDevice.Mouse => texts[MouseName ?? KeyName],
-            InputDevice.Touch => texts[TouchName],
-            _ => texts[KeyName],
+            InputDevice.Gamepad => PadGlyphs.Translate(Words(texts, PadName), shownFamily),
+            InputDevice.Mouse => Words(texts, MouseName ?? KeyName),
+            InputDevice.Touch => Words(texts, TouchName),
+            _ => Words(texts, KeyName),
         };
         // The graphics hide rather than the object, so the badge goes on watching the device and shows again.
         var shows = name.Length > 0;
@@ -77,4 +86,8 @@ public sealed class KeyBadge : Component
             Back.Enabled = shows;
         }
     }
+
+    private string Words(Texts.Texts texts, string name) => name.Length == 0
+        ? ""
+        : Count is { } count ? texts.Count(name, count, Values) : texts.Format(name, Values);
 }

@@ -29,7 +29,7 @@ public sealed class LanguageList : Component
     /// <summary>Offers the language on its entry.</summary>
     public void Add(Language language, Button button, TextLabel caption)
     {
-        caption.Text = language.Name;
+        Wording.Of(caption, _ => language.Name);
         entries.Add((language, button, caption));
         button.Clicked += () => Choose(language);
     }

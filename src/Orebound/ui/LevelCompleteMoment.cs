@@ -14,6 +14,8 @@ using Orebound.Platform.Ui;
 using Orebound.Services.Audio;
 using Orebound.Services.Haptics;
 using Orebound.Stars;
+using Orebound.Texts;
+using static Orebound.Texts.LevelWords;
 
 namespace Orebound.Ui;
 
@@ -30,7 +32,7 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
     /// <summary>1 once the ending after the last level has been shown.</summary>
     public const string SeenEndingKey = "SeenEnding";
 
-    public const string ApartTitle = "LEVEL CLEARED";
+    public const string ApartTitle = "banner.apartTitle";
 
     public const float HoldSeconds = 2.6f;
     public const float EndingHoldSeconds = 5f;
@@ -89,15 +91,10 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
     /// <summary>The amount the banner shows now: what the level earned less what is still to land.</summary>
     public float ShownEarnings => Math.Max(0f, earned - (seller?.Unlanded ?? 0f));
 
-    public static string FormatTitle(int levelNumber) =>
-        string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COMPLETE", levelNumber);
+    public static string FormatTitle(Texts.Texts texts, int levelNumber) => texts.Format("banner.title", ("level", Figure(levelNumber)));
 
-    public static string FormatHints(int hints) => hints switch
-    {
-        0 => "cleared with no hints",
-        1 => "cleared with 1 hint",
-        _ => string.Format(CultureInfo.InvariantCulture, "cleared with {0} hints", hints),
-    };
+    public static string FormatHints(Texts.Texts texts, int hints) =>
+        hints == 0 ? texts["banner.noHints"] : texts.Count("banner.hints", hints);
 
     protected internal override void Start()
     {
@@ -147,15 +144,18 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
         earned = Host.Preferences.GetFloat(ResourcePileController.LevelSalesKey, 0f);
         if (TitleText is not null)
         {
-            TitleText.Text = IsEnding ? "EVERY MINE CLEARED" : apart ? ApartTitle : FormatTitle(levelIndex + 1);
+            var ending = IsEnding;
+            Wording.Of(TitleText, texts => ending ? texts["banner.endingTitle"] : apart ? texts[ApartTitle] : FormatTitle(texts, levelIndex + 1));
         }
         if (NameText is not null)
         {
-            NameText.Text = LevelName;
+            var name = LevelName;
+            Wording.Of(NameText, texts => LevelWords.Name(texts, name));
         }
         if (HintsText is not null)
         {
-            HintsText.Text = FormatHints(HintLedger.UsedOn(Host.Preferences, levelIndex));
+            var hints = HintLedger.UsedOn(Host.Preferences, levelIndex);
+            Wording.Of(HintsText, texts => FormatHints(texts, hints));
         }
         EndingText?.SceneObject.SetActive(IsEnding);
         var earnsStars = !apart && Stars is not null && Stars.Note();

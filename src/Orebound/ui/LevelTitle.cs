@@ -1,7 +1,8 @@
-using System.Globalization;
 using Orebound.Flow.State;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
+using static Orebound.Texts.LevelWords;
 
 namespace Orebound.Ui;
 
@@ -16,16 +17,24 @@ public sealed class LevelTitle : Component
 
     public string LevelName { get; set; } = "";
 
-    public static string Format(int levelNumber, string name) =>
-        string.Format(CultureInfo.InvariantCulture, "LEVEL {0} · {1}", levelNumber, name);
+    public static string Format(Texts.Texts texts, int levelNumber, string name) =>
+        texts.Format("level.title", ("level", Figure(levelNumber)), ("name", LevelWords.Name(texts, name)));
 
     protected internal override void Start()
     {
-        if (Label is not null)
+        if (Label is null)
         {
-            Label.Text = Host.GetService<LevelCaption>() is { } caption
-                ? $"{caption.Prefix} · {LevelName}"
-                : Format(GameManager.LevelOnCurrent + 1, LevelName);
+            return;
+        }
+        var name = LevelName;
+        var number = GameManager.LevelOnCurrent + 1;
+        if (Host.GetService<LevelCaption>() is { } caption)
+        {
+            Wording.Of(Label, texts => texts.Format("level.captioned", ("caption", texts.Format(caption.Prefix, ("level", Figure(caption.Level)))), ("name", LevelWords.Name(texts, name))));
+        }
+        else
+        {
+            Wording.Of(Label, texts => Format(texts, number, name));
         }
     }
 }

@@ -4,6 +4,8 @@ using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
+using static Orebound.Texts.LevelWords;
 
 namespace Orebound.Ui;
 
@@ -23,7 +25,8 @@ public sealed class NeedLevelController : Component
         trackedPosition = worldPosition;
         if (DisplayText is not null)
         {
-            DisplayText.Text = string.Format(CultureInfo.InvariantCulture, "NEED <color=white>LEVEL {0}", LevelNumber.Shown(requiredLevel));
+            var level = LevelNumber.Shown(requiredLevel);
+            Wording.Of(DisplayText, texts => texts.Format("needLevel", ("level", Figure(level))));
         }
         Anim?.SetTrigger("Trigger");
     }

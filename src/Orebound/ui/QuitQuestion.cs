@@ -4,6 +4,7 @@ using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Ui;
 
@@ -14,7 +15,8 @@ namespace Orebound.Ui;
 /// </summary>
 public sealed class QuitQuestion : Component
 {
-    public const string LossLine = "The pile is not sold yet.\nQuitting now throws away the {0} coins it is worth.\nGive up this attempt first to sell it.";
+    /// <summary>The name of the question's words in the strings tables; "{coins}" is the pile's worth.</summary>
+    public const string LossLine = "quit.loss";
 
     public ModalPanel? Modal { get; set; }
 
@@ -40,7 +42,8 @@ public sealed class QuitQuestion : Component
         }
         if (LossText is not null)
         {
-            LossText.Text = string.Format(CultureInfo.InvariantCulture, LossLine, MoneyConverter.ReturnIdleMoneyString(worth, 2, "", true));
+            var coins = MoneyConverter.ReturnIdleMoneyString(worth, 2, "", true);
+            Wording.Of(LossText, texts => texts.Format(LossLine, ("coins", coins)));
         }
         IsOpen = true;
         Anim?.SetBool("Active", true);

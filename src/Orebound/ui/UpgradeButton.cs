@@ -4,6 +4,8 @@ using Orebound.Flow.Settings;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
+using static Orebound.Texts.LevelWords;
 
 namespace Orebound.Ui;
 
@@ -77,9 +79,8 @@ public sealed class UpgradeButton : Component
         }
         if (LevelText is not null)
         {
-            LevelText.Text = AssociatedUpgrade is { } upgrade
-                ? FormatLevel(Math.Min(level, upgrade.MaxLevel), upgrade.IsMaxLevel())
-                : FormatLevel(level, false);
+            var (shown, last) = AssociatedUpgrade is { } upgrade ? (Math.Min(level, upgrade.MaxLevel), upgrade.IsMaxLevel()) : (level, false);
+            Wording.Of(LevelText, texts => FormatLevel(texts, shown, last));
         }
         for (var i = 0; i < LevelImages.Length; i++)
         {
@@ -88,12 +89,12 @@ public sealed class UpgradeButton : Component
     }
 
     /// <summary>The level the upgrade stands at and, until the last, the level a purchase brings: "LEVEL 2 → 3".</summary>
-    public static string FormatLevel(int level, bool maxLevel)
+    public static string FormatLevel(Texts.Texts texts, int level, bool maxLevel)
     {
         var shown = LevelNumber.Shown(level);
         return maxLevel || shown == int.MaxValue
-            ? string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", shown)
-            : string.Format(CultureInfo.InvariantCulture, "LEVEL {0} → {1}", shown, shown + 1);
+            ? texts.Format("upgrade.level", ("level", Figure(shown)))
+            : texts.Format("upgrade.levelNext", ("level", Figure(shown)), ("next", Figure(shown + 1)));
     }
 
     public void Refresh() => SetCanAffordStatus(canAfford && !isMaxLevel);

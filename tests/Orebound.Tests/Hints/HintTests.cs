@@ -39,7 +39,7 @@ public sealed class HintTests
         Assert.Equal(expected is null, hint.NothingNotice!.ActiveSelf);
         if (expected is null)
         {
-            Assert.Equal(HintControl.NothingToGainText, hint.NothingText!.Text);
+            Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[HintControl.NothingToGainText], hint.NothingText!.Text);
             Assert.True(hint.GiveUpPointer!.ActiveSelf);
             // The way on is worded for the keys the hint was asked with, and for the pad once it is used.
             game.Step();
@@ -100,9 +100,9 @@ public sealed class HintTests
         var hint = AskAndWait(game);
 
         Assert.Equal(HintKind.NothingToGain, hint.Shown?.Kind);
-        Assert.Equal(HintControl.DropGainsNothingText, hint.NothingText!.Text);
+        Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[HintControl.DropGainsNothingText], hint.NothingText!.Text);
         game.Step();
-        Assert.Equal(HintControl.UpgradeFirst, hint.NothingWay!.Caption!.Text);
+        Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[HintControl.UpgradeFirst], hint.NothingWay!.Caption!.Text);
         Assert.False(hint.GiveUpPointer!.ActiveSelf);
     }
 

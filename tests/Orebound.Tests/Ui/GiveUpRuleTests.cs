@@ -114,7 +114,7 @@ public sealed class GiveUpRuleTests
         var hint = AskForAHint(game);
 
         Assert.Equal(HintKind.NothingToGain, hint.Shown!.Kind);
-        Assert.Equal(HintControl.GiveUpLater(2), hint.NothingWay!.Caption!.Text);
+        Assert.Equal(HintControl.GiveUpLater(Orebound.Tests.Texts.ShippedTexts.In(), 2), hint.NothingWay!.Caption!.Text);
         Assert.False(hint.GiveUpPointer!.ActiveSelf);
     }
 

@@ -13,7 +13,7 @@ public sealed class LevelNumberTests
     [InlineData(int.MaxValue, false, "LEVEL 2147483647", "HAMMER LEVEL 2147483647")]
     public void Levels_show_clamped_to_the_range_a_player_can_read(int level, bool last, string upgrade, string hammer)
     {
-        Assert.Equal(upgrade, UpgradeButton.FormatLevel(level, last));
-        Assert.Equal(hammer, HealthBarController.FormatLevel(level));
+        Assert.Equal(upgrade, UpgradeButton.FormatLevel(Orebound.Tests.Texts.ShippedTexts.In(), level, last));
+        Assert.Equal(hammer, HealthBarController.FormatLevel(Orebound.Tests.Texts.ShippedTexts.In(), level));
     }
 }

@@ -201,8 +201,8 @@ public sealed class PlayScreenTests
 
         Assert.Equal("1/1", Find<PlayHud>(game).KeysText!.Text);
         Assert.True(prompt.IsStuck);
-        Assert.Equal(GiveUpPrompt.DoorTitle, prompt.NoticeTitle!.Text);
-        Assert.StartsWith(GiveUpPrompt.DoorWay, prompt.NoticeWay!.Caption!.Text);
+        Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[GiveUpPrompt.DoorTitle], prompt.NoticeTitle!.Text);
+        Assert.StartsWith("Sell the pile to open the door: ", prompt.NoticeWay!.Caption!.Text);
 
         // Giving up now opens the door: the banner has the screen to itself, with no word of the sale over it.
         game.Reload();

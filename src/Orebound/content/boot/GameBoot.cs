@@ -44,8 +44,6 @@ public static class GameBoot
         {
             host.Log.Message($"Interface font {InterfaceFont.FileName} not found; labels are measured by estimate.");
         }
-        var texts = Texts.Texts.Of(host);
-        texts.Load(ShippedStrings.Tables);
         foreach (var problem in ShippedStrings.Problems)
         {
             host.Log.Error(problem);

@@ -3,6 +3,7 @@ using Orebound.Controls;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -45,7 +46,7 @@ public static class MenuKit
     }
 
     /// <summary>A wide menu entry with its caption, a focus ring behind it and, when named, a key badge at its right end.</summary>
-    public static (Button Button, SceneObject Ring) Entry(Transform parent, string name, string caption, Color colour,
+    public static (Button Button, SceneObject Ring) Entry(Transform parent, string name, TextName caption, Color colour,
         string? keyName = null, string? padName = null, Color? padColour = null)
     {
         var slot = UiKit.Element(parent, name + "Entry", Vector2.Zero, EntrySize);

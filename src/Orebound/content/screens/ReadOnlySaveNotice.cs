@@ -6,7 +6,8 @@ namespace Orebound.Content.Screens;
 /// <summary>Shows, for as long as the game runs, that another window owns the save and this one keeps nothing.</summary>
 public sealed class ReadOnlySaveNotice : Component
 {
-    public const string Message = "Another Orebound window is open \u2014 this one will not save";
+    /// <summary>The name of the notice's words in the strings tables.</summary>
+    public const string Message = "notice.readOnly";
 
     /// <summary>The notice to show; a child of this object.</summary>
     public SceneObject? Notice { get; set; }

@@ -9,7 +9,8 @@ namespace Orebound.Content.Screens;
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
-    public const string Message = "Progress can't be saved right now \u2014 retrying";
+    /// <summary>The name of the notice's words in the strings tables.</summary>
+    public const string Message = "notice.saveFailing";
 
     private FilePreferenceStore? store;
 

@@ -3,6 +3,8 @@ using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
+using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
 
@@ -25,34 +27,36 @@ public sealed class SaveRecoveryNotice : Component
     public Animator? Anim { get; set; }
 
     /// <summary>What the player is told, or none when the save was used as it stood.</summary>
-    public static string? MessageFor(SaveRecovery? recovery)
+    public static string? MessageFor(Texts.Texts texts, SaveRecovery? recovery)
     {
         if (recovery is not { } how)
         {
             return null;
         }
-        var backup = how.BackupSavedAt is { } at
-            ? "the backup from " + at.ToString("d MMM HH:mm", CultureInfo.InvariantCulture)
-            : null;
-        return how.Kind switch
+        var name = (how.Kind == SaveRecoveryKind.Unreadable ? "recovery.unreadable" : "recovery.damaged") + (how.BackupSavedAt is null ? "Fresh" : "Backup");
+        if (how.BackupSavedAt is not { } at)
         {
-            SaveRecoveryKind.Unreadable => "Your save can't be opened (no permission); "
-                + (backup is null ? "the game starts afresh" : backup + " is used") + ", nothing is saved",
-            _ => "Your save could not be read; " + (backup is null ? "the game starts afresh" : backup + " was used"),
-        };
+            return texts[name];
+        }
+        // The month by its short name in the language; the day and the time in figures.
+        var month = texts["recovery.months"].Split(' ')[at.Month - 1];
+        var date = texts.Format("recovery.date", ("day", at.Day.ToString(CultureInfo.InvariantCulture)), ("month", month),
+            ("time", at.ToString("HH:mm", CultureInfo.InvariantCulture)));
+        return texts.Format(name, ("date", date));
     }
 
     protected internal override void Start()
     {
         var told = Host.RunState<Told>();
-        if (told.Done || MessageFor((Host.Preferences as FilePreferenceStore)?.Recovery) is not { } message)
+        var recovery = (Host.Preferences as FilePreferenceStore)?.Recovery;
+        if (told.Done || recovery is null)
         {
             return;
         }
         told.Done = true;
         if (Words is not null)
         {
-            Words.Text = message.Replace("; ", ";\n", StringComparison.Ordinal).Replace(", ", ",\n", StringComparison.Ordinal);
+            Wording.Of(Words, texts => MessageFor(texts, recovery)!.Replace("; ", ";\n", StringComparison.Ordinal).Replace(", ", ",\n", StringComparison.Ordinal));
         }
         Anim?.SetBool("Active", true);
         shownFor = 0f;

@@ -4,6 +4,7 @@ using Orebound.Content.Scenes;
 using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 using Orebound.Stars;
 using Orebound.Ui;
 
@@ -38,15 +39,15 @@ public static partial class Screens
         moment.NameText = BannerLine(banner.Transform, "Name", 52, ScreenPalette.Text);
         moment.Stars = canvas.SceneObject.AddComponent<LevelStars>();
         moment.StarRow = StarRow(banner.Transform, content);
-        BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim).Text = "EARNED THIS LEVEL";
+        Wording.Of(BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim), new TextName("banner.earned"));
         moment.EarnedText = BannerLine(banner.Transform, "Earned", 92, ScreenPalette.Money);
         moment.EarnedText.Text = "+0";
         moment.EarnedText.InlineSprites = [UiSprites.Coin];
         moment.HintsText = BannerLine(banner.Transform, "Hints", 44, ScreenPalette.Text);
         moment.EndingText = BannerLine(banner.Transform, "Ending", 38, ScreenPalette.Text);
-        moment.EndingText.Text = "You have cleared every mine in the mountain. The mines come round again: play on!";
+        Wording.Of(moment.EndingText, new TextName("banner.ending"));
         var skip = BannerLine(banner.Transform, "Skip", 32, ScreenPalette.TextDim);
-        MenuKit.KeyWords(skip, "Press Enter to skip", "Press A to skip", "Click to skip", "Tap to skip");
+        MenuKit.KeyWords(skip, "banner.skipKeys", "banner.skipPad", "banner.skipClick", "banner.skipTap");
         moment.SkipHint = skip.SceneObject;
         skip.SceneObject.SetActive(false);
         moment.EndingText.SceneObject.SetActive(false);

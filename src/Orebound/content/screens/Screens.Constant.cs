@@ -5,6 +5,7 @@ using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Content.Screens;
 
@@ -70,8 +71,8 @@ public static partial class Screens
         var reload = UiKit.Button(canvas, "Reload", ScreenPalette.Button, GiveUpPlace, GiveUpSize, UiKit.TopRight);
         UiKit.Landscape(RectTransform.Of(reload.SceneObject), fit => OnTheRight(fit, GiveUpSize));
         UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, new Vector2(-84, 0), new Vector2(76, 76), sprite: UiSprites.Reload);
-        UiKit.Text(reload.Transform, "Caption", GiveUpPrompt.Caption, 36, new Vector2(34, 14), new Vector2(180, 48)).GrowsWithinWidth = true;
-        var keyHint = UiKit.Text(reload.Transform, "KeyHint", GiveUpPrompt.KeyHint, 30, new Vector2(34, -28), new Vector2(180, 36));
+        UiKit.Text(reload.Transform, "Caption", new TextName(GiveUpPrompt.Caption), 36, new Vector2(34, 14), new Vector2(180, 48)).GrowsWithinWidth = true;
+        var keyHint = UiKit.Text(reload.Transform, "KeyHint", "", 30, new Vector2(34, -28), new Vector2(180, 36));
         keyHint.GrowsWithinWidth = true;
         keyHint.Color = ScreenPalette.TextDim;
         MenuKit.KeyWords(keyHint, GiveUpPrompt.KeyHint, GiveUpPrompt.PadHint);
@@ -117,8 +118,8 @@ public static partial class Screens
     {
         var notice = NoticePanel(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom);
         NoticeSpot(notice.Rect, layout, 940);
-        prompt.NoticeTitle = NoticeLine(notice, "Title", GiveUpPrompt.StuckTitle, 50, ScreenPalette.Text);
-        var words = NoticeLine(notice, "Way", GiveUpPrompt.StuckWay + "tap " + GiveUpPrompt.Caption, 32, ScreenPalette.TextDim);
+        prompt.NoticeTitle = NoticeLine(notice, "Title", new TextName(GiveUpPrompt.StuckTitle), 50, ScreenPalette.Text);
+        var words = NoticeLine(notice, "Way", null, 32, ScreenPalette.TextDim);
         prompt.NoticeWay = MenuKit.KeyWords(words, "", "");
         GiveUpPrompt.Word(prompt.NoticeWay, GiveUpPrompt.StuckWay);
         return UiKit.Animate(notice.SceneObject, ScreenAnimations.Panel);
@@ -134,7 +135,7 @@ public static partial class Screens
             var room = PanelStack.For(layout, fit).NoticeRoom;
             return Placement.In(room, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(room.Width, 100));
         });
-        var text = UiKit.Text(notice.Transform, "Text", SaveFailureNotice.Message, 36, Vector2.Zero, new Vector2(860, 70));
+        var text = UiKit.Text(notice.Transform, "Text", new TextName(SaveFailureNotice.Message), 36, Vector2.Zero, new Vector2(860, 70));
         text.Color = ScreenPalette.Notice;
         UiKit.Inside(text, 20f, 4f);
         notice.SceneObject.SetActive(false);
@@ -155,7 +156,7 @@ public static partial class Screens
         back.RaycastTarget = false;
         health.DelayFill = Fill(bar.Transform, "Trail", ScreenPalette.HealthTrail);
         health.ForegroundFill = Fill(bar.Transform, "Health", ScreenPalette.Health);
-        var level = UiKit.Text(bar.Transform, "Level", HealthBarController.FormatLevel(0), HammerLevelSize, Vector2.Zero, Vector2.Zero, UiKit.Top, UiAlignment.BottomRight);
+        var level = UiKit.Text(bar.Transform, "Level", "", HammerLevelSize, Vector2.Zero, Vector2.Zero, UiKit.Top, UiAlignment.BottomRight);
         health.LevelText = level;
         // The health in numbers, across the middle of the bar.
         health.HealthText = UiKit.Text(bar.Transform, "Reading", "", HealthReadingSize, Vector2.Zero, Vector2.Zero);

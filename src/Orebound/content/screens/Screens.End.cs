@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -20,7 +21,7 @@ public static partial class Screens
     {
         var canvas = UiKit.Canvas(parent, "SuccessGameCanvas", ScreenLayers.EndScreens);
         var screen = canvas.SceneObject.AddComponent<SuccessGameCanvas>();
-        var panel = EndPanel(canvas.Transform, "YOUR HAUL");
+        var panel = EndPanel(canvas.Transform, new TextName("haul.title"));
         var rows = UiKit.Stack(panel.Transform, "Rows", LayoutAxis.Vertical, 14, UiAlignment.Top,
             new Vector2(0, 80), new Vector2(PayoutRowSize.X, 700));
         var payout = rows.SceneObject.AddComponent<FinalPayoutController>();
@@ -32,7 +33,7 @@ public static partial class Screens
         total.Color = ScreenPalette.Money;
         total.InlineSprites = [UiSprites.Coin];
         screen.PayoutText = total;
-        var collect = EndButton(panel.Transform, "Collect", "COLLECT");
+        var collect = EndButton(panel.Transform, "Collect", new TextName("haul.collect"));
         collect.Clicked += screen.OnRestartButtonPressed;
         screen.Wrapper = SoundPlayers.Add(canvas.SceneObject, "RowSound", content.Sound(SoundNames.EndScreenExplosion));
         canvas.SceneObject.SetActive(false);
@@ -44,10 +45,10 @@ public static partial class Screens
     {
         var canvas = UiKit.Canvas(parent, "FailGameCanvas", ScreenLayers.EndScreens);
         var screen = canvas.SceneObject.AddComponent<FailGameCanvas>();
-        var panel = EndPanel(canvas.Transform, "OUT OF LUCK");
-        UiKit.Text(panel.Transform, "Message", "The hammer is spent.\nGive the level another go.", 52,
+        var panel = EndPanel(canvas.Transform, new TextName("fail.title"));
+        UiKit.Text(panel.Transform, "Message", new TextName("fail.message"), 52,
             new Vector2(0, 60), new Vector2(800, 240)).Color = ScreenPalette.TextDim;
-        var retry = EndButton(panel.Transform, "Retry", "TRY AGAIN");
+        var retry = EndButton(panel.Transform, "Retry", new TextName("fail.retry"));
         retry.Clicked += screen.OnRestartButtonPressed;
         canvas.SceneObject.SetActive(false);
         return screen;
@@ -72,7 +73,7 @@ public static partial class Screens
     });
 
     /// <summary>A dimmed backdrop that takes every press, and the titled panel in the middle of the screen.</summary>
-    private static Image EndPanel(Transform canvas, string title)
+    private static Image EndPanel(Transform canvas, TextName title)
     {
         var shade = UiKit.Fill(canvas, "Shade").SceneObject.AddComponent<Image>();
         shade.Color = ScreenPalette.Shade;
@@ -89,7 +90,7 @@ public static partial class Screens
         return panel;
     }
 
-    private static Button EndButton(Transform panel, string name, string caption)
+    private static Button EndButton(Transform panel, string name, TextName caption)
     {
         var button = UiKit.Button(panel, name, ScreenPalette.ButtonBright, new Vector2(0, 120), EndButtonSize, UiKit.Bottom);
         UiKit.Text(button.Transform, "Caption", caption, 60, Vector2.Zero, EndButtonSize);

@@ -4,6 +4,7 @@ using Orebound.Controls;
 using Orebound.Hints;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -44,7 +45,7 @@ public static partial class Screens
         UiKit.Image(button.Transform, "Icon", ScreenPalette.Icon, new Vector2(0, 6), HintButtonSize * 0.76f, sprite: UiSprites.Hint);
         MenuKit.Shortcut(button.SceneObject, ControlAction.Hint, "H", "X", MenuKit.PadX, new Vector2(-22, 22), new Vector2(1f, 0f), badgeHeight: 46);
         button.Clicked += hint.Ask;
-        var thinking = UiKit.Text(canvas.Transform, "Thinking", "thinking\u2026", 32, Vector2.Zero, new Vector2(220, 40), UiKit.TopLeft);
+        var thinking = UiKit.Text(canvas.Transform, "Thinking", new TextName("hint.thinking"), 32, Vector2.Zero, new Vector2(220, 40), UiKit.TopLeft);
         UiKit.Reflow(thinking.Rect, fit => fit.IsLandscape
             ? Placement.FromTopLeft(PanelStack.For(layout, fit).Right, new Vector2(HintButtonSize.X + PlayLayout.Gap, -28), new Vector2(220, 40))
             : new Placement(UiKit.TopLeft, new Vector2(portrait.X + 60, -PlayLayout.TopBand(fit) - 30), new Vector2(220, 40)));
@@ -71,8 +72,8 @@ public static partial class Screens
         var notice = UiKit.Element(canvas.Transform, "NothingToGain", Vector2.Zero, Vector2.Zero);
         notice.StretchToParent();
         var panel = NoticePanel(notice.Transform, "Panel", ScreenPalette.Panel, Vector2.Zero, new Vector2(600, 150), UiKit.TopRight);
-        hint.NothingText = NoticeLine(panel, "Text", HintControl.NothingToGainText, 40, ScreenPalette.Text);
-        var way = NoticeLine(panel, "NothingWay", "", 34, ScreenPalette.TextDim);
+        hint.NothingText = NoticeLine(panel, "Text", new TextName(HintControl.NothingToGainText), 40, ScreenPalette.Text);
+        var way = NoticeLine(panel, "NothingWay", null, 34, ScreenPalette.TextDim);
         hint.NothingWay = way.SceneObject.AddComponent<KeyBadge>();
         hint.NothingWay.Caption = way;
         GiveUpPrompt.Word(hint.NothingWay, HintControl.GiveUpWay);

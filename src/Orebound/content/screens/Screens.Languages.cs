@@ -35,7 +35,7 @@ public static partial class Screens
         var languages = Languages.All;
         for (var i = 0; i < languages.Count; i++)
         {
-            var (button, ring) = MenuKit.Entry(panel.Transform, languages[i].Code, "", ScreenPalette.Button);
+            var (button, ring) = MenuKit.Entry(panel.Transform, languages[i].Code, new TextName(""), ScreenPalette.Button);
             var slot = RectTransform.Of(button.Transform.Parent!.SceneObject);
             var portrait = new Vector2(0, LanguageRowStep * (languages.Count / 2f - 0.5f - i) + 10);
             var column = i / 4;

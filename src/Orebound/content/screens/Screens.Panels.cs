@@ -3,6 +3,7 @@ using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Content.Screens;
 
@@ -91,9 +92,13 @@ public static partial class Screens
     }
 
     /// <summary>A line of a notice: as wide as the panel less its padding, breaking to fit, as tall as its text.</summary>
-    private static TextLabel NoticeLine(Image panel, string name, string text, float size, Platform.Rendering.Color colour)
+    private static TextLabel NoticeLine(Image panel, string name, TextName? text, float size, Platform.Rendering.Color colour)
     {
-        var label = UiKit.Text(panel.Transform, name, text, size, Vector2.Zero, new Vector2(0, size));
+        var label = UiKit.Text(panel.Transform, name, "", size, Vector2.Zero, new Vector2(0, size));
+        if (text is { } words)
+        {
+            Wording.Of(label, words);
+        }
         label.Rect.AnchorMin = new Vector2(0f, 0.5f);
         label.Rect.AnchorMax = new Vector2(1f, 0.5f);
         label.Rect.SizeDelta = new Vector2(-56, size);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Content.Screens;
@@ -25,30 +26,30 @@ public static partial class Screens
         menu.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
         var panel = UiKit.Image(root.Transform, "PausePanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(800, 0), cornerRadius: 48);
         panel.RaycastTarget = true;
-        var title = UiKit.Text(panel.Transform, "Title", "PAUSED", 72, new Vector2(0, -90), new Vector2(700, 100), UiKit.Top);
+        var title = UiKit.Text(panel.Transform, "Title", new TextName("pause.title"), 72, new Vector2(0, -90), new Vector2(700, 100), UiKit.Top);
         title.Color = ScreenPalette.Text;
         var column = UiKit.Stack(panel.Transform, "Entries", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top,
             Vector2.Zero, Vector2.Zero, UiKit.Top);
-        MenuKit.Help(panel.Transform, "\u2191 \u2193 choose    Enter select    Esc resume", "D-pad choose    A select    B resume",
+        MenuKit.Help(panel.Transform, "pause.helpKeys", "pause.helpPad",
             new Vector2(0, 70), UiKit.Bottom);
 
-        (Button, SceneObject) Add(string name, string caption, Platform.Rendering.Color colour, string? key = null, string? pad = null)
+        (Button, SceneObject) Add(string name, TextName caption, Platform.Rendering.Color colour, string? key = null, string? pad = null)
         {
             var entry = MenuKit.Entry(column.Transform, name, caption, colour, key, pad, pad == "B" ? MenuKit.PadB : MenuKit.PadA);
             modal.AddEntry(entry.Button, entry.Ring);
             return entry;
         }
 
-        (menu.ResumeButton, _) = Add("Resume", "Resume", ScreenPalette.ButtonBright, "Esc", "B");
-        (menu.SettingsButton, _) = Add("Settings", "Settings", ScreenPalette.Button);
+        (menu.ResumeButton, _) = Add("Resume", new TextName("pause.resume"), ScreenPalette.ButtonBright, "Esc", "B");
+        (menu.SettingsButton, _) = Add("Settings", new TextName("pause.settings"), ScreenPalette.Button);
         // Entries other screens add go here, between the ways on and the ways out.
         var extras = UiKit.Stack(column.Transform, "More", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top, Vector2.Zero, new Vector2(700, 0));
         extras.SceneObject.SetActive(false);
-        (menu.GiveUpButton, _) = Add("GiveUp", "Give up this attempt", ScreenPalette.Button);
+        (menu.GiveUpButton, _) = Add("GiveUp", new TextName("pause.giveUp"), ScreenPalette.Button);
         menu.GiveUpCaption = menu.GiveUpButton.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         menu.CaptionColour = ScreenPalette.Text;
         menu.DimCaptionColour = ScreenPalette.TextDim.WithAlpha(0.6f);
-        (menu.QuitButton, _) = Add("Quit", "Quit", ScreenPalette.ButtonDark);
+        (menu.QuitButton, _) = Add("Quit", new TextName("pause.quit"), ScreenPalette.ButtonDark);
         var rows = 4;
         void Fit()
         {
@@ -70,7 +71,7 @@ public static partial class Screens
         menu.EntryFactory = caption =>
         {
             extras.SceneObject.SetActive(true);
-            var entry = MenuKit.Entry(extras.Transform, caption, caption, ScreenPalette.Button);
+            var entry = MenuKit.Entry(extras.Transform, caption, new TextName(caption), ScreenPalette.Button);
             var count = extras.Transform.Children.Count;
             extras.SizeDelta = new Vector2(700, count * PauseEntryHeight + (count - 1) * PauseEntrySpacing);
             rows++;
@@ -89,14 +90,14 @@ public static partial class Screens
         question.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
         var panel = UiKit.Image(root.Transform, "QuitPanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(860, 700), cornerRadius: 48);
         panel.RaycastTarget = true;
-        UiKit.Text(panel.Transform, "Title", "QUIT NOW?", 72, new Vector2(0, -90), new Vector2(760, 100), UiKit.Top).Color = ScreenPalette.Text;
+        UiKit.Text(panel.Transform, "Title", new TextName("quit.title"), 72, new Vector2(0, -90), new Vector2(760, 100), UiKit.Top).Color = ScreenPalette.Text;
         question.LossText = UiKit.Text(panel.Transform, "Loss", "", 40, new Vector2(0, 70), new Vector2(760, 200));
         question.LossText.Color = ScreenPalette.Text;
         question.LossText.Wrap = true;
         var column = UiKit.Stack(panel.Transform, "Entries", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top,
             new Vector2(0, 60 + PauseEntryHeight + PauseEntrySpacing / 2), new Vector2(700, 2 * PauseEntryHeight + PauseEntrySpacing), UiKit.Bottom);
-        var stay = MenuKit.Entry(column.Transform, "KeepPlaying", "Keep playing", ScreenPalette.ButtonBright, "Esc", "B", MenuKit.PadB);
-        var quit = MenuKit.Entry(column.Transform, "QuitAnyway", "Quit anyway", ScreenPalette.ButtonDark);
+        var stay = MenuKit.Entry(column.Transform, "KeepPlaying", new TextName("quit.keepPlaying"), ScreenPalette.ButtonBright, "Esc", "B", MenuKit.PadB);
+        var quit = MenuKit.Entry(column.Transform, "QuitAnyway", new TextName("quit.quitAnyway"), ScreenPalette.ButtonDark);
         modal.AddEntry(stay.Button, stay.Ring);
         modal.AddEntry(quit.Button, quit.Ring);
         (question.StayButton, question.QuitButton) = (stay.Button, quit.Button);

@@ -7,6 +7,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Tips;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Content.Screens;
 
@@ -89,7 +90,8 @@ public static partial class Screens
         screen.GeneralTutorialObject = call.SceneObject;
         TipsOf(parent).CallLabel = call;
         screen.GeneralTutorialObject.AddComponent<DeviceHint>();
-        var hold = CallText(canvas.Transform, "HoldHint", "Buy a stronger hammer first", layout);
+        var hold = CallText(canvas.Transform, "HoldHint", "", layout);
+        Wording.Of(hold, new TextName("pregame.buyHammerFirst"));
         hold.Color = ScreenPalette.Money;
         hold.SceneObject.SetActive(false);
         screen.HoldHintObject = hold.SceneObject;
@@ -127,9 +129,11 @@ public static partial class Screens
         var stack = lines.SceneObject.AddComponent<LayoutGroup>();
         stack.Axis = LayoutAxis.Vertical;
         stack.ChildAlignment = UiAlignment.Center;
-        TextLabel Line(string lineName, string text, float size, float inset = 0f)
+        TextLabel Line(string lineName, TextName? text, float size, float inset = 0f)
         {
-            var label = UiKit.Text(lines.Transform, lineName, text, size, Vector2.Zero, new Vector2(0, size));
+            var label = text is { } words
+                ? UiKit.Text(lines.Transform, lineName, words, size, Vector2.Zero, new Vector2(0, size))
+                : UiKit.Text(lines.Transform, lineName, "", size, Vector2.Zero, new Vector2(0, size));
             label.Rect.AnchorMin = new Vector2(0f, 0.5f);
             label.Rect.AnchorMax = new Vector2(1f, 0.5f);
             label.Rect.SizeDelta = new Vector2(-2 * inset, size);
@@ -138,12 +142,12 @@ public static partial class Screens
             label.SizesToText = true;
             return label;
         }
-        Line("Name", upgrade.Name.ToUpperInvariant(), PlayLayout.UpgradeLines[0]);
-        upgradeButton.LevelText = Line("Level", Ui.UpgradeButton.FormatLevel(0, false), PlayLayout.UpgradeLines[1]);
-        var cost = Line("Cost", "", PlayLayout.UpgradeLines[2], BadgeRoom - UpgradeMargin);
+        Line("Name", new TextName("upgrade.name" + upgrade.UpgradeString), PlayLayout.UpgradeLines[0]);
+        upgradeButton.LevelText = Line("Level", null, PlayLayout.UpgradeLines[1]);
+        var cost = Line("Cost", null, PlayLayout.UpgradeLines[2], BadgeRoom - UpgradeMargin);
         cost.InlineSprites = [UiSprites.Coin];
         upgradeButton.CostText = cost;
-        var max = Line("Max", "MAX", PlayLayout.UpgradeLines[2], BadgeRoom - UpgradeMargin);
+        var max = Line("Max", new TextName("upgrade.max"), PlayLayout.UpgradeLines[2], BadgeRoom - UpgradeMargin);
         max.SceneObject.SetActive(false);
         upgradeButton.MaxLevelParent = max.SceneObject;
         upgradeButton.Anim = button.SceneObject.AddComponent<Platform.Animation.Animator>();
@@ -186,7 +190,8 @@ public static partial class Screens
         screen.InventoryDisplayController = inventory;
         // The first level's hint on how to steer stands over the counters at the foot, where the view keeps a
         // line free; in landscape under the hint button. The tips of play take the same line once it has gone.
-        var steer = PlayLine(canvas.Transform, "SteerHint", "Swipe left, right or up to steer", layout);
+        var steer = PlayLine(canvas.Transform, "SteerHint", "", layout);
+        Wording.Of(steer, new TextName("play.steerHint"));
         screen.TutorialDisplay = steer.SceneObject;
         var tip = PlayLine(canvas.Transform, "PlayTip", "", layout);
         tip.Color = ScreenPalette.TextDim;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orebound.Content.Scenes;
 using Orebound.Platform.Objects;
+using Orebound.Texts;
 
 namespace Orebound.Content.Screens;
 
@@ -17,7 +18,7 @@ public static partial class Screens
         notice.CornerRadius = 30;
         var lines = notice.SceneObject.GetComponent<Platform.Ui.LayoutGroup>()!;
         lines.Padding = new Platform.Ui.UiPadding(24, 24, 10, 10);
-        NoticeLine(notice, "Text", ReadOnlySaveNotice.Message, 32, ScreenPalette.Money).Rect.SizeDelta = new Vector2(-48, 32);
+        NoticeLine(notice, "Text", new TextName(ReadOnlySaveNotice.Message), 32, ScreenPalette.Money).Rect.SizeDelta = new Vector2(-48, 32);
         UiKit.Landscape(notice.Rect, fit =>
         {
             var room = PanelStack.For(layout, fit).NoticeRoom;

@@ -14,7 +14,7 @@ public static partial class Screens
     {
         var panel = NoticePanel(canvas, "SaveRecovery", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(820, 160), UiKit.Top);
         var notice = panel.SceneObject.AddComponent<SaveRecoveryNotice>();
-        notice.Words = NoticeLine(panel, "Words", "", 36, ScreenPalette.Notice);
+        notice.Words = NoticeLine(panel, "Words", null, 36, ScreenPalette.Notice);
         notice.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel, realTime: true);
         UiKit.Landscape(panel.Rect, fit =>
         {

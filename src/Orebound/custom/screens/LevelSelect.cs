@@ -19,7 +19,7 @@ public sealed class LevelSelect : Component
     public const int SortOrder = 200;
     public const int RowsPerPage = 5;
     public const double RefreshSeconds = 1.0;
-    public const string PauseEntry = "Levels";
+    public const string PauseEntry = "pause.levels";
     private const float RowsTop = -358f;
     private const float RowPitch = 182f;
     private const float RowHeight = 164f;

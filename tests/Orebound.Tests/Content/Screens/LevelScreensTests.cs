@@ -75,7 +75,7 @@ public sealed class LevelScreensTests
         var store = new FilePreferenceStore(path, new GameLog());
         var game = new BootedGame(store);
         var notice = game.Host.Scenes.FindObjectOfType<SaveFailureNotice>()!.Notice!;
-        Assert.Equal(SaveFailureNotice.Message, notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
+        Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[SaveFailureNotice.Message], notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
 
         Assert.True(game.Host.StepUntil(() => store.LastSaveFailed, 600));
         game.Host.StepFrames(1);

@@ -31,13 +31,13 @@ public sealed class SaveRecoveryNoticeTests : IDisposable
     [MemberData(nameof(Messages))]
     public void The_player_is_told_which_backup_was_used_or_that_the_game_starts_afresh(SaveRecoveryKind kind, bool backup, string message)
     {
-        Assert.Equal(message, SaveRecoveryNotice.MessageFor(new SaveRecovery(kind, backup ? BackupTime : null)));
+        Assert.Equal(message, SaveRecoveryNotice.MessageFor(Orebound.Tests.Texts.ShippedTexts.In(), new SaveRecovery(kind, backup ? BackupTime : null)));
     }
 
     [Fact]
     public void A_save_used_as_it_stood_is_not_told()
     {
-        Assert.Null(SaveRecoveryNotice.MessageFor(null));
+        Assert.Null(SaveRecoveryNotice.MessageFor(Orebound.Tests.Texts.ShippedTexts.In(), null));
     }
 
     [Fact]

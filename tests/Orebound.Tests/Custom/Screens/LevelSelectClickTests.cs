@@ -91,7 +91,7 @@ public sealed class LevelSelectClickTests : IDisposable
         Click(player, main.Input, "Play");
         Assert.True(player.IsPlaying);
         Step(player, 120);
-        Click(player, main.Input, "Levels");
+        Click(player, main.Input, LevelSelect.PauseEntry);
         Step(player);
         Assert.False(player.IsPlaying);
         Assert.True(editor.IsOpen);

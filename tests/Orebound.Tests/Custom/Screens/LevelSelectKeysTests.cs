@@ -94,7 +94,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.True(Player.IsPlaying);
         Step(120);
         var played = Player.Active;
-        Assert.Equal($"{CustomLevels.OwnCaption} · Key Below", played.Scenes.FindObjectOfType<LevelTitle>()!.Label!.Text);
+        Assert.Equal($"{Orebound.Tests.Texts.ShippedTexts.In()[CustomLevels.OwnCaption]} · Key Below", played.Scenes.FindObjectOfType<LevelTitle>()!.Label!.Text);
         Assert.Equal(0, played.Preferences.GetInt(WorldGameSettingsHandler.MusicEnabledKey, 1));
         Press(Key.Escape);
         var playMenu = MenuOf(played);
@@ -149,7 +149,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         levels.Practice(2);
         Step(120);
         var labels = Player.Active.Scenes.FindObjectsOfType<TextLabel>().Select(l => l.Text).ToList();
-        Assert.Contains(CustomLevels.PracticeNote, labels);
+        Assert.Contains(Orebound.Tests.Texts.ShippedTexts.In()[CustomLevels.PracticeNote], labels);
         Assert.Contains($"PRACTICE · LEVEL 3 · {CustomFixtures.Shipped.Levels[2].Name}", labels);
     }
 
@@ -208,7 +208,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         CustomFixtures.Read(levels.Library);
         Press(PadButton.Start);
         Press(PadButton.DPadDown, 2);
-        Assert.Equal("Levels", Focused(MenuOf(main.Host)));
+        Assert.Equal(LevelSelect.PauseEntry, Focused(MenuOf(main.Host)));
         Press(PadButton.FaceDown);
         Assert.True(select.IsOpen);
         Press(PadButton.FaceDown);
@@ -309,7 +309,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         // Slides until the key is in hand, and the give-up key once the hammer is stuck: the next attempt takes the door.
         Key[] slides = [Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.R];
         var moment = Moment();
-        for (var frame = 0; frame < 3000 && Player.IsPlaying && moment.TitleText!.Text != LevelCompleteMoment.ApartTitle; frame++, moment = Moment())
+        for (var frame = 0; frame < 3000 && Player.IsPlaying && moment.TitleText!.Text != Orebound.Tests.Texts.ShippedTexts.In()[LevelCompleteMoment.ApartTitle]; frame++, moment = Moment())
         {
             if (frame % 40 == 0)
             {
@@ -317,7 +317,7 @@ public sealed class LevelSelectKeysTests : IDisposable
             }
             Step();
         }
-        Assert.Equal(LevelCompleteMoment.ApartTitle, moment.TitleText!.Text);
+        Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[LevelCompleteMoment.ApartTitle], moment.TitleText!.Text);
         Assert.False(moment.IsEnding);
 
         // Left while the moment still plays: the door was taken, so the clear counts.

@@ -72,7 +72,7 @@ public sealed class SecondCopyTests : IDisposable
 
         var notice = game.Host.Scenes.FindObjectsOfType<ReadOnlySaveNotice>().Single().Notice!;
         Assert.Equal(readOnly, notice.ActiveInHierarchy);
-        Assert.Equal(ReadOnlySaveNotice.Message, notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
+        Assert.Equal(Orebound.Tests.Texts.ShippedTexts.In()[ReadOnlySaveNotice.Message], notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
         Assert.Single(game.Host.Scenes.FindObjectsOfType<TextLabel>(), l => l.Text.StartsWith("LEVEL 3", StringComparison.Ordinal));
     }
 }

@@ -1,0 +1,29 @@
+using Orebound.Content.Data;
+
+namespace Orebound.Texts;
+
+/// <summary>
+/// A shipped level's name and hint in the language, found in the tables by the level's own name; a level the
+/// tables do not know (one the player made) keeps the words it was written with.
+/// </summary>
+public static class LevelWords
+{
+    public static string NameKey(string name) => "levelName." + name;
+
+    /// <summary>A level's number as plain figures in every language: a number that names, not one that counts.</summary>
+    public static string Figure(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string Name(Texts texts, string name) => texts.Find(NameKey(name)) ?? name;
+
+    /// <summary>A block kind's name in the language, as in "Iron Ore"; a kind the tables do not know keeps its own.</summary>
+    public static string BlockName(Texts texts, string name) => texts.Find("blockName." + name) ?? name;
+
+    /// <summary>A resource's name in the language, as in "Iron".</summary>
+    public static string ResourceName(Texts texts, string name) => texts.Find("resourceName." + name) ?? name;
+
+    /// <summary>
+    /// A level's own words in the language: the shipped levels' hints are found by their English words; a
+    /// level the player wrote keeps its own.
+    /// </summary>
+    public static string AuthoredHint(Texts texts, string words) => texts.Find("levelHint." + words) ?? words;
+}
