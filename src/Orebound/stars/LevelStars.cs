@@ -53,7 +53,7 @@ public sealed class LevelStars : Component
             noted.Value.Write(Host.Preferences);
         }
         start = noted;
-        fewest = FewestAttempts.For(level, data, noted.Value.Wallet);
+        fewest = FewestAttempts.For(level, data, noted.Value.Wallet, Host);
         return true;
     }
 

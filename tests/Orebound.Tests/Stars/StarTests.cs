@@ -1,5 +1,6 @@
 using Orebound.Bots;
 using Orebound.Custom;
+using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Hints;
 using Orebound.Platform.Host;
@@ -144,6 +145,30 @@ public sealed class StarTests
         Attempt(game, hint: false, Down, Left, Right);
         Assert.Equal(3, Cleared(game).Attempts);
         Assert.Equal(StarSet.FromMask(5), StarLedger.Earned(save, 0, 1));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_stars_loads_with_none_and_keeps_its_progress()
+    {
+        // Level 6 under way: a key taken, cash in the wallet, a hammer bought; no star, no level start noted.
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, 5);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        save.SetInt(GameManager.TotalLevelsPlayedKey, 17);
+        save.SetFloat(CurrencyManager.CashKey, 321f);
+        save.SetFloat(CurrencyManager.TotalCashKey, 900f);
+        save.SetInt("HammerLevel", 2);
+        var game = new HeadlessGame(Bots.ShippedSetup.Game, save);
+        Assert.True(game.WaitUntilReady(900));
+
+        Assert.Equal((5, 17, 2), (game.Level, save.GetInt(GameManager.TotalLevelsPlayedKey, 0), save.GetInt("HammerLevel", 0)));
+        Assert.True(game.Cash >= 321f);
+        Assert.Empty(StarLedger.All(save, 1));
+        Assert.Empty(StarLedger.All(save, 2));
+        // The level's attempts count from here on.
+        Assert.Equal((5, 17), (LevelStart.Read(save)?.Level, LevelStart.Read(save)?.AttemptsBefore));
+        Assert.Equal(0, Orebound.Map.MapProgress.Read(save, [.. CustomFixtures.Shipped.Levels.Select(l => l.Name)], 1).StarsEarned);
+        Assert.Equal(0, game.Host.Log.ErrorCount);
     }
 
     [Theory]
