@@ -44,7 +44,7 @@ public static partial class Screens
             list.Add(languages[i], button, button.GetComponentInChildren<TextLabel>(includeInactive: true)!);
             modal.AddEntry(button, ring);
         }
-        var help = MenuKit.Help(panel.Transform, "languages.helpKeys", "languages.helpPad", new Vector2(0, 44), UiKit.Bottom);
+        var help = MenuKit.Help(panel.Transform, "menu.helpBackKeys", "menu.helpBackPad", new Vector2(0, 44), UiKit.Bottom);
         help.Caption!.Color = ScreenPalette.TextDim;
         return list;
     }

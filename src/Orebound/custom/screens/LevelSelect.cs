@@ -5,6 +5,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Custom.Screens;
 
@@ -26,8 +27,6 @@ public sealed class LevelSelect : Component
     private const float EmptyTop = -540f;
     private const float PagerTop = RowsTop - RowsPerPage * RowPitch - 40f;
     private const float PracticeHeight = 420f;
-    private static readonly string EmptyText = LevelsKit.Wrap("No levels of your own yet. Make one with NEW LEVEL, or put level files in the folder.", 42, 3);
-    private const string ReadingText = "Reading the level folder…";
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
@@ -159,7 +158,8 @@ public sealed class LevelSelect : Component
         }
         empty!.SceneObject.SetActive(entries.Count == 0);
         // The folder is read off the frame: until its reading is in, an empty list says only that.
-        empty.Text = reading ? ReadingText : EmptyText;
+        var stillReading = reading;
+        Wording.Of(empty, texts => stillReading ? texts["levels.reading"] : LevelsKit.Wrap(texts["levels.empty"], 42, 3));
         pager!.SetActive(pages > 1);
         pageText!.Text = $"{page + 1} / {pages}";
         // Practice follows the list closely, wherever the list ends on this page.
@@ -174,20 +174,21 @@ public sealed class LevelSelect : Component
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
         modal.BackRequested += Close;
         var screen = canvas.Transform;
-        LevelsKit.Text(screen, "Title", "LEVELS", 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
+        LevelsKit.Text(screen, "Title", new TextName("levels.title"), 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -120)).Clicked += Close;
 
-        LevelsKit.Text(screen, "OwnTitle", "YOUR LEVELS", 46, ScreenPalette.Text, new Vector2(300, -260), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
-        LevelsKit.Text(screen, "OwnWhere", "Level files in orebound/levels of the game's data folder", 30, ScreenPalette.TextDim,
+        LevelsKit.Text(screen, "OwnTitle", new TextName("levels.ownTitle"), 46, ScreenPalette.Text, new Vector2(300, -260), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
+        LevelsKit.Text(screen, "OwnWhere", new TextName("levels.ownWhere"), 30, ScreenPalette.TextDim,
             new Vector2(400, -312), new Vector2(720, 44), UiKit.TopLeft, UiAlignment.Left);
-        (newLevel, _) = LevelsKit.FocusButton(modal, screen, "NewLevel", "+ NEW LEVEL", LevelsPalette.Gold, new Vector2(-200, -280), new Vector2(320, 100), UiKit.TopRight, 40);
+        (newLevel, var newLevelLabel) = LevelsKit.FocusButton(modal, screen, "NewLevel", "", LevelsPalette.Gold, new Vector2(-200, -280), new Vector2(320, 100), UiKit.TopRight, 40);
+        Wording.Of(newLevelLabel, new TextName("levels.newLevel"));
         newLevel.Clicked += () => OpenEditor(NewDraft(), null);
 
         for (var i = 0; i < RowsPerPage; i++)
         {
             rows.Add(new Row(this, modal, screen, new Vector2(0, RowsTop - RowHeight / 2 - i * RowPitch)));
         }
-        empty = LevelsKit.Text(screen, "Empty", EmptyText, 38,
+        empty = LevelsKit.Text(screen, "Empty", "", 38,
             ScreenPalette.TextDim, new Vector2(0, EmptyTop - 80), new Vector2(860, 160), UiKit.Top);
 
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, PagerTop - 45), new Vector2(600, 90), UiKit.Top);
@@ -199,11 +200,11 @@ public sealed class LevelSelect : Component
         next.Clicked += () => Turn(1);
 
         practice = UiKit.Element(screen, "Practice", Vector2.Zero, new Vector2(1080, PracticeHeight), UiKit.Top);
-        LevelsKit.Text(practice.Transform, "PracticeTitle", "PRACTICE", 46, ScreenPalette.Text, new Vector2(300, -32), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
-        LevelsKit.Text(practice.Transform, "PracticeNote", "Levels you have reached, to play again. Nothing earned here is kept.", 30, ScreenPalette.TextDim,
+        LevelsKit.Text(practice.Transform, "PracticeTitle", new TextName("levels.practiceTitle"), 46, ScreenPalette.Text, new Vector2(300, -32), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
+        LevelsKit.Text(practice.Transform, "PracticeNote", new TextName("levels.practiceNote"), 30, ScreenPalette.TextDim,
             new Vector2(500, -82), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
         BuildTiles();
-        MenuKit.Help(screen, "\u2191 \u2193 choose    Enter select    Esc back", "D-pad choose    A select    B back", new Vector2(0, 60), UiKit.Bottom);
+        MenuKit.Help(screen, "menu.helpBackKeys", "menu.helpBackPad", new Vector2(0, 60), UiKit.Bottom);
         canvas.SceneObject.SetActive(false);
     }
 
@@ -270,7 +271,8 @@ public sealed class LevelSelect : Component
             badge = UiKit.Image(t, "Badge", LevelsPalette.Checking, new Vector2(-200, -2), new Vector2(280, 48), cornerRadius: 24);
             verdict = LevelsKit.Text(badge.Transform, "Verdict", "", 30, LevelsPalette.GoldText, Vector2.Zero, new Vector2(340, 44));
             detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
-            (play, _) = LevelsKit.FocusButton(modal, t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
+            (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
+            Wording.Of(playLabel, new TextName("levels.play"));
             (edit, _) = LevelsKit.FocusButton(modal, t, "Edit", "EDIT", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
             play.Clicked += () =>
             {

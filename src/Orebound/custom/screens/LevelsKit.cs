@@ -4,6 +4,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Custom.Screens;
 
@@ -47,6 +48,15 @@ public static class LevelsKit
         UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(78, 78), sprite: UiSprites.Close);
         modal.AddEntry(close, ring);
         return close;
+    }
+
+    /// <summary>A label that shows the named text in the chosen language.</summary>
+    public static TextLabel Text(Transform parent, string name, TextName text, float fontSize, Color colour, Vector2 position, Vector2 size,
+        Vector2? anchor = null, UiAlignment alignment = UiAlignment.Center)
+    {
+        var label = Text(parent, name, "", fontSize, colour, position, size, anchor, alignment);
+        Wording.Of(label, text);
+        return label;
     }
 
     public static TextLabel Text(Transform parent, string name, string text, float fontSize, Color colour, Vector2 position, Vector2 size,
