@@ -12,7 +12,7 @@ namespace Orebound.Hints;
 /// The hint's arrow: beside the hammer, pushed a little the way it points, turned to the slide, and nudging
 /// that way again and again (held still under reduced motion, and eased to rest with the other ambient loops).
 /// Under it, over the blocks, the whole line the hint starts fades in: a dot on every cell the hammer will pass
-/// and a ring on every cell where it will stop, the last ring, where the line leads, breathing gently. They are
+/// and a ring of dots on every cell where it will stop, the last ring, where the line leads, larger and breathing gently. They are
 /// sized to the board's cells on the screen, so the line reads the same in every window and layout.
 /// </summary>
 public sealed class HintArrow : Component
@@ -25,11 +25,11 @@ public sealed class HintArrow : Component
     public const float NudgesPerSecond = 1.4f;
 
     /// <summary>A dot's width and a ring's, as shares of a cell on the screen.</summary>
-    public const float DotCells = 0.3f;
-    public const float RingCells = 0.5f;
+    public const float DotCells = 0.26f;
+    public const float RingCells = 0.62f;
 
     /// <summary>How much larger than the other rings the last one is drawn, where the line leads.</summary>
-    public const float LastRingScale = 1.4f;
+    public const float LastRingScale = 1.3f;
 
     /// <summary>Seconds the line takes to fade in; how much the last ring swells as it breathes, and how often a second.</summary>
     public const float FadeSeconds = 0.35f;
@@ -143,6 +143,11 @@ public sealed class HintArrow : Component
             stops.Remove((toX, toY));
             stops.Add((toX, toY));
         }
+        // Where the line leads the ring stands alone, so that the block, key or coin there shows through it.
+        if (stops.Count > 0)
+        {
+            passed.Remove(stops[^1]);
+        }
     }
 
     private void Follow()
@@ -170,7 +175,10 @@ public sealed class HintArrow : Component
         Place(Rings, stops, showing, onScreen, cellPixels * RingCells, LastRingScale * (1f + BreathScale * Breath()));
     }
 
-    /// <summary>Stands one mark on each cell, as wide as asked in screen pixels, the last one scaled by <paramref name="lastScale"/>.</summary>
+    /// <summary>
+    /// Stands one mark on each cell, as wide as asked in screen pixels, the last one scaled by
+    /// <paramref name="lastScale"/>; with more cells than marks the last mark goes to the last cell.
+    /// </summary>
     private static void Place(Image[] marks, List<(int X, int Y)> cells, bool showing, BoardOnScreen board, float pixels, float lastScale)
     {
         for (var i = 0; i < marks.Length; i++)
@@ -182,10 +190,11 @@ public sealed class HintArrow : Component
             {
                 continue;
             }
-            mark.Transform.Position = board.At(cells[i]);
+            var cell = i == marks.Length - 1 ? cells.Count - 1 : i;
+            mark.Transform.Position = board.At(cells[cell]);
             var units = mark.Rect.SizeDelta.X * (mark.Transform.Parent?.LossyScale.X ?? 1f);
             var scale = units > 0f ? pixels / units : 1f;
-            mark.Transform.LocalScale = Vector3.One * scale * (i == cells.Count - 1 ? lastScale : 1f);
+            mark.Transform.LocalScale = Vector3.One * scale * (cell == cells.Count - 1 ? lastScale : 1f);
         }
     }
 

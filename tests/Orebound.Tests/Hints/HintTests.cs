@@ -64,17 +64,18 @@ public sealed class HintTests
         var hint = AskAndWait(game);
         Assert.Equal(Slide.Down, hint.Shown?.FirstSlide);
         // The whole line is drawn, every step of it: a dot on every cell the hammer will pass, from the start under
-        // it to the key, and a ring where each slide stops, the last, where the line leads, the largest.
+        // it to the key, and a ring where each slide stops; the last, where the line leads, the largest and alone.
         game.Step(30);
         var line = hint.Arrow!.Line;
         Assert.Equal([(2, 2, false), (2, 1, false), (2, 0, true), (1, 0, false), (0, 0, true)], line.Take(5));
         Assert.Equal(hint.Shown!.Cells.Count - 1, line.Count(c => c.Resting));
+        var end = (line[^1].X, line[^1].Y);
         var dots = MarksOn(game, hint.Arrow.Dots);
-        Assert.Equal(line.Select(c => (c.X, c.Y)).ToHashSet(), dots.ToHashSet());
+        Assert.Equal(line.Select(c => (c.X, c.Y)).Where(c => c != end).ToHashSet(), dots.ToHashSet());
         Assert.Equal(dots.Count, dots.Distinct().Count());
         var rings = MarksOn(game, hint.Arrow.Rings);
         Assert.Equal(line.Where(c => c.Resting).Select(c => (c.X, c.Y)).ToHashSet(), rings.ToHashSet());
-        Assert.Equal((line[^1].X, line[^1].Y), rings[^1]);
+        Assert.Equal(end, rings[^1]);
         var sizes = hint.Arrow.Rings.Where(r => r.SceneObject.ActiveInHierarchy).Select(r => r.Transform.LossyScale.X).ToList();
         Assert.True(sizes[^1] > sizes[0] * 1.2f);
         Assert.Equal(1f, hint.Arrow.LineFade!.Alpha);

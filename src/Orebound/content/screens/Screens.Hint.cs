@@ -13,21 +13,33 @@ public static partial class Screens
 {
     private static readonly Vector2 HintButtonSize = new(PlayLayout.HintButtonSize, PlayLayout.HintButtonSize);
 
-    /// <summary>Dots and rings the hint's line may show: longer lines show their first cells and stops.</summary>
+    /// <summary>Dots and rings the hint's line may show: longer lines show their first cells and stops, and the last stop.</summary>
     private const int LineDots = 96;
-    private const int LineRings = 32;
+    private const int LineRings = 16;
 
-    /// <summary>A mark of the hint's line, 100 units wide: a dark halo round a cream disc (for a ring, round a dark middle too).</summary>
-    private static Image LineMark(Transform parent, string name, float cream, float alpha, bool hollow)
+    /// <summary>A ring is a circle of this many dots: hollow, so what lies where the line leads shows through it.</summary>
+    private const int RingDots = 10;
+
+    /// <summary>A dot of the hint's line: a cream disc on a dark halo, so that it reads on pale stone and on the dark shaft alike.</summary>
+    private static Image LineDot(Transform parent, string name, Vector2 position, float side, float alpha)
     {
-        const float side = 100f;
-        var halo = UiKit.Image(parent, name, ScreenPalette.PanelSolid.WithAlpha(0.55f), Vector2.Zero, new Vector2(side, side), cornerRadius: side * 0.45f);
-        var disc = UiKit.Image(halo.Transform, "Cream", ScreenPalette.Text.WithAlpha(alpha), Vector2.Zero, new Vector2(side, side) * cream, cornerRadius: side * cream * 0.45f);
-        if (hollow)
-        {
-            UiKit.Image(disc.Transform, "Middle", ScreenPalette.PanelSolid.WithAlpha(0.6f), Vector2.Zero, new Vector2(side, side) * 0.56f, cornerRadius: side * 0.56f * 0.45f);
-        }
+        // Rounded by a little under half: the window draws a rounding of a full half as nothing.
+        var halo = UiKit.Image(parent, name, ScreenPalette.PanelSolid.WithAlpha(0.55f), position, new Vector2(side, side), cornerRadius: side * 0.45f);
+        var cream = side * 0.62f;
+        UiKit.Image(halo.Transform, "Cream", ScreenPalette.Text.WithAlpha(alpha), Vector2.Zero, new Vector2(cream, cream), cornerRadius: cream * 0.45f);
         return halo;
+    }
+
+    /// <summary>A ring of the hint's line, 100 units across: an unseen square the arrow sizes, carrying its circle of dots.</summary>
+    private static Image LineRing(Transform parent, string name)
+    {
+        var ring = UiKit.Image(parent, name, ScreenPalette.Text.WithAlpha(0f), Vector2.Zero, new Vector2(100f, 100f));
+        for (var i = 0; i < RingDots; i++)
+        {
+            var angle = i * 2f * MathF.PI / RingDots;
+            LineDot(ring.Transform, "RingDot", new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 42f, 22f, 0.9f);
+        }
+        return ring;
     }
 
     /// <summary>
@@ -55,13 +67,12 @@ public static partial class Screens
 
         // The arrow stands on a dark disc with a gold rim, so it reads on light ore and on the dark shaft alike.
         var arrow = UiKit.Element(canvas.Transform, "HintArrow", Vector2.Zero, new Vector2(120, 120), Vector2.Zero).SceneObject.AddComponent<HintArrow>();
-        // The line goes under the arrow's disc and over the blocks: cream (gold would pass for ore) on a dark halo, so
-        // that it reads on pale stone and on the dark shaft alike. Rounded by a little under half: the window
-        // draws a rounding of a full half as nothing. The arrow sizes every mark to the board's cells.
+        // The line goes under the arrow's disc and over the blocks, in cream (gold would pass for ore); the arrow
+        // sizes every mark to the board's cells.
         var line = UiKit.Element(arrow.Transform, "Line", Vector2.Zero, Vector2.Zero);
         arrow.LineFade = line.SceneObject.AddComponent<CanvasGroup>();
-        arrow.Rings = [.. Enumerable.Range(0, LineRings).Select(i => LineMark(line.Transform, $"Ring{i}", 0.78f, 0.8f, hollow: true))];
-        arrow.Dots = [.. Enumerable.Range(0, LineDots).Select(i => LineMark(line.Transform, $"Dot{i}", 0.62f, 0.95f, hollow: false))];
+        arrow.Rings = [.. Enumerable.Range(0, LineRings).Select(i => LineRing(line.Transform, $"Ring{i}"))];
+        arrow.Dots = [.. Enumerable.Range(0, LineDots).Select(i => LineDot(line.Transform, $"Dot{i}", Vector2.Zero, 100f, 0.95f))];
         var rim = UiKit.Image(arrow.Transform, "Rim", ScreenPalette.Money, Vector2.Zero, new Vector2(136, 136), cornerRadius: 68);
         UiKit.Image(rim.Transform, "Disc", ScreenPalette.PanelSolid.WithAlpha(0.9f), Vector2.Zero, new Vector2(124, 124), cornerRadius: 62);
         arrow.Icon = UiKit.Image(rim.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(104, 104), sprite: UiSprites.ArrowDown);
