@@ -3,6 +3,8 @@ using Orebound.Bots;
 using Orebound.Flow.State;
 using Orebound.Hints;
 using System.Numerics;
+using Orebound.Platform.Animation;
+using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
@@ -86,6 +88,33 @@ public sealed class HintTests
         AskAndWait(game);
         Assert.Equal(2, HintLedger.UsedOn(game.Preferences, 1));
         Assert.Equal(0, HintLedger.UsedOn(game.Preferences, 0));
+    }
+
+    [Fact]
+    public void The_last_ring_breathes_and_holds_still_under_reduced_motion_and_once_the_ambient_loops_rest()
+    {
+        using var level = Small(KeyOneSlideLeft, 3);
+        var game = level.Play();
+        var hint = AskAndWait(game);
+        float Swing()
+        {
+            var last = hint.Arrow!.Rings.Last(r => r.SceneObject.ActiveInHierarchy);
+            var scales = new List<float>();
+            for (var i = 0; i < 60; i++)
+            {
+                game.Step();
+                scales.Add(last.Transform.LocalScale.X);
+            }
+            return (scales.Max() - scales.Min()) / scales.Max();
+        }
+
+        Assert.InRange(Swing(), 0.05f, HintArrow.BreathScale + 0.01f);
+        MotionPreference.Of(game.Host).Reduced = true;
+        Assert.Equal(0f, Swing());
+        MotionPreference.Of(game.Host).Reduced = false;
+        Assert.True(Swing() > 0.05f);
+        game.Step((int)((AmbientRest.IdleSeconds + AmbientCycle.LongestSettle + 1f) * 60));
+        Assert.Equal(0f, Swing());
     }
 
     [Fact]
