@@ -73,7 +73,8 @@ public sealed class HintControl : Component
     public static void WordPurchase(KeyBadge words, string way, Upgrade upgrade)
     {
         var (key, pad) = upgrade == Upgrade.HammerLevel ? ("Q", "LB") : ("E", "RB");
-        words.Reword(way + "Keys", way + "Pad", way + "Click", way + "Tap", [("key", key), ("pad", pad), ("upgrade", NameOf(upgrade))]);
+        (string, object)[] values = [("key", key), ("pad", pad), ("upgrade", NameOf(upgrade))];
+        words.RewordFor(way, values);
     }
 
     /// <summary>The way on while the attempt may not be given up yet: "Sell & retry after 2 more slides".</summary>

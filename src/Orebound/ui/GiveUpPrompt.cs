@@ -147,10 +147,6 @@ public sealed class GiveUpPrompt : Component
         return hammer.IsTileMoving() && hammer.StopHitItem is LavaTile ? null : hammer;
     }
 
-    /// <summary>
-    /// Words the way on for every device: the key, the pad button, or the button to click or tap; the way is the
-    /// name of its words, each device's under the name with "Keys", "Pad", "Click" or "Tap" after it.
-    /// </summary>
-    public static void Word(KeyBadge words, string way) =>
-        words.Reword(way + "Keys", way + "Pad", way + "Click", way + "Tap");
+    /// <summary>Words the way on for every device: the key, the pad button, or the button to click or tap; the way names its words.</summary>
+    public static void Word(KeyBadge words, string way) => words.RewordFor(way);
 }

@@ -43,6 +43,13 @@ public sealed class KeyBadge : Component
     /// <summary>A count the names' texts take their plural form for, as "{count}".</summary>
     public long? Count { get; set; }
 
+    /// <summary>
+    /// Gives the line the words named after the way on, one text for each device: the way's name with "Keys",
+    /// "Pad", "Click" or "Tap" after it.
+    /// </summary>
+    public void RewordFor(string way, (string Name, object Value)[]? values = null) =>
+        Reword(way + "Keys", way + "Pad", way + "Click", way + "Tap", values);
+
     /// <summary>Gives the line new words for every device and shows those of the device in use at the next frame.</summary>
     public void Reword(string keys, string pad, string? mouse, string touch, (string Name, object Value)[]? values = null, long? count = null)
     {

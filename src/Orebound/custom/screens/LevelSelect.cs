@@ -273,7 +273,8 @@ public sealed class LevelSelect : Component
             detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
             (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
             Wording.Of(playLabel, new TextName("levels.play"));
-            (edit, _) = LevelsKit.FocusButton(modal, t, "Edit", "EDIT", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
+            (edit, var editLabel) = LevelsKit.FocusButton(modal, t, "Edit", "", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
+            Wording.Of(editLabel, new TextName("levels.edit"));
             play.Clicked += () =>
             {
                 if (entry is { IsPlayable: true } e)
