@@ -32,8 +32,10 @@ public sealed partial class DailyMineScreen
         var screen = canvas.Transform;
         LevelsKit.Text(screen, "Title", Caption, 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(800, 110), UiKit.Top);
         date = LevelsKit.Text(screen, "Date", "", 40, ScreenPalette.Text, new Vector2(0, -200), new Vector2(900, 56), UiKit.Top);
-        LevelsKit.Text(screen, "Rule", "The same mine for every player, a new one each day at 00:00 UTC", 30, ScreenPalette.TextDim,
-            new Vector2(0, -258), new Vector2(1000, 44), UiKit.Top);
+        var rule = LevelsKit.Text(screen, "Rule", "The same mine for every player. A new one each day at 00:00 UTC.", 30, ScreenPalette.TextDim,
+            new Vector2(0, -276), new Vector2(980, 90), UiKit.Top);
+        rule.Wrap = true;
+        rule.MaxLines = 2;
 
         var boardRect = UiKit.Element(screen, "Board", Vector2.Zero, new Vector2(BoardSide, BoardSide));
         board = new LevelThumbnail(boardRect.Transform, Vector2.Zero, BoardSide, levels!.Shipped.BlockKinds);
@@ -61,8 +63,8 @@ public sealed partial class DailyMineScreen
         MenuKit.Help(screen, "Enter play    Esc back to the map", "A play    B back to the map", new Vector2(0, 50), UiKit.Bottom);
 
         // Portrait: the board under the heading and what it asks below it; landscape: side by side under the heading.
-        Reflow.On(boardRect.SceneObject, fit => Place(boardRect, fit.IsLandscape, new Vector2(-420, -90), new Vector2(0, -310 - BoardSide / 2)));
-        Reflow.On(info, fit => Place(infoRect, fit.IsLandscape, new Vector2(320, -90), new Vector2(0, -310 - BoardSide - 40 - 280)));
+        Reflow.On(boardRect.SceneObject, fit => Place(boardRect, fit.IsLandscape, new Vector2(-420, -90), new Vector2(0, -330 - BoardSide / 2)));
+        Reflow.On(info, fit => Place(infoRect, fit.IsLandscape, new Vector2(320, -90), new Vector2(0, -330 - BoardSide - 40 - 280)));
         canvas.SceneObject.SetActive(false);
     }
 
@@ -98,7 +100,9 @@ public sealed partial class DailyMineScreen
         for (var i = 0; i < week.Count && i < today.Week.Count; i++)
         {
             var (when, kept) = today.Week[i];
-            week[i].Day.Text = when == today.Level.Date ? "TODAY" : when.ToString("ddd", CultureInfo.InvariantCulture).ToUpperInvariant();
+            // Today's chip says its day in gold, like the others' in grey.
+            week[i].Day.Text = when.ToString("ddd", CultureInfo.InvariantCulture).ToUpperInvariant();
+            week[i].Day.Color = when == today.Level.Date ? LevelsPalette.Gold : ScreenPalette.TextDim;
             week[i].Best.Text = kept is { } k ? k.ToString(CultureInfo.InvariantCulture) : "-";
             week[i].Chip.Color = kept is null ? LevelsPalette.Card : ScreenPalette.Button;
         }

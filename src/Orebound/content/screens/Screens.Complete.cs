@@ -13,6 +13,7 @@ namespace Orebound.Content.Screens;
 public static partial class Screens
 {
     private const float BannerWidth = 980f;
+    private const float CaptionSize = 28f;
 
     /// <summary>
     /// The level-complete banner over the upper board: the title on its ribbon, the level's name, what it
@@ -38,7 +39,8 @@ public static partial class Screens
         moment.TitleText = BannerLine(ribbon.Transform, "Title", 76, ScreenPalette.PanelSolid, 60f);
         moment.NameText = BannerLine(banner.Transform, "Name", 52, ScreenPalette.Text);
         moment.Stars = canvas.SceneObject.AddComponent<LevelStars>();
-        moment.StarRow = StarRow(banner.Transform, content);
+        moment.StarRow = StarRow(banner.Transform, content, fit =>
+            fit.IsLandscape ? MathF.Min(BannerWidth, layout.BoardInPlay(fit).Width) : MathF.Min(BannerWidth, fit.Size.X - 60));
         Wording.Of(BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim), new TextName("banner.earned"));
         moment.EarnedText = BannerLine(banner.Transform, "Earned", 92, ScreenPalette.Money);
         moment.EarnedText.Text = "+0";
@@ -86,29 +88,54 @@ public static partial class Screens
     }
 
     /// <summary>Three hollow stars under the level's name, the middle one raised and larger, each with what it asks under it.</summary>
-    private static StarRow StarRow(Transform banner, GameContent content)
+    /// <param name="bannerWidth">How wide the banner stands on a screen: where a third of it cannot hold a caption's words, the stars show alone.</param>
+    private static StarRow StarRow(Transform banner, GameContent content, Func<ScreenFit, float> bannerWidth)
     {
-        var rect = UiKit.Element(banner, "Stars", Vector2.Zero, new Vector2(0, 210));
+        var rect = UiKit.Element(banner, "Stars", Vector2.Zero, new Vector2(0, 186));
         Stretched(rect, 40f);
         var row = rect.SceneObject.AddComponent<StarRow>();
         var stars = new List<Image>();
         var captions = new List<TextLabel>();
+        var slots = new List<RectTransform>();
         for (var i = 0; i < 3; i++)
         {
             // A third of the row each, so the stars spread with the banner's width.
             var at = new Vector2((2 * i + 1) / 6f, 0.5f);
-            var size = i == 1 ? 150f : 124f;
-            var y = i == 1 ? 30f : 14f;
+            var size = i == 1 ? 132f : 110f;
+            var y = i == 1 ? 34f : 22f;
             var slot = UiKit.Element(row.Transform, $"Star{i + 1}", new Vector2(0, y), new Vector2(size, size), at);
+            slots.Add(slot);
             UiKit.Image(slot.Transform, "Hollow", ScreenPalette.Icon, Vector2.Zero, new Vector2(size, size), sprite: UiSprites.StarHollow);
             stars.Add(UiKit.Image(slot.Transform, "Star", ScreenPalette.Icon, Vector2.Zero, new Vector2(size, size), sprite: UiSprites.Star));
-            var caption = UiKit.Text(row.Transform, $"Caption{i + 1}", "", 30, new Vector2(0, -78), new Vector2(260, 44), at);
+            // Each caption keeps to its third of the row, in two lines where the banner is narrow.
+            var caption = UiKit.Text(row.Transform, $"Caption{i + 1}", "", CaptionSize, new Vector2(0, -62), new Vector2(0, 64));
+            caption.Rect.AnchorMin = new Vector2(i / 3f, 0.5f);
+            caption.Rect.AnchorMax = new Vector2((i + 1) / 3f, 0.5f);
+            caption.Rect.SizeDelta = new Vector2(-16, 64);
+            caption.Wrap = true;
+            caption.MaxLines = 2;
             caption.Color = ScreenPalette.Text;
             captions.Add(caption);
         }
         row.Stars = [.. stars];
         row.Captions = [.. captions];
         row.Chime = SoundPlayers.Add(row.SceneObject, "Chime", content.Sound(SoundNames.KeyPickup));
+        Platform.Ui.Reflow.On(rect.SceneObject, fit =>
+        {
+            // A caption's longest word ("attempts") is about nine letters of half an em.
+            var roomy = (bannerWidth(fit) - 80f) / 3f - 16f >= 9 * 0.55f * fit.TextSize(CaptionSize);
+            foreach (var caption in captions)
+            {
+                caption.SceneObject.SetActive(roomy);
+            }
+            rect.SizeDelta = rect.SizeDelta with { Y = roomy ? 186f : 104f };
+            for (var i = 0; i < slots.Count; i++)
+            {
+                // Alone, the stars stand in the middle of the row; above their captions, higher.
+                slots[i].AnchoredPosition = new Vector2(0, (roomy ? 22f : 0f) + (i == 1 ? 12f : 0f));
+                slots[i].Transform.LocalScale = new Vector3(roomy ? 1f : 0.72f);
+            }
+        });
         row.Clear();
         return row;
     }

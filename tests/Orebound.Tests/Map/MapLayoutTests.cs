@@ -1,0 +1,89 @@
+using System.Numerics;
+using Orebound.Bots;
+using Orebound.Custom;
+using Orebound.Daily;
+using Orebound.Flow.State;
+using Orebound.Generator;
+using Orebound.Map;
+using Orebound.Platform.Host;
+using Orebound.Platform.Logging;
+using Orebound.Platform.Preferences;
+using Orebound.Stars;
+using Orebound.Tests.Bots;
+using Orebound.Tests.Custom;
+using Orebound.Tests.Platform.Storage;
+using Orebound.Tests.Ui;
+
+namespace Orebound.Tests.Map;
+
+/// <summary>The map and the daily mine looked over at phone, tablet, handheld, desktop and ultra-wide sizes, at the plain and the largest text size.</summary>
+public sealed class MapLayoutTests : IDisposable
+{
+    private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];
+    private static readonly Vector2 Handheld = new(1280, 800);
+
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    private static List<string> Audit(HeadlessGame game, string state)
+    {
+        var faults = new List<string>();
+        foreach (var size in Sizes)
+        {
+            foreach (var scale in new[] { 1f, 1.5f })
+            {
+                InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
+                var least = size == Handheld && scale == 1f ? 12f : (float?)null;
+                faults.AddRange(InterfaceAudit.Faults(game.Host, least).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
+            }
+        }
+        return faults;
+    }
+
+    [Fact]
+    public void The_map_in_round_two_and_the_daily_mine_fit_every_screen()
+    {
+        // Round two under way, so the map shows its round button beside the daily mine's.
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.LevelOnCurrentKey, CustomFixtures.Shipped.Levels.Count + 3);
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        save.SetString(StarLedger.RoundOneKey, "0:7|1:3|2:5");
+        var game = new HeadlessGame(ShippedSetup.Game, save);
+        Assert.True(game.WaitUntilReady(600));
+        using var levels = new CustomLevels(game.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        var map = MineMap.Add(game.Host, levels);
+        var level = CustomFixtures.Definition("K|0|0|0|0|0|0|N|0", 3, 3, 7);
+        var daily = DailyMineScreen.Add(game.Host, levels, new DailyProgress(data.Path, new GameLog()),
+            date => new DailyLevel(date, level, Orebound.Solver.LevelJudgement.Winnable([], 0), default));
+        map.Open();
+        game.Step(30);
+        var faults = Audit(game, "the map");
+
+        daily.Open();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (daily.Day is null && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(2);
+            game.Step();
+        }
+        game.Step(30);
+        faults.AddRange(Audit(game, "the daily mine"));
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct().Take(60)));
+    }
+
+    [Fact]
+    public void The_banner_with_its_stars_fits_every_screen()
+    {
+        var save = new MemoryPreferenceStore();
+        save.SetInt(GameManager.DoneTutorialKey, 1);
+        save.SetString(Orebound.Mechanics.CollectableKey.KeysKey, "|0");
+        var game = new HeadlessGame(ShippedSetup.Game, save);
+        Assert.True(game.Host.StepUntil(() => game.Host.Scenes.FindObjectOfType<Orebound.Ui.LevelCompleteMoment>() is { StarRow.Shown: 3 }, 900));
+        // Game time stands still, so the banner holds for the whole look.
+        game.Host.Clock.TimeScale = 0f;
+        // The banner lies over the door by design while the hammer flies in: only what it holds is looked at.
+        var faults = Audit(game, "the banner").Where(f => !f.Contains("over a hammer or the door", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct().Take(60)));
+    }
+}
