@@ -6,7 +6,7 @@ using Orebound.Texts;
 namespace Orebound.Custom;
 
 /// <summary>
-/// The player's settings (sound, music, motion, haptics and the volumes) belong to the player, not to a
+/// The player's settings (sound, music, motion, haptics, the volumes and the text size) belong to the player, not to a
 /// save: they are carried into a level played apart from the main game, and what was changed there is
 /// set on the main game when it is back, through the usual setters so that its music and sound hear it.
 /// </summary>
@@ -38,6 +38,7 @@ public static class CarriedSettings
             Carry(main, played, key, () => played.SetFloat(key, main.GetFloat(key, 1f)));
         }
         Carry(main, played, LanguageSetting.Key, () => played.SetString(LanguageSetting.Key, main.GetString(LanguageSetting.Key)));
+        Carry(main, played, TextSizeKey, () => played.SetInt(TextSizeKey, main.GetInt(TextSizeKey, TextSizes[0])));
     }
 
     /// <summary>Sets on the main host each setting the play left different; the main save is written only for those.</summary>
@@ -64,6 +65,11 @@ public static class CarriedSettings
         if (Languages.ByCode(played.GetString(LanguageSetting.Key)) is { } language && language.Code != store.GetString(LanguageSetting.Key))
         {
             LanguageSetting.Choose(main, language);
+        }
+        var size = played.GetInt(TextSizeKey, TextSizes[0]);
+        if (size != store.GetInt(TextSizeKey, TextSizes[0]))
+        {
+            SetTextSize(size);
         }
     }
 

@@ -64,11 +64,11 @@ public sealed class CellLook
 
     public RectTransform Root { get; }
 
-    /// <summary>Makes the whole cell answer the pointer and returns its button.</summary>
+    /// <summary>Makes the whole cell answer the pointer and returns its button, which holds every piece of the cell.</summary>
     public Button MakeButton()
     {
         body.RaycastTarget = true;
-        var button = body.SceneObject.AddComponent<Button>();
+        var button = Root.SceneObject.AddComponent<Button>();
         button.TargetGraphic = body;
         return button;
     }

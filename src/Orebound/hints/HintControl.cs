@@ -43,6 +43,7 @@ public sealed class HintControl : Component
     private long askedAt;
     private long plannedFrom;
     private bool asked;
+    private Mechanics.HammerTile? shownFor;
 
     /// <summary>The arrow over the hammer: it points up, and is turned to the slide.</summary>
     public HintArrow? Arrow { get; set; }
@@ -104,6 +105,11 @@ public sealed class HintControl : Component
     protected internal override void Update()
     {
         Listen();
+        // A hint is for the attempt it was asked in: it goes with the hammer it was worked out for, as it dies.
+        if (Shown is not null && (LiveHammer.Find(Host) is not { Alive: true } hammer || !ReferenceEquals(hammer, shownFor)))
+        {
+            Hide();
+        }
         if (IsThinking)
         {
             // The answer is on its way: the arrow it brings comes nudging.
@@ -158,6 +164,7 @@ public sealed class HintControl : Component
         }
         var hint = done.Result;
         Shown = hint;
+        shownFor = LiveHammer.Find(Host);
         // How long the player waited, and how much of it the solver took once the board had come to rest.
         var waited = Stopwatch.GetElapsedTime(askedAt).TotalMilliseconds;
         var looked = Stopwatch.GetElapsedTime(plannedFrom).TotalMilliseconds;

@@ -18,6 +18,14 @@ public sealed class TutorialCanvas : Component
 
     public TextLabel? TutorialText { get; set; }
 
+    /// <summary>
+    /// While the hand glides between points of the world it is never wider than this many world units there,
+    /// so it keeps beside the cells it points along however small the board stands on the screen; 0 keeps its size.
+    /// </summary>
+    public float MostWorldSize { get; set; }
+
+    private Vector2? madeSize;
+
     public bool IsHandMoving => handMoveRoutine is not null;
 
     public void SetCanvasSpaceTutorialStatus(bool status, Vector2? canvasPosition = null, string? displayText = null)
@@ -43,33 +51,75 @@ public sealed class TutorialCanvas : Component
     public void SetWorldSpaceTutorialStatus(bool status, Vector3? worldSpacePosition = null, string? displayText = null) =>
         SetCanvasSpaceTutorialStatus(status, worldSpacePosition is { } world ? ToScreen(world) : null, displayText);
 
-    /// <summary>Glides the hand from one screen point to another at 15 % of the screen width per second, over and over.</summary>
-    public void SetCanvasSpaceTutorialStatus(Vector2 canvasPositionFrom, Vector2 canvasPositionTo, string? displayText = null)
+    /// <summary>Glides the hand from one screen point to another at 15 % of the screen's shorter side per second, over and over.</summary>
+    public void SetCanvasSpaceTutorialStatus(Vector2 canvasPositionFrom, Vector2 canvasPositionTo, string? displayText = null) =>
+        Glide(() => canvasPositionFrom, () => canvasPositionTo, displayText);
+
+    /// <summary>
+    /// Glides the hand between two points of the world, over and over; they are found on the screen afresh every
+    /// frame, so the hand keeps to them while the view moves or the window changes size.
+    /// </summary>
+    public void SetWorldSpaceTutorialStatus(Vector3 worldSpacePositionFrom, Vector3 worldSpacePositionTo, string? displayText = null) =>
+        Glide(() => FittedAt(worldSpacePositionFrom), () => ToScreen(worldSpacePositionTo), displayText);
+
+    /// <summary>A point of the world on the screen; the hand is sized there to <see cref="MostWorldSize"/> on the way.</summary>
+    private Vector2 FittedAt(Vector3 world)
+    {
+        var at = ToScreen(world);
+        if (HandAnim?.GetComponent<RectTransform>() is { } rect && MostWorldSize > 0f)
+        {
+            madeSize ??= rect.SizeDelta;
+            var pixels = Vector2.Distance(ToScreen(world + Vector3.UnitX * MostWorldSize), at);
+            var scale = UiSystem.For(Host).Fit.Scale;
+            var side = scale > 0f ? MathF.Min(madeSize.Value.X, pixels / scale) : madeSize.Value.X;
+            rect.SizeDelta = new Vector2(side, side);
+        }
+        return at;
+    }
+
+    private void Glide(Func<Vector2> from, Func<Vector2> to, string? displayText)
     {
         StopHandMotion();
         var motion = new HandMotion();
         handMoveRoutine = motion;
-        StartSequence(() => MoveHand(motion, canvasPositionFrom, canvasPositionTo));
+        StartSequence(() => MoveHand(motion, from, to));
         ShowCaption(displayText);
     }
 
-    public void SetWorldSpaceTutorialStatus(Vector3 worldSpacePositionFrom, Vector3 worldSpacePositionTo, string? displayText = null) =>
-        SetCanvasSpaceTutorialStatus(ToScreen(worldSpacePositionFrom), ToScreen(worldSpacePositionTo), displayText);
-
-    private async Task MoveHand(HandMotion motion, Vector2 from, Vector2 to)
+    private async Task MoveHand(HandMotion motion, Func<Vector2> from, Func<Vector2> to)
     {
         while (!motion.Stopped)
         {
-            var p = from;
+            // How far along the way the hand is: the ends may move under it, the share it has gone does not.
+            var along = 0f;
             HandAnim?.SetBool("ActiveNoClick", true);
             HandAnim?.SetTrigger("Reset");
-            PlaceHand(p);
-            while (Vector2.DistanceSquared(p, to) >= 1e-10f)
+            PlaceHand(from());
+            var resting = false;
+            while (along < 1f)
             {
+                // Left alone long enough, the hand stops where it is and only taps, as the scene's other loops
+                // rest; the first input sends it on its way again.
+                if (Host.AmbientRest.IsResting != resting)
+                {
+                    resting = !resting;
+                    HandAnim?.SetBool("Active", resting);
+                    HandAnim?.SetBool("ActiveNoClick", !resting);
+                }
+                if (resting)
+                {
+                    await EndOfFrame();
+                    if (motion.Stopped)
+                    {
+                        return;
+                    }
+                    continue;
+                }
+                var (a, b) = (from(), to());
+                var length = Vector2.Distance(a, b);
                 var step = GlideShareOfSide * Math.Min(Host.Input.ScreenWidth, Host.Input.ScreenHeight) * Host.Clock.UnscaledDeltaTime;
-                var left = to - p;
-                p = left.Length() <= step ? to : p + Vector2.Normalize(left) * step;
-                PlaceHand(p);
+                along = length <= 1e-5f ? 1f : MathF.Min(1f, along + step / length);
+                PlaceHand(Vector2.Lerp(a, b, along));
                 await EndOfFrame();
                 if (motion.Stopped)
                 {

@@ -18,7 +18,8 @@ internal static class InterfaceAudit
     /// <summary>Overlaps smaller than this, in pixels, are taken for edges that touch.</summary>
     private const float Slack = 1f;
 
-    private sealed record Item(Graphic Graphic, UiRect Rect, bool IsText, bool IsControl, int Layer);
+    /// <summary>A text or a control as it shows; the owner is what holds it (a control's own object, whose look may lie lower).</summary>
+    private sealed record Item(Graphic Graphic, Transform Owner, UiRect Rect, bool IsText, bool IsControl, int Layer);
 
     /// <summary>Every fault the screen shows now, each in a line naming the elements; none when all is well.</summary>
     public static List<string> Faults(GameHost host, float? leastLetterPixels = null)
@@ -41,12 +42,12 @@ internal static class InterfaceAudit
             {
                 if (RichText.PlainText(label.Text).Trim().Length > 0)
                 {
-                    items.Add(new Item(graphic, label.InkRect, true, false, layer));
+                    items.Add(new Item(graphic, graphic.Transform, label.InkRect, true, false, layer));
                 }
             }
-            else if (graphic.GetComponent<Selectable>() is { IsActiveAndEnabled: true })
+            else if (graphic.SceneObject.GetComponentInParent<Selectable>() is { IsActiveAndEnabled: true } control && control.TargetGraphic == graphic)
             {
-                items.Add(new Item(graphic, graphic.Rect.ScreenRect, false, true, layer));
+                items.Add(new Item(graphic, control.Transform, graphic.Rect.ScreenRect, false, true, layer));
             }
         }
         var faults = new List<string>();
@@ -55,7 +56,7 @@ internal static class InterfaceAudit
             for (var j = i + 1; j < items.Count; j++)
             {
                 var (a, b) = (items[i], items[j]);
-                if (Overlap(a.Rect, b.Rect) && !Nested(a.Graphic, b.Graphic) && !(a.Layer != b.Layer && Math.Max(a.Layer, b.Layer) == modalLayer))
+                if (Overlap(a.Rect, b.Rect) && !Nested(a.Owner, b.Owner) && !(a.Layer != b.Layer && Math.Max(a.Layer, b.Layer) == modalLayer))
                 {
                     faults.Add($"overlap: {Name(a)} {Show(a.Rect)} and {Name(b)} {Show(b.Rect)}");
                 }
@@ -121,7 +122,7 @@ internal static class InterfaceAudit
         return null;
     }
 
-    private static bool Nested(Graphic a, Graphic b) => IsWithin(a.Transform, b.Transform) || IsWithin(b.Transform, a.Transform);
+    private static bool Nested(Transform a, Transform b) => IsWithin(a, b) || IsWithin(b, a);
 
     private static bool IsWithin(Transform inner, Transform outer)
     {

@@ -1,23 +1,41 @@
+using System.Diagnostics;
 using System.Numerics;
 using Orebound.Board;
 using Orebound.Bots;
+using Orebound.Custom;
+using Orebound.Custom.Screens;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
+using Orebound.Hints;
+using Orebound.Mechanics;
+using Orebound.Platform.Host;
+using Orebound.Platform.Input;
+using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
+using Orebound.Tests.Custom;
+using Orebound.Tests.Platform.Storage;
+using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;
 
 /// <summary>
 /// Every screen and state of the game, looked over at phone, tablet, handheld, desktop and ultra-wide sizes and
 /// at the plain and the largest text size: nothing overlaps, nothing is cut off, nothing but an open modal panel
-/// covers a hammer or the door, and on the handheld's 1280 x 800 every capital stands at least 12 pixels tall.
+/// covers a hammer or the door; on the handheld's 1280 x 800 every capital stands at least 12 pixels tall, and
+/// on the least window's scale (540 x 960) at least 9.
 /// </summary>
-public sealed class ScreenLayoutTests
+public sealed class ScreenLayoutTests : IDisposable
 {
     private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];
     private static readonly float[] TextScales = [1f, 1.5f];
     private static readonly Vector2 Handheld = new(1280, 800);
+    private static readonly Vector2 Least = new(540, 960);
+
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
 
     /// <summary>A game on the given level with the tutorial done and cash for the upgrades, waiting for its first slide.</summary>
     private static HeadlessGame Game(int level, float cash = 500f, Action<MemoryPreferenceStore>? save = null)
@@ -33,23 +51,37 @@ public sealed class ScreenLayoutTests
     }
 
     /// <summary>Looks the screen over at every size and text size and names each fault with where it was seen.</summary>
-    private static List<string> Audit(HeadlessGame game, string state)
+    private static List<string> Audit(GameHost host, ScriptedInput input, Action step, string state)
     {
         var faults = new List<string>();
         foreach (var size in Sizes)
         {
             foreach (var scale in TextScales)
             {
-                InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
-                var least = size == Handheld && scale == 1f ? 12f : (float?)null;
-                faults.AddRange(InterfaceAudit.Faults(game.Host, least).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
+                InterfaceAudit.Resize(host, input, size, scale, step);
+                var least = scale != 1f ? (float?)null : size == Handheld ? 12f : size == Least ? 9f : null;
+                faults.AddRange(InterfaceAudit.Faults(host, least).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
             }
         }
+        InterfaceAudit.Resize(host, input, new Vector2(1080, 1920), 1f, step);
         return faults;
     }
 
+    private static List<string> Audit(HeadlessGame game, string state) => Audit(game.Host, game.Input, () => game.Step(), state);
+
     private static void AssertClean(List<string> faults) =>
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct().Take(60)));
+
+    /// <summary>Steps until the condition holds, in real time too for what the solver works out on its own thread.</summary>
+    private static void StepUntil(HeadlessGame game, Func<bool> done, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"waited in vain for {what}");
+            game.Step();
+        }
+    }
 
     [Fact]
     public void Before_the_first_slide_and_in_play_on_the_first_level_and_a_later_one()
@@ -67,6 +99,130 @@ public sealed class ScreenLayoutTests
         Assert.True(later.Slide(GameBoardManager.SlideDirection.Down));
         later.Step(120);
         faults.AddRange(Audit(later, "level 12 in play"));
+        AssertClean(faults);
+    }
+
+    [Fact]
+    public void The_notices_of_an_attempt_with_nothing_left_in_reach_the_hint_that_says_so_and_the_word_as_it_ends()
+    {
+        var faults = new List<string>();
+        var game = Game(level: 20);
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        var prompt = game.Host.Scenes.FindObjectOfType<GiveUpPrompt>()!;
+        StepUntil(game, () => prompt.IsStuck, "the stuck notice");
+        game.Step(30);
+        faults.AddRange(Audit(game, "nothing left in reach"));
+
+        var hint = game.Host.Scenes.FindObjectOfType<HintControl>()!;
+        hint.Ask();
+        StepUntil(game, () => hint.NothingNotice!.ActiveSelf, "the hint's notice");
+        game.Step(20);
+        faults.AddRange(Audit(game, "nothing left to gain"));
+
+        game.Input.PressKey(Key.R);
+        game.Step(12);
+        faults.AddRange(Audit(game, "the pile sold"));
+        AssertClean(faults);
+    }
+
+    /// <summary>Stores every key the board holds, as if the attempts before had taken them.</summary>
+    private static void TakeEveryKey(HeadlessGame game) =>
+        game.Preferences.SetString(CollectableKey.KeysKey, string.Join('|', game.Host.Scenes.FindObjectsOfType<CollectableKey>().Select(k => k.KeyString)));
+
+    [Fact]
+    public void Every_key_found_the_banner_and_the_ending()
+    {
+        var faults = new List<string>();
+        var last = Game(level: 20);
+        TakeEveryKey(last);
+        Assert.True(last.Slide(GameBoardManager.SlideDirection.Down));
+        var prompt = last.Host.Scenes.FindObjectOfType<GiveUpPrompt>()!;
+        StepUntil(last, () => prompt.IsStuck, "the stuck notice");
+        last.Step(30);
+        faults.AddRange(Audit(last, "every key found"));
+
+        foreach (var (level, state) in new[] { (20, "the ending"), (3, "the banner") })
+        {
+            // The door opens before the first slide once every key is in, and the banner comes up.
+            var game = Game(level);
+            TakeEveryKey(game);
+            GameBoardManager.Instance!.ExitDoor!.CheckKeys();
+            var moment = game.Host.Scenes.FindObjectOfType<LevelCompleteMoment>()!;
+            StepUntil(game, () => moment.Anim!.GetBool("Active"), state);
+            game.Step(40);
+            faults.AddRange(Audit(game, state));
+        }
+        AssertClean(faults);
+    }
+
+    [Fact]
+    public void The_pause_menu_the_settings_and_the_second_copy_s_notice()
+    {
+        var faults = new List<string>();
+        var game = Game(level: 12);
+        game.Input.PressKey(Key.Escape);
+        game.Step(20);
+        faults.AddRange(Audit(game, "the pause menu"));
+        game.Host.Scenes.FindObjectOfType<SettingsToggle>()!.ToggleSettings();
+        game.Step(20);
+        faults.AddRange(Audit(game, "the settings"));
+
+        var store = FreshSave.AtLevel(5);
+        var second = new HeadlessGame(ShippedSetup.Game, store);
+        second.Host.SetService(new ReadOnlySave(data.File("prefs.json")));
+        Assert.True(second.WaitUntilReady(600));
+        faults.AddRange(Audit(second, "the second copy before the drop"));
+        Assert.True(second.Slide(GameBoardManager.SlideDirection.Down));
+        second.Step(120);
+        faults.AddRange(Audit(second, "the second copy in play"));
+        AssertClean(faults);
+    }
+
+    [Fact]
+    public void The_level_select_the_editor_with_its_keys_on_the_screen_and_a_practice_level()
+    {
+        var faults = new List<string>();
+        var game = Game(level: 20);
+        using var levels = new CustomLevels(game.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
+        Directory.CreateDirectory(levels.Library.Folder.FolderPath);
+        File.WriteAllText(Path.Combine(levels.Library.Folder.FolderPath, "key-below.json"),
+            CustomFixtures.Level("A Rather Long Name For A Level Of My Own", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        var select = LevelSelect.Add(game.Host, levels);
+        CustomFixtures.Read(levels.Library);
+        var player = levels.Player;
+        void Step() => player.TakeFrameHost().Step(HeadlessHost.DefaultFrameSeconds);
+        select.Open();
+        Step();
+        faults.AddRange(Audit(game.Host, game.Input, Step, "the level select"));
+
+        select.OpenEditor(new LevelDraft(CustomFixtures.Shipped.BlockKinds, "My Level 1", 6, 8), null);
+        Step();
+        faults.AddRange(Audit(game.Host, game.Input, Step, "the editor"));
+        var editor = game.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        game.Input.PressPadButton(PadButton.DPadDown);
+        Step();
+        Step();
+        game.Input.PressPadButton(PadButton.FaceDown);
+        Step();
+        Step();
+        Assert.True(editor.Keyboard!.IsShown);
+        faults.AddRange(Audit(game.Host, game.Input, Step, "the editor's keys on the screen"));
+        editor.Close();
+        select.Close();
+        Step();
+
+        levels.Practice(19);
+        for (var i = 0; i < 240 && !player.IsPlaying; i++)
+        {
+            Step();
+        }
+        var practice = player.Active;
+        for (var i = 0; i < 120; i++)
+        {
+            Step();
+        }
+        var input = (ScriptedInput)practice.Input;
+        faults.AddRange(Audit(practice, input, Step, "a practice level"));
         AssertClean(faults);
     }
 }

@@ -27,7 +27,8 @@ public static partial class LevelScene
     {
         var host = content.Host;
         var frame = new LevelFrame(level);
-        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial);
+        // A second copy says so in a line of the top band that stays all along.
+        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial, noticeLine: host.GetService<Platform.Preferences.ReadOnlySave>() is not null);
         Place(content, "GameManager", root =>
         {
             root.AddComponent<GameManager>();

@@ -10,7 +10,7 @@ namespace Orebound.Content.Scenes;
 /// side. The cameras frame the board by it and the screens lay their panels out by it, so the two always
 /// agree. Lengths are in the canvas's reference units; areas are measured from the canvas's lower left.
 /// </summary>
-public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLine = false)
+public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLine = false, bool noticeLine = false)
 {
     /// <summary>Space kept at the screen's edges.</summary>
     public const float Edge = 24f;
@@ -65,9 +65,20 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     /// <summary>The cameras' vertical field of view, in degrees.</summary>
     public float FieldOfView { get; } = fieldOfView;
 
-    /// <summary>The height of the portrait top band: two rows, the second as tall as the title's lines need.</summary>
-    public static float TopBand(in ScreenFit fit) =>
-        SecondRowTop + MathF.Max(HintButtonSize, TitleLines * TextLayout.LineHeight * fit.TextSize(TitleSize)) + Gap;
+    /// <summary>The size of the line under the top band's rows that stays while another window owns the save.</summary>
+    public const float NoticeLineSize = 32f;
+
+    /// <summary>True when the top band keeps a line under its rows for the notice that another window owns the save.</summary>
+    public bool NoticeLine { get; } = noticeLine;
+
+    /// <summary>Where the second row ends, from the top: as tall as the hint button or the title's lines, whichever is taller.</summary>
+    public static float SecondRowFoot(in ScreenFit fit) =>
+        SecondRowTop + MathF.Max(HintButtonSize, TitleLines * TextLayout.LineHeight * fit.TextSize(TitleSize));
+
+    public static float NoticeLineHeight(in ScreenFit fit) => GrownLines(fit) * TextLayout.LineHeight * fit.TextSize(NoticeLineSize) + 20f;
+
+    /// <summary>The height of the portrait top band: two rows, the second as tall as the title's lines need, and the notice's line when kept.</summary>
+    public float TopBand(in ScreenFit fit) => SecondRowFoot(fit) + Gap + (NoticeLine ? NoticeLineHeight(fit) + Gap : 0f);
 
     /// <summary>The height of a counter of what an attempt mined.</summary>
     public static float CounterHeight(in ScreenFit fit) => MathF.Max(64f, TextLayout.LineHeight * fit.TextSize(CounterSize) + 10f);
@@ -110,7 +121,7 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
         : new ViewBands(TopBand(fit) / fit.Size.Y, BottomInPlay(fit) / fit.Size.Y, PlaySide * ScreenFit.ShortSide / fit.Size.X);
 
     /// <summary>What the interface keeps free round the board before the first slide.</summary>
-    public static ViewBands PreGameBands(in ScreenFit fit) => fit.IsLandscape
+    public ViewBands PreGameBands(in ScreenFit fit) => fit.IsLandscape
         ? LandscapeBands(fit)
         : new ViewBands((TopBand(fit) + 9f) / fit.Size.Y, BottomBeforePlay(fit) / fit.Size.Y, PreGameSide * ScreenFit.ShortSide / fit.Size.X);
 

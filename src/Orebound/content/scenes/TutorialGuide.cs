@@ -49,7 +49,7 @@ public sealed class TutorialGuide : Component
                 hand.SetWorldSpaceTutorialStatus(start - Vector3.UnitY * GameGrid.GridSize, start - Vector3.UnitY * (3f * GameGrid.GridSize), null);
                 break;
             case Step.Steer:
-                var above = Vector3.UnitY * (1.3f * GameGrid.GridSize);
+                var above = Vector3.UnitY * (1.6f * GameGrid.GridSize);
                 hand.SetWorldSpaceTutorialStatus(grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, 0) + above, grid.GetWorldPositionForGridXY(0, 0) + above, null);
                 break;
             default:

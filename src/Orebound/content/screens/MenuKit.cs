@@ -25,7 +25,7 @@ public static class MenuKit
     private static readonly Vector2 EntrySize = new(660, 120);
 
     /// <summary>The least size of a key badge's name.</summary>
-    private const float BadgeTextSize = 28f;
+    private const float BadgeTextSize = UiKit.LeastTextSize;
 
     /// <summary>
     /// A modal layer on its own canvas: an invisible blocker over the whole screen that keeps the pointer from
@@ -73,7 +73,7 @@ public static class MenuKit
     public static KeyBadge Badge(Transform parent, string keyName, string padName, Color padColour, Vector2 position, Vector2? anchor = null,
         string? mouseName = null, float height = 58)
     {
-        // The key's name stands at least 28 units tall, a 12-pixel capital on a handheld's landscape screen.
+        // The key's name is never smaller than any other text: a 12-pixel capital on a handheld's landscape screen.
         var size = MathF.Max(BadgeTextSize, height * 0.62f);
         height = MathF.Max(height, size / 0.62f);
         var width = MathF.Max(height, height * (0.42f * MathF.Max(keyName.Length, padName.Length) + 0.5f));
@@ -106,6 +106,7 @@ public static class MenuKit
     {
         var line = UiKit.Text(parent, "Help", keys, 32, position, new Vector2(860, 50), anchor);
         line.Color = ScreenPalette.TextDim;
+        line.GrowsWithinWidth = true;
         return KeyWords(line, keys, pad, mouse: "");
     }
 

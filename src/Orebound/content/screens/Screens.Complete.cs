@@ -28,10 +28,15 @@ public static partial class Screens
         moment.LevelCount = content.Levels.Count;
         var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(BannerWidth, 640), cornerRadius: 56);
         Column(banner, spacing: 10, new UiPadding(0, 0, 0, 36));
+        // In landscape it stands in the right panel, where the upgrades were, so the door and the hammer's flight into it stay in sight.
         UiKit.Reflow(banner.Rect, fit =>
         {
-            var width = fit.IsLandscape ? MathF.Min(BannerWidth, layout.BoardInPlay(fit).Width) : MathF.Min(BannerWidth, fit.Size.X - 60);
-            return new Placement(UiKit.Centre, new Vector2(0, fit.IsLandscape ? 0 : -60), new Vector2(width, banner.Rect.SizeDelta.Y));
+            if (fit.IsLandscape)
+            {
+                var panel = PanelStack.For(layout, fit).Right;
+                return new Placement(Vector2.Zero, panel.Centre, new Vector2(panel.Width, banner.Rect.SizeDelta.Y));
+            }
+            return new Placement(UiKit.Centre, new Vector2(0, -60), new Vector2(MathF.Min(BannerWidth, fit.Size.X - 60), banner.Rect.SizeDelta.Y));
         });
         var ribbon = UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, Vector2.Zero, new Vector2(0, 150), cornerRadius: 56);
         Stretched(ribbon.Rect, 0f);

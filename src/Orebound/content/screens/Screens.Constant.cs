@@ -49,7 +49,7 @@ public static partial class Screens
             }
             var left = PlayLayout.Edge + PlayLayout.HintButtonSize + PlayLayout.Gap;
             var width = fit.Size.X * 0.56f - left;
-            var height = PlayLayout.TopBand(fit) - PlayLayout.Gap - PlayLayout.SecondRowTop;
+            var height = PlayLayout.SecondRowFoot(fit) - PlayLayout.SecondRowTop;
             return new Placement(UiKit.TopLeft, new Vector2(left + width / 2, -PlayLayout.SecondRowTop - height / 2), new Vector2(width, height));
         });
         var title = label.SceneObject.AddComponent<LevelTitle>();
@@ -86,7 +86,7 @@ public static partial class Screens
         var pointer = UiKit.Image(canvas, "UpgradePointer", ScreenPalette.Icon, new Vector2(GiveUpPlace.X, -270), new Vector2(120, 120), UiKit.TopRight, sprite: UiSprites.Hand);
         UiKit.Reflow(pointer.Rect, fit => fit.IsLandscape
             ? Placement.FromTopRight(PanelStack.For(layout, fit).Right, new Vector2(-70, -GiveUpSize.Y - 4), new Vector2(120, 120))
-            : new Placement(UiKit.TopRight, new Vector2(GiveUpPlace.X, -PlayLayout.TopBand(fit) - 60), new Vector2(120, 120)));
+            : new Placement(UiKit.TopRight, new Vector2(GiveUpPlace.X, -layout.TopBand(fit) - 60), new Vector2(120, 120)));
         pointer.SceneObject.SetActive(false);
         constant.ReturnTutorialObject = pointer.SceneObject;
         var prompt = reload.SceneObject.AddComponent<GiveUpPrompt>();
@@ -100,6 +100,8 @@ public static partial class Screens
     private static void AttemptEnd(Transform canvas, HealthBarController bar, GameContent content)
     {
         var back = UiKit.Image(canvas, "AttemptEnd", ScreenPalette.PanelSolid, new Vector2(0, 120), new Vector2(860, 170), cornerRadius: 85);
+        // It stays over the board's middle; the notices keep clear of it.
+        back.SceneObject.AddComponent<NoticeSpot>();
         var notice = back.SceneObject.AddComponent<AttemptEndNotice>();
         notice.HealthBar = bar;
         notice.Word = UiKit.Text(back.Transform, "Word", "", 84, Vector2.Zero, new Vector2(820, 150));
@@ -117,7 +119,7 @@ public static partial class Screens
     private static Platform.Animation.Animator StuckNotice(Transform canvas, GiveUpPrompt prompt, PlayLayout layout)
     {
         var notice = NoticePanel(canvas, "StuckNotice", ScreenPalette.PanelSolid, new Vector2(0, 250), new Vector2(940, 160), UiKit.Bottom);
-        NoticeSpot(notice.Rect, layout, 940);
+        PlaceNotice(notice.Rect, layout, 940);
         prompt.NoticeTitle = NoticeLine(notice, "Title", new TextName(GiveUpPrompt.StuckTitle), 50, ScreenPalette.Text);
         var words = NoticeLine(notice, "Way", null, 32, ScreenPalette.TextDim);
         prompt.NoticeWay = MenuKit.KeyWords(words, "", "");
@@ -178,7 +180,7 @@ public static partial class Screens
                 return Placement.FromTopLeft(panels.Left, new Vector2(0, -panels.Health - textHeight - 4), new Vector2(panels.Left.Width, HealthBarHeight));
             }
             var width = fit.Size.X * 0.44f - PlayLayout.Edge - PlayLayout.Gap;
-            var foot = PlayLayout.TopBand(fit) - PlayLayout.Gap - 8;
+            var foot = PlayLayout.SecondRowFoot(fit) - 8;
             return new Placement(UiKit.TopRight, new Vector2(-PlayLayout.Edge - width / 2, -foot + HealthBarHeight / 2), new Vector2(width, HealthBarHeight));
         });
         health.Anim = bar.SceneObject.AddComponent<Platform.Animation.Animator>();

@@ -60,7 +60,7 @@ public static partial class Screens
         var thinking = UiKit.Text(canvas.Transform, "Thinking", new TextName("hint.thinking"), 32, Vector2.Zero, new Vector2(220, 40), UiKit.TopLeft);
         UiKit.Reflow(thinking.Rect, fit => fit.IsLandscape
             ? Placement.FromTopLeft(PanelStack.For(layout, fit).Right, new Vector2(HintButtonSize.X + PlayLayout.Gap, -28), new Vector2(220, 40))
-            : new Placement(UiKit.TopLeft, new Vector2(portrait.X + 60, -PlayLayout.TopBand(fit) - 30), new Vector2(220, 40)));
+            : new Placement(UiKit.TopLeft, new Vector2(portrait.X + 60, -layout.TopBand(fit) - 30), new Vector2(220, 40)));
         thinking.Color = ScreenPalette.TextDim;
         thinking.SceneObject.SetActive(false);
         hint.ThinkingMark = thinking.SceneObject;
@@ -93,10 +93,10 @@ public static partial class Screens
             var panels = PanelStack.For(layout, fit);
             return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call - panels.CallHeight - PlayLayout.Gap), new Vector2(panels.Right.Width, panel.Rect.SizeDelta.Y));
         });
-        var spot = panel.SceneObject.AddComponent<ClearOfPieces>();
+        var spot = panel.SceneObject.AddComponent<NoticeSpot>();
         spot.Places =
         [
-            (rect, fit) => new Placement(UiKit.TopRight, new Vector2(-PlayLayout.Edge - 300, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(600, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.TopRight, new Vector2(-PlayLayout.Edge - 300, -layout.TopBand(fit) - PlayLayout.Gap), new Vector2(600, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
             (rect, fit) => new Placement(UiKit.Centre, Vector2.Zero, new Vector2(600, rect.SizeDelta.Y)).Apply(rect),
         ];
         var pointer = UiKit.Image(notice.Transform, "Pointer", ScreenPalette.Icon, Vector2.Zero, new Vector2(110, 110), UiKit.TopRight, sprite: UiSprites.Hand);

@@ -15,7 +15,7 @@ public static partial class Screens
     private const float HealthBarHeight = 40f;
 
     /// <summary>The size the health is written in on its bar.</summary>
-    private const float HealthReadingSize = 28f;
+    private const float HealthReadingSize = 30f;
 
     /// <summary>Room kept at the foot of the landscape left panel for the pile's tray and the seller's cart.</summary>
     public const float TrayRoom = 240f;
@@ -47,7 +47,8 @@ public static partial class Screens
             var right = layout.RightPanel(fit);
             var title = PlayLayout.FirstRowHeight + PlayLayout.Gap;
             var titleHeight = PlayLayout.TitleLines * TextLayout.LineHeight * fit.TextSize(PlayLayout.TitleSize);
-            var wallet = title + titleHeight + 2f * PlayLayout.Gap;
+            // A second copy's notice takes a line of its own under the title.
+            var wallet = title + titleHeight + 2f * PlayLayout.Gap + (layout.NoticeLine ? PlayLayout.NoticeLineHeight(fit) + PlayLayout.Gap : 0f);
             var sideBySide = left.Width >= WalletSize.X + PlayLayout.Gap + KeysSize.X;
             var walletAt = new Vector2(WalletSize.X / 2f, -wallet - WalletSize.Y / 2f);
             var keysAt = sideBySide
@@ -61,6 +62,9 @@ public static partial class Screens
             return new PanelStack(left, right, title, titleHeight, walletAt, keysAt, health, counters, notices, call, callHeight,
                 call + callHeight + PlayLayout.Gap);
         }
+
+        /// <summary>The line under the title a second copy's notice takes in landscape.</summary>
+        public float NoticeLine => Title + TitleHeight + PlayLayout.Gap;
 
         /// <summary>The room left for notices in the left panel, above the tray.</summary>
         public ScreenArea NoticeRoom => new(Left.X, Left.Y + TrayRoom, Left.Width, Left.Height - Notices - TrayRoom);
@@ -109,22 +113,22 @@ public static partial class Screens
     }
 
     /// <summary>
-    /// Where a notice over the board goes: in landscape at the top of the right panel's lower room; in portrait
-    /// at the foot of the board, or at its head, or in its middle, whichever first leaves the hammers and the
-    /// door in sight.
+    /// Where the notice that nothing is left in reach goes: in landscape at the top of the left panel's room for
+    /// notices; in portrait at the foot of the board, or at its head, or in its middle, whichever first leaves
+    /// the hammers, the door and the notices shown before it in sight.
     /// </summary>
-    private static void NoticeSpot(RectTransform notice, PlayLayout layout, float portraitWidth)
+    private static void PlaceNotice(RectTransform notice, PlayLayout layout, float portraitWidth)
     {
         UiKit.Landscape(notice, fit =>
         {
-            var room = PanelStack.For(layout, fit).LowerRight;
+            var room = PanelStack.For(layout, fit).NoticeRoom;
             return Placement.FromTop(room, Vector2.Zero, new Vector2(room.Width, notice.SizeDelta.Y));
         });
-        var spot = notice.SceneObject.AddComponent<ClearOfPieces>();
+        var spot = notice.SceneObject.AddComponent<NoticeSpot>();
         spot.Places =
         [
             (rect, fit) => new Placement(UiKit.Bottom, new Vector2(0, layout.BottomInPlay(fit) + PlayLayout.Gap), new Vector2(portraitWidth, rect.SizeDelta.Y), new Vector2(0.5f, 0f)).Apply(rect),
-            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(portraitWidth, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -layout.TopBand(fit) - PlayLayout.Gap), new Vector2(portraitWidth, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
             (rect, fit) => new Placement(UiKit.Centre, Vector2.Zero, new Vector2(portraitWidth, rect.SizeDelta.Y)).Apply(rect),
         ];
     }

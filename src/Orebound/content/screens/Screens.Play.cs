@@ -236,7 +236,7 @@ public static partial class Screens
         var band = UiKit.Image(canvas, "Band", ScreenPalette.Band, new Vector2(0, -125), new Vector2(1080, 250), UiKit.Top);
         UiKit.Reflow(band.Rect, fit => fit.IsLandscape
             ? new Placement(UiKit.Top, Vector2.Zero, Vector2.Zero)
-            : new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) / 2), new Vector2(fit.Size.X, PlayLayout.TopBand(fit))));
+            : new Placement(UiKit.Top, new Vector2(0, -layout.TopBand(fit) / 2), new Vector2(fit.Size.X, layout.TopBand(fit))));
         var cash = UiKit.Image(canvas, "HudCash", ScreenPalette.Panel, WalletPlace, WalletSize, UiKit.Top, cornerRadius: 60);
         WalletSpot(cash.Rect, layout);
         UiKit.Image(cash.Transform, "Icon", ScreenPalette.Icon, new Vector2(-82, 0), new Vector2(84, 84), sprite: UiSprites.Coin);
@@ -270,6 +270,8 @@ public static partial class Screens
         var tutorial = canvas.SceneObject.AddComponent<TutorialCanvas>();
         var hand = UiKit.Image(canvas.Transform, "Hand", ScreenPalette.Icon, Vector2.Zero, new Vector2(160, 160), sprite: UiSprites.Hand);
         tutorial.HandAnim = UiKit.Animate(hand.SceneObject, ScreenAnimations.Hand, realTime: true);
+        // Gliding along the board, the hand is never wider than a cell.
+        tutorial.MostWorldSize = Board.GameGrid.GridSize;
         var caption = UiKit.Text(canvas.Transform, "Caption", "", 56, new Vector2(0, 620), new Vector2(1000, 160), UiKit.Bottom);
         caption.Wrap = true;
         UiKit.Landscape(caption.Rect, fit =>

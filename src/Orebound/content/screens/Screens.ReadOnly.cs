@@ -8,8 +8,8 @@ namespace Orebound.Content.Screens;
 public static partial class Screens
 {
     /// <summary>
-    /// The notice that stays while another window owns the save: in portrait under the top band, clear of the
-    /// hint button and, where it can be, of the door; in landscape among the left panel's notices.
+    /// The notice that stays while another window owns the save: in portrait a line of its own in the top band,
+    /// under the hint button and the title; in landscape a line of its own in the left panel, under the title.
     /// </summary>
     private static void ReadOnlyNotice(Transform canvas, PlayLayout layout)
     {
@@ -18,18 +18,17 @@ public static partial class Screens
         notice.CornerRadius = 30;
         var lines = notice.SceneObject.GetComponent<Platform.Ui.LayoutGroup>()!;
         lines.Padding = new Platform.Ui.UiPadding(24, 24, 10, 10);
-        NoticeLine(notice, "Text", new TextName(ReadOnlySaveNotice.Message), 32, ScreenPalette.Money).Rect.SizeDelta = new Vector2(-48, 32);
-        UiKit.Landscape(notice.Rect, fit =>
+        NoticeLine(notice, "Text", new TextName(ReadOnlySaveNotice.Message), PlayLayout.NoticeLineSize, ScreenPalette.Money).Rect.SizeDelta = new Vector2(-48, 32);
+        UiKit.Reflow(notice.Rect, fit =>
         {
-            var room = PanelStack.For(layout, fit).NoticeRoom;
-            return Placement.FromTop(room, Vector2.Zero, new Vector2(room.Width, 60));
+            if (fit.IsLandscape)
+            {
+                var panels = PanelStack.For(layout, fit);
+                return Placement.FromTop(panels.Left, new Vector2(0, -panels.NoticeLine), new Vector2(panels.Left.Width, 60));
+            }
+            var top = PlayLayout.SecondRowFoot(fit) + PlayLayout.Gap;
+            return new Placement(UiKit.Top, new Vector2(0, -top), new Vector2(fit.Size.X - 2 * PlayLayout.Edge, 60), new Vector2(0.5f, 1f));
         });
-        var spot = notice.SceneObject.AddComponent<Ui.ClearOfPieces>();
-        spot.Places =
-        [
-            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(940, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
-            (rect, fit) => new Placement(UiKit.Bottom, new Vector2(0, layout.BottomInPlay(fit) + PlayLayout.Gap), new Vector2(940, rect.SizeDelta.Y), new Vector2(0.5f, 0f)).Apply(rect),
-        ];
         notice.SceneObject.SetActive(false);
         watch.Notice = notice.SceneObject;
     }

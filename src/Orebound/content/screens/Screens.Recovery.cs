@@ -21,10 +21,10 @@ public static partial class Screens
             var room = PanelStack.For(layout, fit).NoticeRoom;
             return Placement.FromTop(room, new Vector2(0, -room.Height / 3), new Vector2(room.Width, panel.Rect.SizeDelta.Y));
         });
-        var spot = panel.SceneObject.AddComponent<Ui.ClearOfPieces>();
+        var spot = panel.SceneObject.AddComponent<Ui.NoticeSpot>();
         spot.Places =
         [
-            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -PlayLayout.TopBand(fit) - PlayLayout.Gap), new Vector2(820, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
+            (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -layout.TopBand(fit) - PlayLayout.Gap), new Vector2(820, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
             (rect, fit) => new Placement(UiKit.Centre, Vector2.Zero, new Vector2(820, rect.SizeDelta.Y)).Apply(rect),
         ];
     }

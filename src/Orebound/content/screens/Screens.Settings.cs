@@ -13,9 +13,11 @@ public static partial class Screens
 
     private static readonly Vector2 SettingsPanelLandscape = new(1600, 960);
 
+    private static readonly Vector2 TextSizeButton = new(140, 84);
+
     /// <summary>
     /// The settings button in the top left and the panel it opens, which pauses the game and is modal: four
-    /// labelled toggles, the two volume sliders, the language, the legal pages and a line that says when one
+    /// labelled toggles, the two volume sliders, the language, the text size, the legal pages and a line that says when one
     /// could not open. A portrait screen has them in one column, a landscape one the toggles and the legal pages
     /// on the left and the rest on the right.
     /// </summary>
@@ -51,15 +53,16 @@ public static partial class Screens
         (volumes.MusicSlider, volumes.MusicReading) = VolumeRow(panel.Transform, modal, "MusicVolume", new TextName("settings.musicVolume"), 1);
 
         Language(panel.Transform, canvas.Parent!, modal);
+        TextSizeRow(panel.Transform, modal);
 
         var privacy = LegalButton(panel.Transform, modal, "Privacy", new TextName("settings.privacy"), -1);
         privacy.Clicked += settings.OpenPrivacyPolicy;
         var terms = LegalButton(panel.Transform, modal, "Terms", new TextName("settings.terms"), 1);
         terms.Clicked += settings.OpenTermsOfService;
-        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -550), new Vector2(860, 200));
+        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -590), new Vector2(860, 120));
         status.Color = ScreenPalette.Notice;
         status.Wrap = true;
-        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 190), new Vector2(0, -550), landscapeSize: size => new Vector2(size.X / 2 - 120, 200));
+        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 120), new Vector2(0, -590), landscapeSize: size => new Vector2(size.X / 2 - 120, 100));
         status.SceneObject.SetActive(false);
         settings.LinkStatus = status;
         var help = MenuKit.Help(panel.Transform, "settings.helpKeys", "settings.helpPad", new Vector2(0, -680));
@@ -114,8 +117,10 @@ public static partial class Screens
         OnPanel(RectTransform.Of(toggle.SceneObject), (size, _) => Landscape(size), at);
         modal.AddEntry(toggle, ring);
         var name1 = UiKit.Text(panel, name + "Label", label, 32, new Vector2(x, 325), new Vector2(220, 50));
+        name1.GrowsWithinWidth = true;
         OnPanel(name1.Rect, (size, _) => Landscape(size) - new Vector2(0, 115), new Vector2(x, 325), landscapeSize: _ => new Vector2(320, 50));
         var state = UiKit.Text(panel, name + "State", "", 30, new Vector2(x, 285), new Vector2(220, 44));
+        state.GrowsWithinWidth = true;
         OnPanel(state.Rect, (size, _) => Landscape(size) - new Vector2(0, 160), new Vector2(x, 280), landscapeSize: _ => new Vector2(320, 44));
         var caption = state.SceneObject.AddComponent<ToggleCaption>();
         caption.Toggle = toggle;
@@ -175,17 +180,55 @@ public static partial class Screens
         button.Clicked += list.Open;
     }
 
+    /// <summary>
+    /// The text size: its name, and a button for each size on offer with the chosen one lit; under the
+    /// language, on the right of a landscape panel.
+    /// </summary>
+    private static void TextSizeRow(Transform panel, ModalPanel modal)
+    {
+        const float portraitY = -365f;
+        float LandscapeY(Vector2 size) => RowTop(size, 3) + 40;
+        var caption = UiKit.Text(panel, "TextSizeLabel", new TextName("settings.textSize"), 38, new Vector2(-236, portraitY), new Vector2(320, 56), alignment: UiAlignment.Left);
+        caption.GrowsWithinWidth = true;
+        OnPanel(caption.Rect, (size, _) => new Vector2(165, LandscapeY(size)), new Vector2(-236, portraitY), landscapeSize: _ => new Vector2(250, 56));
+        var choice = caption.SceneObject.AddComponent<TextSizeChoice>();
+        (choice.ChosenColour, choice.OtherColour) = (ScreenPalette.ButtonBright, ScreenPalette.Button);
+        var buttons = new List<Button>();
+        var sizes = Flow.Settings.WorldGameSettingsHandler.TextSizes;
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            // Right-aligned in the row: the last button ends 70 short of a portrait panel's edge and 40 short of a landscape one's.
+            var offset = (i - (sizes.Length - 1)) * (TextSizeButton.X + 16) - TextSizeButton.X / 2;
+            var at = new Vector2(400 + offset, portraitY);
+            Vector2 Landscape(Vector2 size) => new(size.X / 2 - 40 + offset, LandscapeY(size));
+            var ring = MenuKit.Ring(panel, at, TextSizeButton);
+            OnPanel(ring.GetComponent<RectTransform>()!, (size, _) => Landscape(size), at);
+            var button = UiKit.Button(panel, $"TextSize{sizes[i]}", ScreenPalette.Button, at, TextSizeButton);
+            OnPanel(RectTransform.Of(button.SceneObject), (size, _) => Landscape(size), at);
+            var label = UiKit.Text(button.Transform, "Caption", "", 36, Vector2.Zero, TextSizeButton - new Vector2(16, 0));
+            var percent = sizes[i];
+            Wording.Of(label, texts => texts.Format("settings.volumeReading", ("percent", percent)));
+            label.GrowsWithinWidth = true;
+            modal.AddEntry(button, ring);
+            buttons.Add(button);
+        }
+        choice.Buttons = buttons;
+        choice.Hook();
+    }
+
     /// <summary>A quiet text button at the foot of the settings panel that opens a legal page; side is -1 for the left one, 1 for the right.</summary>
     private static Button LegalButton(Transform panel, ModalPanel modal, string name, TextName caption, int side)
     {
         var size = new Vector2(370, 90);
-        var at = new Vector2(210 * side, -410);
+        var at = new Vector2(210 * side, -480);
         Vector2 Landscape(Vector2 panelSize) => new(-panelSize.X / 4 + side * 195, -panelSize.Y / 2 + 160);
         var ring = MenuKit.Ring(panel, at, size);
         OnPanel(ring.GetComponent<RectTransform>()!, (panelSize, _) => Landscape(panelSize), at);
         var button = UiKit.Button(panel, name, ScreenPalette.Button, at, size);
         OnPanel(RectTransform.Of(button.SceneObject), (panelSize, _) => Landscape(panelSize), at);
-        UiKit.Text(button.Transform, "Caption", caption, 36, Vector2.Zero, size).Color = ScreenPalette.TextDim;
+        var words = UiKit.Text(button.Transform, "Caption", caption, 36, Vector2.Zero, size - new Vector2(24, 0));
+        words.Color = ScreenPalette.TextDim;
+        words.GrowsWithinWidth = true;
         modal.AddEntry(button, ring);
         return button;
     }

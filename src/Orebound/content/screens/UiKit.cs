@@ -95,12 +95,18 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// No label is made smaller than this, in reference units: its capitals stand 9 pixels tall on the least
+    /// window and 12 on a handheld's landscape screen.
+    /// </summary>
+    public const float LeastTextSize = 30f;
+
     public static TextLabel Text(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size,
         Vector2? anchor = null, UiAlignment alignment = UiAlignment.Center)
     {
         var label = Element(parent, name, position, size, anchor).SceneObject.AddComponent<TextLabel>();
         label.Text = text;
-        label.FontSize = fontSize;
+        label.FontSize = MathF.Max(fontSize, LeastTextSize);
         label.Alignment = alignment;
         label.Color = ScreenPalette.Text;
         return label;

@@ -15,7 +15,9 @@ namespace Orebound.Custom.Screens;
 /// the start cell, the level's starting cash, and save and play. Saving writes the level file into the
 /// custom folder and shows the verifier's verdict as soon as it comes; play runs the saved level and
 /// comes back here. Everything is reached by the keys and the pad as well: the arrows move a cursor over
-/// the cells, and choosing paints the one under it.
+/// the cells, and choosing paints the one under it. A portrait screen has the grid between the level's numbers
+/// and the palette; a landscape one has the grid on the left at the screen's full height and the rest in a
+/// column on the right, placed as in portrait.
 /// </summary>
 public sealed class LevelEditor : Component
 {
@@ -23,6 +25,10 @@ public sealed class LevelEditor : Component
     private const float GridTop = -330f;
     private const float GridWidth = 1000f;
     private const float GridHeight = 960f;
+    private const float Margin = 24f;
+
+    /// <summary>The right column of a landscape screen: as wide as the portrait screen's pieces.</summary>
+    private const float ColumnWidth = 1000f;
     private const float MaxCellSide = 120f;
     private const int MaxNameLength = 24;
     private const string Heading = "LEVEL EDITOR";
@@ -58,6 +64,7 @@ public sealed class LevelEditor : Component
     private bool changedSinceSave;
     private bool leaveAsked;
     private LevelVerdict? shownVerdict;
+    private ScreenFit? builtFor;
     private EditorTool tool = EditorTool.Block(0);
 
     public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
@@ -209,6 +216,44 @@ public sealed class LevelEditor : Component
         {
             ShowVerdict();
         }
+        // A screen of another size or shape sizes the cells afresh.
+        if (UiSystem.For(Host).Fit != builtFor && draft is not null)
+        {
+            BuildGrid();
+        }
+    }
+
+    /// <summary>The room for the board and its cells: under the numbers in portrait, the left of the screen in landscape; its middle from the top middle.</summary>
+    private static (Vector2 Middle, Vector2 Size) GridArea(in ScreenFit fit)
+    {
+        if (!fit.IsLandscape)
+        {
+            return (new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight));
+        }
+        var width = fit.Size.X - ColumnWidth - 3 * Margin;
+        var height = fit.Size.Y - 140 - Margin;
+        return (new Vector2(-fit.Size.X / 2 + Margin + width / 2, -140 - height / 2), new Vector2(width, height));
+    }
+
+    /// <summary>
+    /// Places a piece of the editor: where it was made in portrait, and in landscape in the right column at the
+    /// same place across and at the given height from the top.
+    /// </summary>
+    private static void InColumn(RectTransform rect, float landscapeTop)
+    {
+        var made = Placement.Of(rect);
+        UiKit.Reflow(rect, fit => fit.IsLandscape
+            ? made with { Anchor = new Vector2(1f, 1f), Position = new Vector2(-Margin - ColumnWidth / 2 + made.Position.X, landscapeTop) }
+            : made);
+    }
+
+    /// <summary>Places the pieces made since the count of the parent's children was taken, as <see cref="InColumn"/> does.</summary>
+    private static void InColumn(Transform parent, int from, float landscapeTop)
+    {
+        foreach (var child in parent.Children.Skip(from).ToList())
+        {
+            InColumn(RectTransform.Of(child.SceneObject), landscapeTop);
+        }
     }
 
     private void Build(Transform root)
@@ -217,21 +262,32 @@ public sealed class LevelEditor : Component
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
         modal.BackRequested += RequestClose;
         var screen = canvas.Transform;
-        var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38);
+        var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38,
+            fit => new Vector2(130, fit.IsLandscape ? -72 : -110));
         back.Clicked += RequestClose;
+        var count = screen.Children.Count;
         heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(700, 40), UiKit.Top);
+        InColumn(screen, count, -60);
         // The name is a button: choosing it lets the keyboard type a new one.
+        count = screen.Children.Count;
         (nameButton, var label) = LevelsKit.FocusButton(modal, screen, "Name", "", LevelsPalette.Card, new Vector2(0, -132), new Vector2(560, 80), UiKit.Top, 50);
+        InColumn(screen, count, -122);
         label.Color = LevelsPalette.Gold;
+        label.Wrap = true;
+        label.MaxLines = 1;
         title = label;
         nameButton.Clicked += StartTyping;
 
+        count = screen.Children.Count;
         widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0), changers);
         heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1), changers);
         cashText = Stepper(modal, screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1), changers);
+        InColumn(screen, count, -240);
 
         board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
-        grid = UiKit.Element(screen, "Grid", new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top);
+        UiKit.Reflow(board.Rect, fit => new Placement(UiKit.Top, GridArea(fit).Middle, board.Rect.SizeDelta));
+        // The cells lie on the board, the cursor's own look, which hugs them.
+        grid = UiKit.Element(board.Transform, "Grid", Vector2.Zero, new Vector2(GridWidth, GridHeight));
         // The cursor's ring is the grid's first child, so the cells drawn after it frame it.
         var ring = MenuKit.Ring(grid.Transform, Vector2.Zero, new Vector2(MaxCellSide, MaxCellSide));
         // White, where the start cell's frame is gold.
@@ -241,16 +297,28 @@ public sealed class LevelEditor : Component
         cursor.Ring = ring.GetComponent<RectTransform>();
         cursor.Paint = index => Paint(index, tool);
         modal.AddEntry(cursor, ring);
+        count = screen.Children.Count;
         toolText = LevelsKit.Text(screen, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
+        toolText.Wrap = true;
+        toolText.MaxLines = 1;
+        InColumn(screen, count, -345);
         BuildPalette(modal, screen);
+        count = screen.Children.Count;
         verdictText = LevelsKit.Text(screen, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
+        verdictText.Wrap = true;
+        verdictText.MaxLines = 2;
+        InColumn(screen, count, -800);
+        count = screen.Children.Count;
         var (save, _) = LevelsKit.FocusButton(modal, screen, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         save.Clicked += () => Save();
         changers.Add(save);
         var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         play.Clicked += Play;
+        InColumn(screen, count, -950);
         // Over the palette and the buttons while it shows: the name is all there is to do then.
+        count = screen.Children.Count;
         keyboard = PadKeyboard.Build(screen, new Vector2(0, 330));
+        InColumn(screen, count, -700);
         keyboard.Typed += AddToName;
         keyboard.Deleted += DeleteFromName;
         keyboard.Done += () => EndTyping(keep: true);
@@ -420,11 +488,13 @@ public sealed class LevelEditor : Component
             var inRow = Math.Min(perRow, tools.Count - row * perRow);
             var x = ((i % perRow) - (inRow - 1) / 2f) * (side + 16);
             var position = new Vector2(x, -1440 - row * (side + 22));
+            var count = screen.Children.Count;
             var focusRing = MenuKit.Ring(screen, position, new Vector2(side + 14, side + 14), UiKit.Top);
             var ring = UiKit.Image(screen, "Selected", ScreenPalette.Text, position, new Vector2(side + 14, side + 14), UiKit.Top, cornerRadius: 26);
             var look = new CellLook(screen, position, side);
             look.Root.AnchorMin = UiKit.Top;
             look.Root.AnchorMax = UiKit.Top;
+            InColumn(screen, count, -440 - row * (side + 22));
             var swatch = tools[i];
             look.Show(SwatchCell(swatch), Kinds, swatch.Kind == EditorToolKind.Coin, swatch.Kind == EditorToolKind.Start);
             var button = look.MakeButton();
@@ -451,7 +521,10 @@ public sealed class LevelEditor : Component
         }
         cellLooks.Clear();
         var d = draft!;
-        var side = MathF.Min(MaxCellSide, MathF.Min((GridWidth - 40) / d.Width, (GridHeight - 40) / d.Height));
+        var fit = UiSystem.For(Host).Fit;
+        builtFor = fit;
+        var (_, room) = GridArea(fit);
+        var side = MathF.Min(MaxCellSide, MathF.Min((room.X - 40) / d.Width, (room.Y - 40) / d.Height));
         cursor!.Fit(d.Width, d.Height, side);
         // The board's dark frame hugs the cells, as the board does in play.
         board!.Rect.SizeDelta = new Vector2(side * d.Width + 36, side * d.Height + 36);

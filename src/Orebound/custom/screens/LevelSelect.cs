@@ -13,20 +13,23 @@ namespace Orebound.Custom.Screens;
 /// The level select: the player's own levels with the verifier's verdicts, faults and progress, a way into
 /// the editor, and the shipped levels already reached to practise. It lies over the main game and pauses it,
 /// opens from the pause menu's "Levels" entry, and is steered like the other panels (pointer, keys or pad);
-/// backing out returns to what lay under it. The folder is read again every second while it shows.
+/// backing out returns to what lay under it. The folder is read again every second while it shows. A portrait
+/// screen has the list over the practice tiles; a landscape one has the list on the left, four lines a page, and
+/// the practice tiles on the right.
 /// </summary>
 public sealed class LevelSelect : Component
 {
     public const int SortOrder = 200;
-    public const int RowsPerPage = 5;
+    public const int PortraitRows = 5;
+    public const int LandscapeRows = 4;
     public const double RefreshSeconds = 1.0;
     public const string PauseEntry = "pause.levels";
-    private const float RowsTop = -358f;
     private const float RowPitch = 182f;
     private const float RowHeight = 164f;
-    private const float EmptyTop = -540f;
-    private const float PagerTop = RowsTop - RowsPerPage * RowPitch - 40f;
+    private const float RowWidth = 1000f;
     private const float PracticeHeight = 420f;
+    private const float Margin = 40f;
+    private const float TilePitch = 100f;
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
@@ -42,9 +45,12 @@ public sealed class LevelSelect : Component
     private Button? newLevel;
     private int page;
     private int shownVersion = -1;
+    private ScreenFit shownFit;
     /// <summary>Whether the empty list shows that the folder is still being read.</summary>
     private bool shownReading;
     private double refreshAt;
+    /// <summary>Where the practice tiles start in portrait, from the top: under the list as it stands.</summary>
+    private float practiceTop = -1100f;
 
     /// <summary>The level select of the main host, once it has been added.</summary>
     public static LevelSelect? Of(GameHost host) => host.GetService<LevelSelect>();
@@ -137,19 +143,22 @@ public sealed class LevelSelect : Component
             library.Refresh();
         }
         var reading = library.IsReading && library.Entries.Count == 0;
-        if (!force && library.Version == shownVersion && reading == shownReading)
+        var fit = UiSystem.For(Host).Fit;
+        if (!force && library.Version == shownVersion && reading == shownReading && fit == shownFit)
         {
             return;
         }
         shownVersion = library.Version;
         shownReading = reading;
+        shownFit = fit;
         var entries = library.Entries;
-        var pages = Math.Max(1, (entries.Count + RowsPerPage - 1) / RowsPerPage);
+        var perPage = RowsOn(fit);
+        var pages = Math.Max(1, (entries.Count + perPage - 1) / perPage);
         page = Math.Clamp(page, 0, pages - 1);
         for (var i = 0; i < rows.Count; i++)
         {
-            var at = page * RowsPerPage + i;
-            rows[i].Show(at < entries.Count ? entries[at] : null);
+            var at = page * perPage + i;
+            rows[i].Show(i < perPage && at < entries.Count ? entries[at] : null);
         }
         // A list read anew may take away the line the keys were on: they go back to where they start.
         if (modal!.Focused is { IsActiveAndEnabled: false })
@@ -162,10 +171,35 @@ public sealed class LevelSelect : Component
         Wording.Of(empty, texts => stillReading ? texts["levels.reading"] : LevelsKit.Wrap(texts["levels.empty"], 42, 3));
         pager!.SetActive(pages > 1);
         pageText!.Text = $"{page + 1} / {pages}";
-        // Practice follows the list closely, wherever the list ends on this page.
-        var shown = Math.Clamp(entries.Count - page * RowsPerPage, 0, RowsPerPage);
-        var listBottom = pages > 1 ? PagerTop - 90 : shown == 0 ? EmptyTop - 160 : RowsTop - shown * RowPitch + (RowPitch - RowHeight);
-        practice!.AnchoredPosition = new Vector2(0, listBottom - 70 - PracticeHeight / 2);
+        // In portrait, practice follows the list closely, wherever the list ends on this page.
+        var shown = Math.Clamp(entries.Count - page * perPage, 0, perPage);
+        var listBottom = pages > 1 ? PagerTop(fit) - 90 : shown == 0 ? EmptyTop(fit) - 160 : RowsTop(fit) - shown * RowPitch + (RowPitch - RowHeight);
+        practiceTop = listBottom - 70;
+        practice!.SceneObject.GetComponent<Reflow>()?.Invalidate();
+    }
+
+    /// <summary>Lines of the list on a page: five in portrait, four beside the practice tiles in landscape.</summary>
+    private static int RowsOn(in ScreenFit fit) => fit.IsLandscape ? LandscapeRows : PortraitRows;
+
+    /// <summary>Where the list's first line starts, from the top.</summary>
+    private static float RowsTop(in ScreenFit fit) => fit.IsLandscape ? -250f : -358f;
+
+    private static float EmptyTop(in ScreenFit fit) => RowsTop(fit) - 182f;
+
+    private static float PagerTop(in ScreenFit fit) => RowsTop(fit) - RowsOn(fit) * RowPitch - 40f;
+
+    /// <summary>The list's column: in portrait the screen's middle, in landscape its left part.</summary>
+    private static float ListCentre(in ScreenFit fit) => fit.IsLandscape ? Margin + RowWidth / 2 - fit.Size.X / 2 : 0f;
+
+    /// <summary>The practice tiles' column in landscape: right of the list, from its left edge and as wide as is left.</summary>
+    private static (float Left, float Width) PracticeColumn(in ScreenFit fit) =>
+        (2 * Margin + RowWidth, fit.Size.X - 3 * Margin - RowWidth);
+
+    /// <summary>Places an element of the screen anchored at its top, at a height from the top and a shift from the list's column.</summary>
+    private static void InList(RectTransform rect, Func<ScreenFit, Vector2> at)
+    {
+        var size = rect.SizeDelta;
+        UiKit.Reflow(rect, fit => new Placement(UiKit.Top, at(fit) + new Vector2(ListCentre(fit), 0), size));
     }
 
     private void Build(Transform root)
@@ -174,24 +208,33 @@ public sealed class LevelSelect : Component
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
         modal.BackRequested += Close;
         var screen = canvas.Transform;
-        LevelsKit.Text(screen, "Title", new TextName("levels.title"), 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
+        // In landscape the title stands at the head of the list's column, left of the practice tiles.
+        var title = LevelsKit.Text(screen, "Title", new TextName("levels.title"), 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
+        InList(title.Rect, fit => new Vector2(0, fit.IsLandscape ? -80 : -120));
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -120)).Clicked += Close;
 
-        LevelsKit.Text(screen, "OwnTitle", new TextName("levels.ownTitle"), 46, ScreenPalette.Text, new Vector2(300, -260), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
-        LevelsKit.Text(screen, "OwnWhere", new TextName("levels.ownWhere"), 30, ScreenPalette.TextDim,
-            new Vector2(400, -312), new Vector2(720, 44), UiKit.TopLeft, UiAlignment.Left);
-        (newLevel, var newLevelLabel) = LevelsKit.FocusButton(modal, screen, "NewLevel", "", LevelsPalette.Gold, new Vector2(-200, -280), new Vector2(320, 100), UiKit.TopRight, 40);
+        var ownTitle = LevelsKit.Text(screen, "OwnTitle", new TextName("levels.ownTitle"), 46, ScreenPalette.Text, Vector2.Zero, new Vector2(520, 64), UiKit.Top, UiAlignment.Left);
+        InList(ownTitle.Rect, fit => new Vector2(-RowWidth / 2 + 260, RowsTop(fit) + 98));
+        var where = LevelsKit.Text(screen, "OwnWhere", new TextName("levels.ownWhere"), 30, ScreenPalette.TextDim,
+            Vector2.Zero, new Vector2(RowWidth - 360, 44), UiKit.Top, UiAlignment.Left);
+        where.GrowsWithinWidth = true;
+        InList(where.Rect, fit => new Vector2(-RowWidth / 2 + (RowWidth - 360) / 2, RowsTop(fit) + 46));
+        (newLevel, var newLevelLabel) = LevelsKit.FocusButton(modal, screen, "NewLevel", "", LevelsPalette.Gold, Vector2.Zero, new Vector2(320, 100), UiKit.Top, 40,
+            fit => new Vector2(ListCentre(fit) + RowWidth / 2 - 160, RowsTop(fit) + 78));
         Wording.Of(newLevelLabel, new TextName("levels.newLevel"));
         newLevel.Clicked += () => OpenEditor(NewDraft(), null);
 
-        for (var i = 0; i < RowsPerPage; i++)
+        for (var i = 0; i < PortraitRows; i++)
         {
-            rows.Add(new Row(this, modal, screen, new Vector2(0, RowsTop - RowHeight / 2 - i * RowPitch)));
+            var index = i;
+            rows.Add(new Row(this, modal, screen, fit => new Vector2(ListCentre(fit), RowsTop(fit) - RowHeight / 2 - index * RowPitch)));
         }
         empty = LevelsKit.Text(screen, "Empty", "", 38,
-            ScreenPalette.TextDim, new Vector2(0, EmptyTop - 80), new Vector2(860, 160), UiKit.Top);
+            ScreenPalette.TextDim, Vector2.Zero, new Vector2(860, 160), UiKit.Top);
+        InList(empty.Rect, fit => new Vector2(0, EmptyTop(fit) - 80));
 
-        var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, PagerTop - 45), new Vector2(600, 90), UiKit.Top);
+        var pagerRect = UiKit.Element(screen, "Pager", Vector2.Zero, new Vector2(600, 90), UiKit.Top);
+        InList(pagerRect, fit => new Vector2(0, PagerTop(fit) - 45));
         pager = pagerRect.SceneObject;
         var (previous, _) = LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-200, 0), new Vector2(120, 84), fontSize: 48);
         previous.Clicked += () => Turn(-1);
@@ -199,24 +242,47 @@ public sealed class LevelSelect : Component
         var (next, _) = LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(200, 0), new Vector2(120, 84), fontSize: 48);
         next.Clicked += () => Turn(1);
 
-        practice = UiKit.Element(screen, "Practice", Vector2.Zero, new Vector2(1080, PracticeHeight), UiKit.Top);
-        LevelsKit.Text(practice.Transform, "PracticeTitle", new TextName("levels.practiceTitle"), 46, ScreenPalette.Text, new Vector2(300, -32), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
-        LevelsKit.Text(practice.Transform, "PracticeNote", new TextName("levels.practiceNote"), 30, ScreenPalette.TextDim,
-            new Vector2(500, -82), new Vector2(920, 44), UiKit.TopLeft, UiAlignment.Left);
+        // In portrait under the list, wherever it ends; in landscape the column right of it, from the top.
+        practice = UiKit.Element(screen, "Practice", Vector2.Zero, new Vector2(RowWidth, PracticeHeight), UiKit.Top);
+        UiKit.Reflow(practice, fit =>
+        {
+            if (!fit.IsLandscape)
+            {
+                return new Placement(UiKit.Top, new Vector2(0, practiceTop), new Vector2(RowWidth, PracticeHeight), new Vector2(0.5f, 1f));
+            }
+            var (left, width) = PracticeColumn(fit);
+            return new Placement(UiKit.TopLeft, new Vector2(left, RowsTop(fit) + 130), new Vector2(width, fit.Size.Y + RowsTop(fit) - 80), new Vector2(0f, 1f));
+        });
+        LevelsKit.Text(practice.Transform, "PracticeTitle", new TextName("levels.practiceTitle"), 46, ScreenPalette.Text, new Vector2(260, -32), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
+        var note = LevelsKit.Text(practice.Transform, "PracticeNote", new TextName("levels.practiceNote"), 30, ScreenPalette.TextDim,
+            Vector2.Zero, new Vector2(0, 88), UiKit.Top, UiAlignment.TopLeft);
+        note.Rect.AnchorMin = new Vector2(0f, 1f);
+        note.Rect.AnchorMax = Vector2.One;
+        note.Rect.AnchoredPosition = new Vector2(0, -114);
+        note.Wrap = true;
+        note.MaxLines = 2;
         BuildTiles();
-        MenuKit.Help(screen, "menu.helpBackKeys", "menu.helpBackPad", new Vector2(0, 60), UiKit.Bottom);
+        var help = MenuKit.Help(screen, "menu.helpBackKeys", "menu.helpBackPad", new Vector2(0, 60), UiKit.Bottom);
+        UiKit.Reflow(help.Caption!.Rect, fit => fit.IsLandscape
+            ? new Placement(new Vector2(1f, 0f), new Vector2(-Margin - PracticeColumn(fit).Width / 2, 50), new Vector2(PracticeColumn(fit).Width, 50))
+            : new Placement(UiKit.Bottom, new Vector2(0, 60), new Vector2(860, 50)));
         canvas.SceneObject.SetActive(false);
     }
 
-    /// <summary>One numbered tile per shipped level, ten to a row; those not reached yet stay hidden.</summary>
+    /// <summary>One numbered tile per shipped level, as many to a row as the column holds (ten in portrait); those not reached yet stay hidden.</summary>
     private void BuildTiles()
     {
         for (var i = 0; i < Levels.Shipped.Levels.Count; i++)
         {
             var index = i;
-            var position = new Vector2(-450 + (i % 10) * 100, -182 - (i / 10) * 100);
             var tile = LevelsKit.FocusButton(modal!, practice!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                LevelsPalette.Tile, position, new Vector2(88, 88), UiKit.Top, 40);
+                LevelsPalette.Tile, Vector2.Zero, new Vector2(88, 88), UiKit.TopLeft, 40, fit =>
+                {
+                    var perRow = fit.IsLandscape ? Math.Max(1, (int)(PracticeColumn(fit).Width / TilePitch)) : 10;
+                    // Under the note, which takes two lines once the text has grown.
+                    var top = fit.TextScale > 1.2f ? -236f : -182f;
+                    return new Vector2(TilePitch / 2 + index % perRow * TilePitch, top - index / perRow * TilePitch);
+                });
             tile.Button.Clicked += () => Levels.Practice(index);
             tiles.Add(tile);
         }
@@ -261,15 +327,21 @@ public sealed class LevelSelect : Component
         private readonly Image badge;
         private CustomLevelEntry? entry;
 
-        public Row(LevelSelect select, ModalPanel modal, Transform screen, Vector2 position)
+        public Row(LevelSelect select, ModalPanel modal, Transform screen, Func<ScreenFit, Vector2> position)
         {
-            var card = UiKit.Image(screen, "Row", LevelsPalette.Card, position, new Vector2(1000, 164), UiKit.Top, cornerRadius: 30);
+            var card = UiKit.Image(screen, "Row", LevelsPalette.Card, Vector2.Zero, new Vector2(RowWidth, RowHeight), UiKit.Top, cornerRadius: 30);
+            UiKit.Reflow(card.Rect, fit => new Placement(UiKit.Top, position(fit), new Vector2(RowWidth, RowHeight)));
             root = card.SceneObject;
             var t = card.Transform;
             thumbnail = new LevelThumbnail(t, new Vector2(-418, 0), 136, select.Levels.Shipped.BlockKinds);
             title = LevelsKit.Text(t, "Title", "", 44, ScreenPalette.Text, new Vector2(-50, 44), new Vector2(580, 56), alignment: UiAlignment.Left);
+            // A long name ends in an ellipsis before the buttons.
+            title.Wrap = true;
+            title.MaxLines = 1;
             badge = UiKit.Image(t, "Badge", LevelsPalette.Checking, new Vector2(-200, -2), new Vector2(280, 48), cornerRadius: 24);
             verdict = LevelsKit.Text(badge.Transform, "Verdict", "", 30, LevelsPalette.GoldText, Vector2.Zero, new Vector2(340, 44));
+            // The badge fits its words, as long as they are at the text size that shows.
+            Reflow.On(badge.SceneObject, _ => FitBadge());
             detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
             (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
             Wording.Of(playLabel, new TextName("levels.play"));
@@ -307,10 +379,7 @@ public sealed class LevelSelect : Component
             badge.SceneObject.SetActive(!faulty);
             verdict.Text = shown.Verdict.Text;
             badge.Color = LevelsPalette.Of(shown.Verdict.Kind);
-            // The badge fits its words: about half an em a letter, with room at the ends.
-            var width = 40 + verdict.Text.Length * 15f;
-            badge.Rect.SizeDelta = new Vector2(width, 48);
-            badge.Rect.AnchoredPosition = new Vector2(-340 + width / 2, -2);
+            badge.SceneObject.GetComponent<Reflow>()?.Invalidate();
             // Why a level cannot be won or is not decided, or what winning it takes, says more than its file name, which the title stands for.
             var about = shown.Verdict.Kind is VerdictKind.Winnable or VerdictKind.CannotBeWon or VerdictKind.NotDecided && shown.Verdict.Detail.Length > 0
                 ? shown.Verdict.Detail
@@ -323,6 +392,17 @@ public sealed class LevelSelect : Component
             detail.Color = faulty ? LevelsPalette.Fault : ScreenPalette.TextDim;
             play.SceneObject.SetActive(shown.IsPlayable);
             edit.SceneObject.SetActive(shown.IsPlayable);
+        }
+
+        /// <summary>Sizes the badge to its words as they are measured now, with room at the ends, up to the room before the buttons.</summary>
+        private void FitBadge()
+        {
+            var scale = verdict.Transform.LossyScale.Y;
+            var words = scale > 0f ? UiSystem.For(verdict.Host).Font.Width(verdict.Text, verdict.PixelSize) / scale : verdict.Text.Length * 15f;
+            var width = MathF.Min(40 + words, 580);
+            badge.Rect.SizeDelta = new Vector2(width, 48);
+            badge.Rect.AnchoredPosition = new Vector2(-340 + width / 2, -2);
+            verdict.Rect.SizeDelta = new Vector2(width - 16, 44);
         }
     }
 }

@@ -16,8 +16,9 @@ public static class LevelsKit
         Vector2 size, Vector2? anchor = null, float fontSize = 40)
     {
         var button = UiKit.Button(parent, name, colour, position, size, anchor);
-        var label = UiKit.Text(button.Transform, "Label", text, fontSize, Vector2.Zero, size - new Vector2(16, 8));
+        var label = UiKit.Text(button.Transform, "Label", text, fontSize, Vector2.Zero, size - new Vector2(24, 8));
         label.Color = colour == LevelsPalette.Gold ? LevelsPalette.GoldText : ScreenPalette.Text;
+        label.GrowsWithinWidth = true;
         return (button, label);
     }
 
@@ -26,7 +27,7 @@ public static class LevelsKit
     /// order, in the order the buttons are made.
     /// </summary>
     public static (Button Button, TextLabel Label) FocusButton(ModalPanel modal, Transform parent, string name, string text, Color colour,
-        Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40)
+        Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40, Func<ScreenFit, Vector2>? at = null)
     {
         var ring = MenuKit.Ring(parent, position, size, anchor);
         if (colour == LevelsPalette.Gold)
@@ -36,6 +37,15 @@ public static class LevelsKit
         }
         var made = LabelButton(parent, name, text, colour, position, size, anchor, fontSize);
         modal.AddEntry(made.Button, ring);
+        if (at is not null)
+        {
+            // The ring follows its button wherever the fit of the screen puts it.
+            foreach (var rect in (RectTransform[])[RectTransform.Of(ring), RectTransform.Of(made.Button.SceneObject)])
+            {
+                var placed = Placement.Of(rect);
+                UiKit.Reflow(rect, fit => placed with { Position = at(fit) });
+            }
+        }
         return made;
     }
 

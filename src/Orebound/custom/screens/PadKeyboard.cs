@@ -65,6 +65,8 @@ public sealed class PadKeyboard : Component
         var size = new Vector2(Columns * (KeyWidth + Gap) + 40, Layout.Length * (KeyHeight + Gap) + 110);
         var back = UiKit.Image(parent, "PadKeyboard", LevelsPalette.Card, position, size, UiKit.Bottom, cornerRadius: 36);
         back.RaycastTarget = true;
+        // A landscape screen's column is a little narrower than the keys.
+        Reflow.On(back.SceneObject, fit => back.Transform.LocalScale = Vector3.One * (fit.IsLandscape ? 0.9f : 1f));
         var keyboard = back.SceneObject.AddComponent<PadKeyboard>();
         keyboard.panel = back.SceneObject;
         keyboard.ring = MenuKit.Ring(back.Transform, Vector2.Zero, new Vector2(KeyWidth, KeyHeight)).GetComponent<RectTransform>();
@@ -85,7 +87,8 @@ public sealed class PadKeyboard : Component
             }
             keyboard.keys.Add(made);
         }
-        var help = LevelsKit.Text(back.Transform, "Help", "", 28, ScreenPalette.TextDim, new Vector2(0, 26), new Vector2(size.X - 40, 40), UiKit.Bottom);
+        var help = LevelsKit.Text(back.Transform, "Help", "", 30, ScreenPalette.TextDim, new Vector2(0, 26), new Vector2(size.X - 40, 40), UiKit.Bottom);
+        help.GrowsWithinWidth = true;
         MenuKit.KeyWords(help, "", "A type    X delete    Y space    Start done    B undo");
         back.SceneObject.SetActive(false);
         return keyboard;

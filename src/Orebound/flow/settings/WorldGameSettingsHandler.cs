@@ -1,11 +1,12 @@
 using Orebound.Platform.Audio;
 using Orebound.Platform.Host;
+using Orebound.Platform.Ui;
 using Orebound.Services.Haptics;
 
 namespace Orebound.Flow.Settings;
 
 /// <summary>
-/// The player's four on/off settings and the two volumes, kept in the preference store. A setter stores the
+/// The player's four on/off settings, the two volumes and the text size, kept in the preference store. A setter stores the
 /// value and raises its event before the flags are reloaded, so listeners must act on the event's argument,
 /// not on the flag. The stored "MovementEnabled" is the motion switch: off is reduced motion.
 /// </summary>
@@ -17,6 +18,10 @@ public static class WorldGameSettingsHandler
     public const string HapticEnabledKey = "HapticEnabled";
     public const string SoundVolumeKey = "SoundVolume";
     public const string MusicVolumeKey = "MusicVolume";
+    public const string TextSizeKey = "TextSize";
+
+    /// <summary>The text sizes on offer, in per cent of the plain one.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
 
     public static event Action<bool>? OnMusicEnabledStatusChanged
     {
@@ -53,6 +58,9 @@ public static class WorldGameSettingsHandler
     /// <summary>The music's volume, 0 to 1; the on/off switch comes on top of it.</summary>
     public static float MusicVolume => State.MusicVolume;
 
+    /// <summary>The text size in per cent, one of <see cref="TextSizes"/>.</summary>
+    public static int TextSize => TextSizeOf(GameHost.Current.Preferences.GetInt(TextSizeKey, TextSizes[0]));
+
     /// <summary>The device's language, as of the last <see cref="Initialize"/>.</summary>
     public static string CurrentLanguage => State.CurrentLanguage;
 
@@ -74,6 +82,7 @@ public static class WorldGameSettingsHandler
         mix.EffectsVolume = state.SoundVolume;
         mix.MusicVolume = state.MusicVolume;
         MotionPreference.Of(host).Reduced = !state.IsMovementEnabled;
+        UiSystem.For(host).TextScale = TextSizeOf(store.GetInt(TextSizeKey, TextSizes[0])) / 100f;
         // Both sound settings off mutes everything; with one on, the other's players silence themselves.
         AudioListener.Volume = state.IsMusicEnabled || state.IsSFXEnabled ? 1f : 0f;
         var haptics = IsOn(store.GetInt(HapticEnabledKey, 1));
@@ -92,6 +101,13 @@ public static class WorldGameSettingsHandler
 
     /// <summary>Stores the music's volume (0 to 1) and applies it.</summary>
     public static void SetMusicVolume(float volume) => ChangeVolume(MusicVolumeKey, volume);
+
+    /// <summary>Stores the text size (per cent) and lays every screen out for it.</summary>
+    public static void SetTextSize(int percent)
+    {
+        GameHost.Current.Preferences.SetInt(TextSizeKey, TextSizeOf(percent));
+        Initialize();
+    }
 
     /// <summary>Stores the haptics setting; no event follows it.</summary>
     public static void SetHapticActivationStatus(bool status) => Change(HapticEnabledKey, status, null);
@@ -112,6 +128,9 @@ public static class WorldGameSettingsHandler
 
     /// <summary>A stored volume kept within 0 to 1; a damaged one (not a number) reads as full.</summary>
     private static float Share(float stored) => float.IsNaN(stored) ? 1f : Math.Clamp(stored, 0f, 1f);
+
+    /// <summary>The offered text size nearest a stored one; a damaged one reads as the plain size.</summary>
+    private static int TextSizeOf(int stored) => TextSizes.MinBy(size => Math.Abs(size - stored));
 
     /// <summary>Only exactly 1 is on; any other stored number reads as off.</summary>
     private static bool IsOn(int stored) => stored == 1;

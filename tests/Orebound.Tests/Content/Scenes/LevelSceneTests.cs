@@ -159,7 +159,7 @@ public sealed class LevelSceneTests
             board.GameGrid.GetWorldPositionForGridXY(0, rows - 1), board.GameGrid.GetWorldPositionForGridXY(columns - 1, rows - 1),
             door.Transform.Position,
         ];
-        var bands = PlayLayout.PreGameBands(UiSystem.For(game.Host).Fit);
+        var bands = new PlayLayout(new LevelFrame(game.Content.Levels[scene == LevelScenes.TutorialScene ? 0 : int.Parse(scene[5..]) - 1]), LevelScene.FieldOfView).PreGameBands(UiSystem.For(game.Host).Fit);
         foreach (var corner in corners)
         {
             var screen = camera.WorldToScreenPoint(corner, game.Input.ScreenWidth, game.Input.ScreenHeight);

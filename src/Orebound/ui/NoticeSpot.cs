@@ -1,0 +1,83 @@
+using Orebound.Platform.Host;
+using Orebound.Platform.Objects;
+using Orebound.Platform.Ui;
+
+namespace Orebound.Ui;
+
+/// <summary>
+/// Keeps a notice that lies over the board clear of the hammers, the door and the notices made before it: while
+/// it shows on a portrait screen it stands in the first of its places that covers none of them, or, where each
+/// covers one, the place that covers least. A notice with no places stays where it is, and the later ones keep
+/// clear of it. A landscape screen has the notices in its side panels, where it leaves them.
+/// </summary>
+public sealed class NoticeSpot : Component
+{
+    private readonly BoardPieces pieces = new();
+    private readonly List<UiRect> obstacles = [];
+
+    /// <summary>The places to try, in order, each applied to the notice's rectangle.</summary>
+    public IReadOnlyList<Action<RectTransform, ScreenFit>> Places { get; set; } = [];
+
+    /// <summary>True while the notice is on the screen.</summary>
+    public bool IsShown => SceneObject.ActiveInHierarchy && GetComponent<CanvasGroup>() is not { Alpha: <= 0f };
+
+    protected internal override void OnEnable() => Host.RunState<Spots>().All.Add(this);
+
+    protected internal override void OnDisable() => Host.RunState<Spots>().All.Remove(this);
+
+    protected internal override void LateUpdate()
+    {
+        var fit = UiSystem.For(Host).Fit;
+        if (fit.IsLandscape || Places.Count == 0 || !IsShown)
+        {
+            return;
+        }
+        pieces.ScreenRects(Host, obstacles);
+        foreach (var other in Host.RunState<Spots>().All)
+        {
+            if (other == this)
+            {
+                break;
+            }
+            if (other.IsShown)
+            {
+                obstacles.Add(RectTransform.Of(other.SceneObject).ScreenRect);
+            }
+        }
+        var rect = RectTransform.Of(SceneObject);
+        var best = 0;
+        var least = float.MaxValue;
+        for (var i = 0; i < Places.Count; i++)
+        {
+            Places[i](rect, fit);
+            var covered = Covered(rect.ScreenRect);
+            if (covered < least)
+            {
+                (best, least) = (i, covered);
+            }
+            if (covered == 0f)
+            {
+                return;
+            }
+        }
+        Places[best](rect, fit);
+    }
+
+    private float Covered(UiRect notice)
+    {
+        var area = 0f;
+        foreach (var obstacle in obstacles)
+        {
+            var width = MathF.Min(notice.Max.X, obstacle.Max.X) - MathF.Max(notice.X, obstacle.X);
+            var height = MathF.Min(notice.Max.Y, obstacle.Max.Y) - MathF.Max(notice.Y, obstacle.Y);
+            area += width > 0f && height > 0f ? width * height : 0f;
+        }
+        return area;
+    }
+
+    /// <summary>The notices of a host in the order they were shown first: each keeps clear of those before it.</summary>
+    private sealed class Spots
+    {
+        public List<NoticeSpot> All { get; } = [];
+    }
+}
