@@ -186,6 +186,7 @@ public static class DesktopGame
                 StepFrame = pacing is null ? null : pacing.Step,
                 FollowsWindowFocus = pacing is null,
                 KeepsPlayedShape = pacing is not null,
+                KeptAtTop = pacing is null ? null : ReplayPacing.StripHeight,
                 FixedFrameSeconds = measured ? HeadlessHost.DefaultFrameSeconds : null,
                 KeepsUnchangedFrames = !measured,
                 Note = note,

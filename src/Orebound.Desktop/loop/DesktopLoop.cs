@@ -119,6 +119,9 @@ public sealed class DesktopLoop
     /// </summary>
     public bool KeepsPlayedShape { get; init; }
 
+    /// <summary>Render pixels kept free over the game's screen at the window's top, from the window's render height: a replay's strip stands there.</summary>
+    public Func<int, int>? KeptAtTop { get; init; }
+
     /// <summary>Plays one frame given the real seconds it took; none steps the host itself.</summary>
     public Action<double>? StepFrame { get; init; }
 
@@ -164,7 +167,7 @@ public sealed class DesktopLoop
                 stepped.SetFocus(DesktopWindow.HasFocus);
             }
             window.ApplyFrameRate(stepped.Clock.TargetFrameRate, stepped.Clock.RefreshRate);
-            viewport = DesktopWindow.ViewportOf(KeepsPlayedShape ? (float)stepped.Input.ScreenWidth / Math.Max(1, stepped.Input.ScreenHeight) : null);
+            viewport = DesktopWindow.ViewportOf(KeepsPlayedShape ? (float)stepped.Input.ScreenWidth / Math.Max(1, stepped.Input.ScreenHeight) : null, KeptAtTop);
             input.Viewport = viewport;
             renderMilliseconds = 0;
             var stepStarted = Stopwatch.GetTimestamp();

@@ -80,16 +80,27 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
         return changed;
     }
 
+    /// <summary>The strip's height in render pixels for a window of the given render height; the game's screen stands under it.</summary>
+    public static int StripHeight(int renderHeight) => (int)MathF.Ceiling(TextSize(renderHeight) * StripLines);
+
+    private const float StripLines = 2.2f;
+
+    private static float TextSize(int renderHeight) => MathF.Max(11f, renderHeight * 0.017f);
+
     /// <summary>
-    /// The strip over the top of the game's screen, in the game's own font: a red REPLAY mark, the level and
-    /// where the playback is, its keys at the right, and a gold line under it that fills as the replay plays.
+    /// The strip over the top of the game's screen, in a band of the window the game leaves free, in the game's
+    /// own font: a red REPLAY mark, the level and where the playback is, its keys at the right, and a gold line
+    /// under it that fills as the replay plays.
     /// </summary>
     public void Draw(GameHost host, Viewport viewport, PixelBox? clip)
     {
         font ??= UiFont.Load(UiFont.Rasterise(), host.Log.Message);
-        var (x, y, width, height) = viewport.DrawBounds;
-        var size = MathF.Max(11f, height * 0.017f);
-        var strip = new Rectangle(x, y, width, size * 2.2f);
+        var (x, top, width, _) = viewport.DrawBounds;
+        var renderHeight = Raylib.GetRenderHeight();
+        var size = TextSize(renderHeight) * viewport.DrawScale;
+        var height = StripHeight(renderHeight) * viewport.DrawScale;
+        var y = top - height;
+        var strip = new Rectangle(x, y, width, height);
         Raylib.DrawRectangleRec(strip, new Color(11, 13, 20, 225));
         var pad = size * 0.6f;
         var mark = Raylib.MeasureTextEx(font.Font, "REPLAY", size, 0f);

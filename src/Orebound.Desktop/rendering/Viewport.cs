@@ -10,16 +10,22 @@ namespace Orebound.Desktop.Rendering;
 /// </summary>
 public readonly record struct Viewport(int X, int Y, int Width, int Height, float DrawScale = 1f)
 {
-    /// <summary>The whole window, or with an aspect (width over height) the largest view of that shape centred in it.</summary>
-    public static Viewport Fit(int renderWidth, int renderHeight, float drawScale = 1f, float? aspect = null)
+    /// <summary>
+    /// The whole window, or with an aspect (width over height) the largest view of that shape centred in it;
+    /// <paramref name="top"/> render pixels at the window's top are kept free over the view, for a strip the
+    /// window draws itself.
+    /// </summary>
+    public static Viewport Fit(int renderWidth, int renderHeight, float drawScale = 1f, float? aspect = null, int top = 0)
     {
+        top = Math.Clamp(top, 0, Math.Max(0, renderHeight - 1));
+        renderHeight -= top;
         if (renderWidth <= 0 || renderHeight <= 0)
         {
-            return new Viewport(0, 0, 0, 0, drawScale);
+            return new Viewport(0, top, 0, 0, drawScale);
         }
         if (aspect is not { } shape || shape <= 0f)
         {
-            return new Viewport(0, 0, renderWidth, renderHeight, drawScale);
+            return new Viewport(0, top, renderWidth, renderHeight, drawScale);
         }
         int width, height;
         if (renderWidth > renderHeight * shape)
@@ -32,7 +38,7 @@ public readonly record struct Viewport(int X, int Y, int Width, int Height, floa
             width = renderWidth;
             height = Math.Clamp((int)MathF.Round(renderWidth / shape), 1, renderHeight);
         }
-        return new Viewport((renderWidth - width) / 2, (renderHeight - height) / 2, width, height, drawScale);
+        return new Viewport((renderWidth - width) / 2, top + (renderHeight - height) / 2, width, height, drawScale);
     }
 
     /// <summary>A window point (draw units, origin top left) as a point of the game's screen (pixels, origin bottom left).</summary>

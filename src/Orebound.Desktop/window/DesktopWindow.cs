@@ -39,11 +39,12 @@ public sealed class DesktopWindow : IDisposable
     /// Where the game's view sits this frame, from the render size so high-DPI screens draw and click alike: the
     /// whole window, or a view of the given shape (width over height) centred in it.
     /// </summary>
-    public static Viewport ViewportOf(float? aspect = null)
+    public static Viewport ViewportOf(float? aspect = null, Func<int, int>? keptAtTop = null)
     {
         var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
         var drawScale = renderWidth > 0 ? (float)Raylib.GetScreenWidth() / renderWidth : 1f;
-        return Viewport.Fit(renderWidth, Raylib.GetRenderHeight(), drawScale, aspect);
+        return Viewport.Fit(renderWidth, renderHeight, drawScale, aspect, keptAtTop?.Invoke(renderHeight) ?? 0);
     }
 
     public static bool CloseRequested => Raylib.WindowShouldClose();

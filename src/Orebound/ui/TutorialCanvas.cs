@@ -26,6 +26,9 @@ public sealed class TutorialCanvas : Component
 
     private Vector2? madeSize;
 
+    /// <summary>Screen points nearer than this are one point.</summary>
+    private const float SamePoint = 1e-5f;
+
     public bool IsHandMoving => handMoveRoutine is not null;
 
     public void SetCanvasSpaceTutorialStatus(bool status, Vector2? canvasPosition = null, string? displayText = null)
@@ -90,8 +93,9 @@ public sealed class TutorialCanvas : Component
     {
         while (!motion.Stopped)
         {
-            // How far along the way the hand is: the ends may move under it, the share it has gone does not.
-            var along = 0f;
+            // How far along the way the hand is: the ends may move under it, the share it has gone does not. Ends
+            // that are one point make a tap where the hand stands.
+            var along = Vector2.Distance(from(), to()) <= SamePoint ? 1f : 0f;
             HandAnim?.SetBool("ActiveNoClick", true);
             HandAnim?.SetTrigger("Reset");
             PlaceHand(from());
@@ -118,7 +122,7 @@ public sealed class TutorialCanvas : Component
                 var (a, b) = (from(), to());
                 var length = Vector2.Distance(a, b);
                 var step = GlideShareOfSide * Math.Min(Host.Input.ScreenWidth, Host.Input.ScreenHeight) * Host.Clock.UnscaledDeltaTime;
-                along = length <= 1e-5f ? 1f : MathF.Min(1f, along + step / length);
+                along = length <= SamePoint ? 1f : MathF.Min(1f, along + step / length);
                 PlaceHand(Vector2.Lerp(a, b, along));
                 await EndOfFrame();
                 if (motion.Stopped)

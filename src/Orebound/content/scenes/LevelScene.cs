@@ -27,8 +27,10 @@ public static partial class LevelScene
     {
         var host = content.Host;
         var frame = new LevelFrame(level);
-        // A second copy says so in a line of the top band that stays all along.
-        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial, noticeLine: host.GetService<Platform.Preferences.ReadOnlySave>() is not null);
+        // A second copy says so in a line of the top band that stays all along; a level played apart from the
+        // main game has its way back there.
+        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial, noticeLine: host.GetService<Platform.Preferences.ReadOnlySave>() is not null,
+            wayBack: host.GetService<Screens.WayBack>() is not null);
         Place(content, "GameManager", root =>
         {
             root.AddComponent<GameManager>();

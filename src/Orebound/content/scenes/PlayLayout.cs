@@ -10,7 +10,7 @@ namespace Orebound.Content.Scenes;
 /// side. The cameras frame the board by it and the screens lay their panels out by it, so the two always
 /// agree. Lengths are in the canvas's reference units; areas are measured from the canvas's lower left.
 /// </summary>
-public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLine = false, bool noticeLine = false)
+public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLine = false, bool noticeLine = false, bool wayBack = false)
 {
     /// <summary>Space kept at the screen's edges.</summary>
     public const float Edge = 24f;
@@ -68,8 +68,22 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     /// <summary>The size of the line under the top band's rows that stays while another window owns the save.</summary>
     public const float NoticeLineSize = 32f;
 
-    /// <summary>True when the top band keeps a line under its rows for the notice that another window owns the save.</summary>
-    public bool NoticeLine { get; } = noticeLine;
+    /// <summary>
+    /// True when the top band keeps a line under its rows: for the notice that another window owns the save, or
+    /// for the way back to the levels from a level played apart from the main game.
+    /// </summary>
+    public bool NoticeLine { get; } = noticeLine || wayBack;
+
+    /// <summary>True when the line holds the button back to the levels and the play's note.</summary>
+    public bool WayBack { get; } = wayBack;
+
+    /// <summary>The button back to the levels: its size.</summary>
+    public static readonly Vector2 WayBackButton = new(210f, 76f);
+
+    /// <summary>The size of the note on what kind of play this is, and the lines it may take in a landscape panel.</summary>
+    public const float NoteSize = 30f;
+
+    public const int NoteLines = 2;
 
     /// <summary>Where the second row ends, from the top: as tall as the hint button or the title's lines, whichever is taller.</summary>
     public static float SecondRowFoot(in ScreenFit fit) =>
@@ -77,8 +91,16 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
 
     public static float NoticeLineHeight(in ScreenFit fit) => GrownLines(fit) * TextLayout.LineHeight * fit.TextSize(NoticeLineSize) + 20f;
 
-    /// <summary>The height of the portrait top band: two rows, the second as tall as the title's lines need, and the notice's line when kept.</summary>
-    public float TopBand(in ScreenFit fit) => SecondRowFoot(fit) + Gap + (NoticeLine ? NoticeLineHeight(fit) + Gap : 0f);
+    /// <summary>
+    /// The height of the line under the top band's rows, when kept: the notice's lines, or the way back's button
+    /// beside the note in portrait and over it in a landscape panel.
+    /// </summary>
+    public float LineHeight(in ScreenFit fit) => !WayBack ? NoticeLineHeight(fit)
+        : fit.IsLandscape ? WayBackButton.Y + Gap + NoteLines * TextLayout.LineHeight * fit.TextSize(NoteSize)
+        : MathF.Max(NoticeLineHeight(fit), WayBackButton.Y);
+
+    /// <summary>The height of the portrait top band: two rows, the second as tall as the title's lines need, and the line under them when kept.</summary>
+    public float TopBand(in ScreenFit fit) => SecondRowFoot(fit) + Gap + (NoticeLine ? LineHeight(fit) + Gap : 0f);
 
     /// <summary>The height of a counter of what an attempt mined.</summary>
     public static float CounterHeight(in ScreenFit fit) => MathF.Max(64f, TextLayout.LineHeight * fit.TextSize(CounterSize) + 10f);

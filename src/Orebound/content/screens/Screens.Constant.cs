@@ -21,6 +21,10 @@ public static partial class Screens
         var constant = canvas.SceneObject.AddComponent<ConstantCanvas>();
         constant.HealthBar = HealthBar(canvas.Transform, layout);
         Title(canvas.Transform, level, layout);
+        if (canvas.Host.GetService<WayBack>() is { } wayBack)
+        {
+            WayBackLine(canvas.Transform, layout, wayBack);
+        }
         Settings(canvas.Transform, constant, layout);
         GiveUp(canvas.Transform, constant, layout);
         AttemptEnd(canvas.Transform, constant.HealthBar, content);

@@ -47,8 +47,8 @@ public static partial class Screens
             var right = layout.RightPanel(fit);
             var title = PlayLayout.FirstRowHeight + PlayLayout.Gap;
             var titleHeight = PlayLayout.TitleLines * TextLayout.LineHeight * fit.TextSize(PlayLayout.TitleSize);
-            // A second copy's notice takes a line of its own under the title.
-            var wallet = title + titleHeight + 2f * PlayLayout.Gap + (layout.NoticeLine ? PlayLayout.NoticeLineHeight(fit) + PlayLayout.Gap : 0f);
+            // A second copy's notice, or the way back to the levels, takes a line of its own under the title.
+            var wallet = title + titleHeight + 2f * PlayLayout.Gap + (layout.NoticeLine ? layout.LineHeight(fit) + PlayLayout.Gap : 0f);
             var sideBySide = left.Width >= WalletSize.X + PlayLayout.Gap + KeysSize.X;
             var walletAt = new Vector2(WalletSize.X / 2f, -wallet - WalletSize.Y / 2f);
             var keysAt = sideBySide
@@ -63,7 +63,7 @@ public static partial class Screens
                 call + callHeight + PlayLayout.Gap);
         }
 
-        /// <summary>The line under the title a second copy's notice takes in landscape.</summary>
+        /// <summary>The line under the title a second copy's notice or the way back takes in landscape.</summary>
         public float NoticeLine => Title + TitleHeight + PlayLayout.Gap;
 
         /// <summary>The room left for notices in the left panel, above the tray.</summary>

@@ -51,6 +51,7 @@ public sealed class LevelEditor : Component
     private TextLabel? heading;
     private Button? nameButton;
     private PadKeyboard? keyboard;
+    private SceneObject? tools;
     private string? nameBefore;
     private int typingFrom;
     private TextLabel? widthText;
@@ -212,6 +213,11 @@ public sealed class LevelEditor : Component
         {
             TypeName();
         }
+        var toolsShown = keyboard is not { IsShown: true };
+        if (tools is not null && tools.ActiveSelf != toolsShown)
+        {
+            tools.SetActive(toolsShown);
+        }
         if (saved?.Verdict != shownVerdict)
         {
             ShowVerdict();
@@ -228,7 +234,8 @@ public sealed class LevelEditor : Component
     {
         if (!fit.IsLandscape)
         {
-            return (new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight));
+            var tall = GridHeight - Shortfall(fit);
+            return (new Vector2(0, GridTop - tall / 2), new Vector2(GridWidth, tall));
         }
         var width = fit.Size.X - ColumnWidth - 3 * Margin;
         var height = fit.Size.Y - 140 - Margin;
@@ -239,22 +246,28 @@ public sealed class LevelEditor : Component
     /// Places a piece of the editor: where it was made in portrait, and in landscape in the right column at the
     /// same place across and at the given height from the top.
     /// </summary>
-    private static void InColumn(RectTransform rect, float landscapeTop)
+    private static void InColumn(RectTransform rect, float landscapeTop, bool rises)
     {
         var made = Placement.Of(rect);
         UiKit.Reflow(rect, fit => fit.IsLandscape
             ? made with { Anchor = new Vector2(1f, 1f), Position = new Vector2(-Margin - ColumnWidth / 2 + made.Position.X, landscapeTop) }
-            : made);
+            : rises ? made with { Position = made.Position + new Vector2(0, Shortfall(fit)) } : made);
     }
 
-    /// <summary>Places the pieces made since the count of the parent's children was taken, as <see cref="InColumn"/> does.</summary>
-    private static void InColumn(Transform parent, int from, float landscapeTop)
+    /// <summary>
+    /// Places the pieces made since the count of the parent's children was taken, as <see cref="InColumn"/> does;
+    /// pieces that rise follow the foot of the board up on a portrait screen shorter than a phone's.
+    /// </summary>
+    private static void InColumn(Transform parent, int from, float landscapeTop, bool rises = false)
     {
         foreach (var child in parent.Children.Skip(from).ToList())
         {
-            InColumn(RectTransform.Of(child.SceneObject), landscapeTop);
+            InColumn(RectTransform.Of(child.SceneObject), landscapeTop, rises);
         }
     }
+
+    /// <summary>How much shorter than a phone's a portrait screen is, in units: the board gives up that much height.</summary>
+    private static float Shortfall(in ScreenFit fit) => MathF.Max(0f, ScreenFit.PhoneLongSide - fit.Size.Y);
 
     private void Build(Transform root)
     {
@@ -266,7 +279,9 @@ public sealed class LevelEditor : Component
             fit => new Vector2(130, fit.IsLandscape ? -72 : -110));
         back.Clicked += RequestClose;
         var count = screen.Children.Count;
-        heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(700, 40), UiKit.Top);
+        // Clear of the back button at its left, however large the text.
+        heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(600, 40), UiKit.Top);
+        heading.GrowsWithinWidth = true;
         InColumn(screen, count, -60);
         // The name is a button: choosing it lets the keyboard type a new one.
         count = screen.Children.Count;
@@ -297,25 +312,27 @@ public sealed class LevelEditor : Component
         cursor.Ring = ring.GetComponent<RectTransform>();
         cursor.Paint = index => Paint(index, tool);
         modal.AddEntry(cursor, ring);
-        count = screen.Children.Count;
-        toolText = LevelsKit.Text(screen, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
+        // The tools, the verdict and the buttons give way to the keys on the screen while they show: the name is all
+        // there is to do then.
+        tools = UiKit.Fill(screen, "Tools").SceneObject;
+        count = tools.Transform.Children.Count;
+        toolText = LevelsKit.Text(tools.Transform, "Tool", "", 32, ScreenPalette.Text, new Vector2(0, -1340), new Vector2(1000, 50), UiKit.Top);
         toolText.Wrap = true;
         toolText.MaxLines = 1;
-        InColumn(screen, count, -345);
-        BuildPalette(modal, screen);
-        count = screen.Children.Count;
-        verdictText = LevelsKit.Text(screen, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
+        InColumn(tools.Transform, count, -345, rises: true);
+        BuildPalette(modal, tools.Transform);
+        count = tools.Transform.Children.Count;
+        verdictText = LevelsKit.Text(tools.Transform, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
         verdictText.Wrap = true;
         verdictText.MaxLines = 2;
-        InColumn(screen, count, -800);
-        count = screen.Children.Count;
-        var (save, _) = LevelsKit.FocusButton(modal, screen, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        InColumn(tools.Transform, count, -800);
+        count = tools.Transform.Children.Count;
+        var (save, _) = LevelsKit.FocusButton(modal, tools.Transform, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         save.Clicked += () => Save();
         changers.Add(save);
-        var (play, _) = LevelsKit.FocusButton(modal, screen, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        var (play, _) = LevelsKit.FocusButton(modal, tools.Transform, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
         play.Clicked += Play;
-        InColumn(screen, count, -950);
-        // Over the palette and the buttons while it shows: the name is all there is to do then.
+        InColumn(tools.Transform, count, -950);
         count = screen.Children.Count;
         keyboard = PadKeyboard.Build(screen, new Vector2(0, 330));
         InColumn(screen, count, -700);
@@ -464,15 +481,16 @@ public sealed class LevelEditor : Component
 
     private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more, List<Button> changers)
     {
-        var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -240), new Vector2(320, 130), UiKit.Top, cornerRadius: 28);
-        LevelsKit.Text(box.Transform, "Name", name, 26, ScreenPalette.TextDim, new Vector2(0, 40), new Vector2(300, 36));
-        var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -16), new Vector2(84, 76), fontSize: 50);
+        var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -242), new Vector2(320, 136), UiKit.Top, cornerRadius: 28);
+        // High in the card, so that a name grown with the text size stays clear of the buttons.
+        LevelsKit.Text(box.Transform, "Name", name, 26, ScreenPalette.TextDim, new Vector2(0, 46), new Vector2(300, 36)).GrowsWithinWidth = true;
+        var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -20), new Vector2(84, 76), fontSize: 50);
         minus.Clicked += less;
-        var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -16), new Vector2(84, 76), fontSize: 50);
+        var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -20), new Vector2(84, 76), fontSize: 50);
         plus.Clicked += more;
         changers.Add(minus);
         changers.Add(plus);
-        return LevelsKit.Text(box.Transform, "Value", "", 44, ScreenPalette.Text, new Vector2(0, -16), new Vector2(120, 60));
+        return LevelsKit.Text(box.Transform, "Value", "", 44, ScreenPalette.Text, new Vector2(0, -20), new Vector2(120, 60));
     }
 
     /// <summary>Two rows of swatches: empty, wall, key, coin and start, then every block kind.</summary>
@@ -494,7 +512,7 @@ public sealed class LevelEditor : Component
             var look = new CellLook(screen, position, side);
             look.Root.AnchorMin = UiKit.Top;
             look.Root.AnchorMax = UiKit.Top;
-            InColumn(screen, count, -440 - row * (side + 22));
+            InColumn(screen, count, -440 - row * (side + 22), rises: true);
             var swatch = tools[i];
             look.Show(SwatchCell(swatch), Kinds, swatch.Kind == EditorToolKind.Coin, swatch.Kind == EditorToolKind.Start);
             var button = look.MakeButton();
