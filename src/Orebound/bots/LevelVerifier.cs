@@ -101,6 +101,7 @@ public sealed partial class LevelVerifier(GameSetup setup, VerifierLimits? limit
 
     private HeadlessGame Recording(HeadlessGame game)
     {
+        game.Host.SetService(new Stars.StarsSetAside());
         game.Recorder = new ReplayRecorder(game.Host, replay =>
         {
             lastRecording = replay;

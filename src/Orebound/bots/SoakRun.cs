@@ -217,6 +217,7 @@ public sealed class SoakRun
 
     private HeadlessGame Watched(HeadlessGame played)
     {
+        played.Host.SetService(new Stars.StarsSetAside());
         played.Recorder = Recorder(played);
         return played;
     }

@@ -12,7 +12,7 @@ namespace Orebound.Stars;
 /// The stars of the level under way in the main game: once the board stands it notes how the level began (a
 /// restart mid-level keeps the first note) and has the fewest attempts from that wallet worked out off the
 /// frame; when the door opens, <see cref="Award"/> judges the clear and keeps its stars. A level played apart
-/// from the main game has none.
+/// from the main game has none, nor has a game a check plays (<see cref="StarsSetAside"/>).
 /// </summary>
 public sealed class LevelStars : Component
 {
@@ -37,7 +37,7 @@ public sealed class LevelStars : Component
         {
             return true;
         }
-        if (Host.GetService<LevelCaption>() is not null || Host.GetService<GameOrigin>() is not { } origin
+        if (Host.GetService<LevelCaption>() is not null || Host.GetService<StarsSetAside>() is not null || Host.GetService<GameOrigin>() is not { } origin
             || GameBoardManager.Instance is not { Rules: { } rules })
         {
             return false;
