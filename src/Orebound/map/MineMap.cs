@@ -114,7 +114,8 @@ public sealed partial class MineMap : Component
     /// <summary>Once the ending has shown, the map opens on the next level's board, with the stars still to earn.</summary>
     private void WatchForTheEnding()
     {
-        if (Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is { IsEnding: true })
+        // The scene is searched only while a door stands open, which is when an ending can show.
+        if (Board.GameBoardManager.Instance?.ExitDoor is { IsOpen: true } && Host.Scenes.FindObjectOfType<LevelCompleteMoment>() is { IsEnding: true })
         {
             endingSeen = true;
         }
