@@ -49,6 +49,32 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_text_size_is_chosen_on_its_button_lit_there_grows_the_words_at_once_and_is_read_back_after_a_restart()
+    {
+        var play = new ControlsGame();
+        var settings = SettingsOf(play);
+        settings.ToggleSettings();
+        play.Game.Step();
+        var caption = play.Named<TextLabel>("TextSizeLabel");
+        var plain = caption.PixelSize;
+        Button Choice(int percent) => play.Named<Button>($"TextSize{percent}");
+        Assert.Equal(ScreenPalette.ButtonBright, Choice(100).TargetGraphic!.Color);
+
+        play.ClickAt(Choice(150));
+        play.Game.Step();
+
+        Assert.Equal(150, play.Save.GetInt(WorldGameSettingsHandler.TextSizeKey));
+        Assert.Equal(1.5f, UiSystem.For(play.Game.Host).TextScale);
+        Assert.Equal(plain * 1.5f, caption.PixelSize, 2);
+        Assert.Equal([ScreenPalette.Button, ScreenPalette.Button, ScreenPalette.ButtonBright],
+            WorldGameSettingsHandler.TextSizes.Select(size => Choice(size).TargetGraphic!.Color));
+
+        var again = play.Game.Restart(1);
+        Assert.True(again.WaitUntilReady(600));
+        Assert.Equal(1.5f, UiSystem.For(again.Host).TextScale);
+    }
+
+    [Fact]
     public void Reduced_motion_cuts_the_camera_keeps_it_still_and_thins_the_bursts()
     {
         var full = new ControlsGame(hammerLevel: 1);

@@ -27,6 +27,14 @@ public sealed class ViewportTests
         Assert.Equal(new Viewport(x, y, width, height), viewport);
     }
 
+    [Theory]
+    [InlineData(540, 1000, null, 40, 0, 40, 540, 960)]
+    [InlineData(1280, 1064, 9f / 16f, 40, 352, 40, 576, 1024)]
+    [InlineData(540, 2000, 9f / 16f, 40, 0, 540, 540, 960)]
+    [InlineData(540, 30, null, 40, 0, 29, 540, 1)]
+    public void Room_kept_at_the_top_lies_over_the_view_whatever_its_shape(int w, int h, float? aspect, int top, int x, int y, int width, int height) =>
+        Assert.Equal(new Viewport(x, y, width, height), Viewport.Fit(w, h, aspect: aspect, top: top));
+
     [Fact]
     public void A_minimised_window_has_an_empty_view() =>
         Assert.Equal(0, Viewport.Fit(0, 0).Width);

@@ -49,6 +49,39 @@ public sealed class PlayerSettingsTests
         Assert.Equal("German", WorldGameSettingsHandler.CurrentLanguage);
     }
 
+    [Theory]
+    [InlineData(null, 100)]
+    [InlineData(125, 125)]
+    [InlineData(150, 150)]
+    [InlineData(110, 100)]
+    [InlineData(140, 150)]
+    [InlineData(0, 100)]
+    [InlineData(400, 150)]
+    public void The_text_size_reads_as_the_nearest_one_on_offer_and_sets_the_interface_scale(int? stored, int size)
+    {
+        var store = new MemoryPreferenceStore();
+        StoreIfSet(store, WorldGameSettingsHandler.TextSizeKey, stored);
+        var host = HeadlessHost.Create(preferences: store);
+
+        WorldGameSettingsHandler.Initialize();
+
+        Assert.Equal(size, WorldGameSettingsHandler.TextSize);
+        Assert.Equal(size / 100f, Orebound.Platform.Ui.UiSystem.For(host).TextScale);
+    }
+
+    [Fact]
+    public void Setting_a_text_size_stores_the_nearest_one_on_offer_and_applies_it()
+    {
+        var store = new MemoryPreferenceStore();
+        var host = HeadlessHost.Create(preferences: store);
+        WorldGameSettingsHandler.Initialize();
+
+        WorldGameSettingsHandler.SetTextSize(130);
+
+        Assert.Equal(125, store.GetInt(WorldGameSettingsHandler.TextSizeKey, 0));
+        Assert.Equal(1.25f, Orebound.Platform.Ui.UiSystem.For(host).TextScale);
+    }
+
     public static TheoryData<string, string, string?> Setters => new()
     {
         { "Volume", "VolumeEnabled", "SFX" },
