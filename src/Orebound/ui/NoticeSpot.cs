@@ -5,18 +5,21 @@ using Orebound.Platform.Ui;
 namespace Orebound.Ui;
 
 /// <summary>
-/// Keeps a notice that lies over the board clear of the hammers, the door and the notices made before it: while
-/// it shows on a portrait screen it stands in the first of its places that covers none of them, or, where each
-/// covers one, the place that covers least. A notice with no places stays where it is, and the later ones keep
-/// clear of it. A landscape screen has the notices in its side panels, where it leaves them.
+/// Keeps a notice clear of the hammers, the door, the notices made before it and the window's edges: while it
+/// shows it stands in the first of its places (on a portrait screen over the board, on a landscape one in the
+/// side panels) that covers none of them, or, where each covers one, the place that covers least. A notice
+/// with no places stays where it is, and the later ones keep clear of it.
 /// </summary>
 public sealed class NoticeSpot : Component
 {
     private readonly BoardPieces pieces = new();
     private readonly List<UiRect> obstacles = [];
 
-    /// <summary>The places to try, in order, each applied to the notice's rectangle.</summary>
+    /// <summary>The places to try on a portrait screen, in order, each applied to the notice's rectangle.</summary>
     public IReadOnlyList<Action<RectTransform, ScreenFit>> Places { get; set; } = [];
+
+    /// <summary>The places to try on a landscape screen, in the side panels.</summary>
+    public IReadOnlyList<Action<RectTransform, ScreenFit>> WidePlaces { get; set; } = [];
 
     /// <summary>True while the notice is on the screen.</summary>
     public bool IsShown => SceneObject.ActiveInHierarchy && GetComponent<CanvasGroup>() is not { Alpha: <= 0f };
@@ -28,7 +31,8 @@ public sealed class NoticeSpot : Component
     protected internal override void LateUpdate()
     {
         var fit = UiSystem.For(Host).Fit;
-        if (fit.IsLandscape || Places.Count == 0 || !IsShown)
+        var places = fit.IsLandscape ? WidePlaces : Places;
+        if (places.Count == 0 || !IsShown)
         {
             return;
         }
@@ -47,10 +51,10 @@ public sealed class NoticeSpot : Component
         var rect = RectTransform.Of(SceneObject);
         var best = 0;
         var least = float.MaxValue;
-        for (var i = 0; i < Places.Count; i++)
+        for (var i = 0; i < places.Count; i++)
         {
-            Places[i](rect, fit);
-            var covered = Covered(rect.ScreenRect);
+            places[i](rect, fit);
+            var covered = Covered(rect.ScreenRect) + OffScreen(rect.ScreenRect);
             if (covered < least)
             {
                 (best, least) = (i, covered);
@@ -60,7 +64,15 @@ public sealed class NoticeSpot : Component
                 return;
             }
         }
-        Places[best](rect, fit);
+        places[best](rect, fit);
+    }
+
+    /// <summary>How much of the notice lies past the window's edges.</summary>
+    private float OffScreen(UiRect notice)
+    {
+        var width = MathF.Min(notice.Max.X, Host.Input.ScreenWidth) - MathF.Max(notice.X, 0f);
+        var height = MathF.Min(notice.Max.Y, Host.Input.ScreenHeight) - MathF.Max(notice.Y, 0f);
+        return notice.Width * notice.Height - MathF.Max(0f, width) * MathF.Max(0f, height);
     }
 
     private float Covered(UiRect notice)

@@ -53,7 +53,7 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     public const float WidestPanel = 560f;
 
     /// <summary>How much wider a panel grows for each step of text size over the plain one (1.5 adds half of it).</summary>
-    public const float PanelGrowth = 240f;
+    public const float PanelGrowth = 200f;
 
     /// <summary>In portrait, the share of the width kept free at each side of the board in play and before it.</summary>
     private const float PlaySide = 0.045f;
@@ -133,7 +133,7 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     /// <summary>The least and the widest width of a landscape panel at the fit's text size.</summary>
     public static (float Least, float Widest) PanelWidths(in ScreenFit fit)
     {
-        var growth = PanelGrowth * MathF.Max(0f, fit.TextScale - 1f) * 2f;
+        var growth = PanelGrowth * MathF.Max(0f, fit.TextScale - 1f);
         return (LeastPanel + growth, WidestPanel + growth);
     }
 

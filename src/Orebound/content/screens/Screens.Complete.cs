@@ -33,8 +33,10 @@ public static partial class Screens
         {
             if (fit.IsLandscape)
             {
-                var panel = PanelStack.For(layout, fit).Right;
-                return new Placement(Vector2.Zero, panel.Centre, new Vector2(panel.Width, banner.Rect.SizeDelta.Y));
+                // Under the panel's first row, the hint and give-up buttons.
+                var panels = PanelStack.For(layout, fit);
+                var below = new ScreenArea(panels.Right.X, panels.Right.Y, panels.Right.Width, panels.Right.Height - panels.Call);
+                return new Placement(Vector2.Zero, below.Centre, new Vector2(below.Width, banner.Rect.SizeDelta.Y));
             }
             return new Placement(UiKit.Centre, new Vector2(0, -60), new Vector2(MathF.Min(BannerWidth, fit.Size.X - 60), banner.Rect.SizeDelta.Y));
         });

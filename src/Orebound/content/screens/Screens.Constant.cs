@@ -118,7 +118,8 @@ public static partial class Screens
 
     /// <summary>
     /// The notice while nothing is left in reach: in portrait over the board, at its foot or its head, whichever
-    /// leaves the hammers and the door in sight; in landscape in the right panel, under the give-up button.
+    /// leaves the hammers and the door in sight; in landscape in the left panel's room for notices, or under the
+    /// call in the right panel where that room is too short.
     /// </summary>
     private static Platform.Animation.Animator StuckNotice(Transform canvas, GiveUpPrompt prompt, PlayLayout layout)
     {

@@ -88,12 +88,9 @@ public static partial class Screens
         hint.NothingWay = way.SceneObject.AddComponent<KeyBadge>();
         hint.NothingWay.Caption = way;
         GiveUpPrompt.Word(hint.NothingWay, HintControl.GiveUpWay);
-        UiKit.Landscape(panel.Rect, fit =>
-        {
-            var panels = PanelStack.For(layout, fit);
-            return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call - panels.CallHeight - PlayLayout.Gap), new Vector2(panels.Right.Width, panel.Rect.SizeDelta.Y));
-        });
+        UiKit.Landscape(panel.Rect, fit => UnderCall(layout, fit, panel.Rect));
         var spot = panel.SceneObject.AddComponent<NoticeSpot>();
+        spot.WidePlaces = [(rect, fit) => UnderCall(layout, fit, rect).Apply(rect), (rect, fit) => InNoticeRoom(layout, fit, rect).Apply(rect)];
         spot.Places =
         [
             (rect, fit) => new Placement(UiKit.TopRight, new Vector2(-PlayLayout.Edge - 300, -layout.TopBand(fit) - PlayLayout.Gap), new Vector2(600, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),

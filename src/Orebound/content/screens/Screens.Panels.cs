@@ -117,14 +117,25 @@ public static partial class Screens
     /// notices; in portrait at the foot of the board, or at its head, or in its middle, whichever first leaves
     /// the hammers, the door and the notices shown before it in sight.
     /// </summary>
+    /// <summary>A notice at the top of the landscape left panel's room for notices.</summary>
+    private static Placement InNoticeRoom(PlayLayout layout, in ScreenFit fit, RectTransform notice)
+    {
+        var room = PanelStack.For(layout, fit).NoticeRoom;
+        return Placement.FromTop(room, Vector2.Zero, new Vector2(room.Width, notice.SizeDelta.Y));
+    }
+
+    /// <summary>A notice in the landscape right panel, under the call to slide: where the upgrades were before the first slide.</summary>
+    private static Placement UnderCall(PlayLayout layout, in ScreenFit fit, RectTransform notice)
+    {
+        var panels = PanelStack.For(layout, fit);
+        return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call - panels.CallHeight - PlayLayout.Gap), new Vector2(panels.Right.Width, notice.SizeDelta.Y));
+    }
+
     private static void PlaceNotice(RectTransform notice, PlayLayout layout, float portraitWidth)
     {
-        UiKit.Landscape(notice, fit =>
-        {
-            var room = PanelStack.For(layout, fit).NoticeRoom;
-            return Placement.FromTop(room, Vector2.Zero, new Vector2(room.Width, notice.SizeDelta.Y));
-        });
+        UiKit.Landscape(notice, fit => InNoticeRoom(layout, fit, notice));
         var spot = notice.SceneObject.AddComponent<NoticeSpot>();
+        spot.WidePlaces = [(rect, fit) => InNoticeRoom(layout, fit, rect).Apply(rect), (rect, fit) => UnderCall(layout, fit, rect).Apply(rect)];
         spot.Places =
         [
             (rect, fit) => new Placement(UiKit.Bottom, new Vector2(0, layout.BottomInPlay(fit) + PlayLayout.Gap), new Vector2(portraitWidth, rect.SizeDelta.Y), new Vector2(0.5f, 0f)).Apply(rect),

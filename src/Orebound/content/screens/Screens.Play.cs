@@ -48,10 +48,10 @@ public static partial class Screens
             var height = PlayLayout.UpgradeHeight(fit);
             if (fit.IsLandscape)
             {
-                // One over the other where the panel is tall enough, else side by side.
                 var room = PanelStack.For(layout, fit).LowerRight;
                 var width = room.Width;
-                if (2 * height + PlayLayout.Gap <= room.Height)
+                (height, var stacked) = UpgradesInPanel(layout, fit);
+                if (stacked)
                 {
                     new Placement(UiKit.Centre, new Vector2(0, (height + PlayLayout.Gap) / 2), new Vector2(width, height)).Apply(RectTransform.Of(hammer.SceneObject));
                     new Placement(UiKit.Centre, new Vector2(0, -(height + PlayLayout.Gap) / 2), new Vector2(width, height)).Apply(RectTransform.Of(health.SceneObject));
@@ -75,10 +75,10 @@ public static partial class Screens
         var hand = UiKit.Image(canvas.Transform, "UpgradeHand", ScreenPalette.Icon, new Vector2(-90, 95), new Vector2(130, 130), UiKit.Bottom, sprite: UiSprites.Hand);
         UiKit.Reflow(hand.Rect, fit =>
         {
-            var height = PlayLayout.UpgradeHeight(fit);
             if (fit.IsLandscape)
             {
                 var room = PanelStack.For(layout, fit).LowerRight;
+                var height = UpgradesInPanel(layout, fit).Height;
                 return Placement.In(room, new Vector2(1f, 1f), new Vector2(-70, -height + 45), new Vector2(130, 130));
             }
             return new Placement(UiKit.Bottom, new Vector2(-90, 40 + 40), new Vector2(130, 130));
@@ -115,6 +115,18 @@ public static partial class Screens
             return new Placement(UiKit.Bottom, new Vector2(0, 40 + PlayLayout.UpgradeHeight(fit) + PlayLayout.Gap + height / 2), new Vector2(MathF.Min(1000, fit.Size.X - 60), height));
         });
         return label;
+    }
+
+    /// <summary>
+    /// The upgrade buttons in a landscape panel: one over the other in the room there is, down to their least
+    /// height, as the panel's width seldom breaks their lines; side by side only where it is too short for that.
+    /// </summary>
+    private static (float Height, bool Stacked) UpgradesInPanel(PlayLayout layout, in ScreenFit fit)
+    {
+        var room = PanelStack.For(layout, fit).LowerRight;
+        var full = PlayLayout.UpgradeHeight(fit);
+        var stacked = MathF.Min(full, (room.Height - PlayLayout.Gap) / 2);
+        return stacked >= PlayLayout.UpgradeLeastHeight ? (stacked, true) : (full, false);
     }
 
     private static UpgradeButton UpgradeButton(Transform parent, string name, ScriptableUpgrade upgrade)
