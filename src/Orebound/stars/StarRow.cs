@@ -3,6 +3,8 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Tweens;
 using Orebound.Platform.Ui;
 using Orebound.Services.Audio;
+using Orebound.Texts;
+using Orebound.Ui;
 
 namespace Orebound.Stars;
 
@@ -30,12 +32,8 @@ public sealed class StarRow : Component
     /// <summary>How many stars have come in so far.</summary>
     public int Shown { get; private set; }
 
-    public static string AttemptsCaption(int? most) => most switch
-    {
-        null => "Any attempts",
-        1 => "Within 1 attempt",
-        _ => string.Create(CultureInfo.InvariantCulture, $"Within {most} attempts"),
-    };
+    public static string AttemptsCaption(Texts.Texts texts, int? most) =>
+        most is { } count ? texts.Count("stars.within", count) : texts["stars.anyAttempts"];
 
     /// <summary>Hides every star, ready for a clear.</summary>
     public void Clear()
@@ -53,9 +51,10 @@ public sealed class StarRow : Component
         Clear();
         if (Captions.Length == 3)
         {
-            Captions[0].Text = "Cleared";
-            Captions[1].Text = AttemptsCaption(award.AttemptsAsked);
-            Captions[2].Text = "No hints";
+            var asked = award.AttemptsAsked;
+            Wording.Of(Captions[0], new TextName("stars.cleared"));
+            Wording.Of(Captions[1], texts => AttemptsCaption(texts, asked));
+            Wording.Of(Captions[2], new TextName("stars.noHints"));
         }
         var pitch = FirstPitch;
         for (var i = 0; i < Stars.Length; i++)
