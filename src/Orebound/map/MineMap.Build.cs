@@ -12,8 +12,8 @@ public sealed partial class MineMap
     /// <summary>The dots of the path between one board and the next.</summary>
     private const int DotsBetween = 3;
     private const float HeaderHeight = 330f;
-    private const float FooterHeight = 330f;
-    private const float LandscapeFooterHeight = 220f;
+    private const float FooterHeight = 400f;
+    private const float LandscapeFooterHeight = 300f;
     private const float NodeSize = 124f;
     /// <summary>How far the tile stands above its slot's centre, its stars below.</summary>
     private const float TileRise = 30f;
@@ -46,6 +46,7 @@ public sealed partial class MineMap
         total = LevelsKit.Text(pill.Transform, "Count", "", 50, ScreenPalette.Text, new Vector2(40, 0), new Vector2(240, 70));
         toEarn = LevelsKit.Text(screen, "ToEarn", "", 34, ScreenPalette.TextDim, new Vector2(0, -295), new Vector2(1000, 50), UiKit.Top);
 
+        about = LevelsKit.Text(screen, "About", "", 36, ScreenPalette.Text, new Vector2(0, 340), new Vector2(1000, 50), UiKit.Bottom);
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, 250), new Vector2(640, 90), UiKit.Bottom);
         pager = pagerRect.SceneObject;
         LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-250, 0), new Vector2(110, 84), fontSize: 48)
@@ -69,7 +70,7 @@ public sealed partial class MineMap
     /// </summary>
     private void LayOut(ScreenFit fit)
     {
-        var columns = fit.IsLandscape ? 10 : 5;
+        columns = fit.IsLandscape ? 10 : 5;
         var rows = (BoardsPerPage + columns - 1) / columns;
         var footer = fit.IsLandscape ? LandscapeFooterHeight : FooterHeight;
         var room = new Vector2(fit.Size.X - 160f, fit.Size.Y - HeaderHeight - footer);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orebound.Content.Screens;
+using Orebound.Controls;
 using Orebound.Custom;
 using Orebound.Custom.Screens;
 using Orebound.Flow.State;
@@ -24,7 +25,12 @@ public sealed partial class MineMap : Component
     public const int BoardsPerPage = 20;
     public const string PauseEntry = "pause.map";
 
+    private static readonly (ControlAction Action, int X, int Y)[] Ways =
+        [(ControlAction.SlideLeft, -1, 0), (ControlAction.SlideRight, 1, 0), (ControlAction.SlideUp, 0, 1), (ControlAction.SlideDown, 0, -1)];
+
     private readonly List<MapNode> nodes = [];
+    /// <summary>Boards a row, as the path is laid out on this screen.</summary>
+    private int columns = 5;
     private readonly List<Image> dots = [];
     private readonly PauseHold hold;
     private CustomLevels? levels;
@@ -34,6 +40,8 @@ public sealed partial class MineMap : Component
     private TextLabel? total;
     private TextLabel? toEarn;
     private TextLabel? pageText;
+    private TextLabel? about;
+    private Selectable? aboutShown;
     private (Button Button, TextLabel Label) round;
     private SceneObject? pager;
     private RectTransform? path;
@@ -103,7 +111,64 @@ public sealed partial class MineMap : Component
         if (IsOpen)
         {
             hold.Hold();
+            WalkThePath();
+            SayWhatIsFocused();
         }
+    }
+
+    /// <summary>
+    /// The arrows move the focus to the board that lies that way on the screen, rows running back included; at the
+    /// path's edge they are left to the panel, which goes on to its buttons.
+    /// </summary>
+    private void WalkThePath()
+    {
+        if (ModalPanel.Top(Host) != modal || nodes.FindIndex(n => n.Button == modal!.Focused) is var slot && slot < 0)
+        {
+            return;
+        }
+        var controls = GameControls.For(Host);
+        var row = slot / columns;
+        var column = row % 2 == 0 ? slot % columns : columns - 1 - slot % columns;
+        foreach (var (action, x, y) in Ways)
+        {
+            if (!controls.WasPressed(action))
+            {
+                continue;
+            }
+            var (toRow, toColumn) = (row - y, column + x);
+            var to = toRow * columns + (toRow % 2 == 0 ? toColumn : columns - 1 - toColumn);
+            if (toColumn >= 0 && toColumn < columns && toRow >= 0 && to < nodes.Count && nodes[to].Button is { IsActiveAndEnabled: true, Interactable: true } next)
+            {
+                controls.Consume(action);
+                modal!.Focus(next);
+            }
+            return;
+        }
+    }
+
+    /// <summary>The board the keys or the pointer are on, in words: its number and name, and its stars or why it waits.</summary>
+    private void SayWhatIsFocused()
+    {
+        var focused = modal!.Focused;
+        if (focused == aboutShown)
+        {
+            return;
+        }
+        aboutShown = focused;
+        var slot = nodes.FindIndex(n => n.Button == focused);
+        var index = page * BoardsPerPage + slot;
+        if (slot < 0 || index >= Progress.Boards.Count)
+        {
+            about!.Text = "";
+            return;
+        }
+        var board = Progress.Boards[index];
+        about!.Text = board.Stop switch
+        {
+            MapStop.Locked => string.Create(CultureInfo.InvariantCulture, $"Level {board.Number} · not reached yet"),
+            MapStop.Current when Progress.Round == Progress.CurrentRound => string.Create(CultureInfo.InvariantCulture, $"Level {board.Number} · {board.Name} · playing now"),
+            _ => string.Create(CultureInfo.InvariantCulture, $"Level {board.Number} · {board.Name} · {board.Stars.Count} of 3 stars · practise it"),
+        };
     }
 
     protected internal override void OnDestroy() => hold.Release();
@@ -181,6 +246,7 @@ public sealed partial class MineMap : Component
             var index = first + i;
             nodes[i].Show(index < Progress.Boards.Count ? Progress.Boards[index] : null);
         }
+        aboutShown = null;
         for (var i = 0; i < dots.Count; i++)
         {
             // The path runs on between two boards on this page only.

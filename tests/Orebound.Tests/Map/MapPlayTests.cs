@@ -81,6 +81,8 @@ public sealed class MapPlayTests : IDisposable
         Press(Key.LeftArrow);
         Press(Key.LeftArrow);
         Assert.Equal("Board3", Focused);
+        Assert.Contains(main.Host.Scenes.FindObjectsOfType<TextLabel>(), l => l.Name == "About"
+            && l.Text == $"Level 3 · {CustomFixtures.Shipped.Levels[2].Name} · 2 of 3 stars · practise it");
 
         Press(Key.Enter);
         Assert.True(levels!.Player.IsPlaying);
@@ -100,6 +102,27 @@ public sealed class MapPlayTests : IDisposable
         Press(Key.Escape);
         Assert.False(GameManager.Instance!.IsPaused);
         Assert.Equal(0, main.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_arrows_walk_the_path_the_way_it_lies_on_the_screen()
+    {
+        // Portrait: five boards a row, the second row running back from right to left (10 9 8 7 6).
+        var opened = Boot(7, stars: "0:7|1:7|2:7|3:7|4:7|5:7|6:7");
+        opened.Open();
+        Step(2);
+        Assert.Equal("Board8", Focused);
+        Press(Key.RightArrow);
+        Assert.Equal("Board7", Focused);
+        Press(Key.UpArrow);
+        Assert.Equal("Board4", Focused);
+        Press(Key.DownArrow);
+        Assert.Equal("Board7", Focused);
+        Press(Key.LeftArrow);
+        Assert.Equal("Board8", Focused);
+        // Board 9, to the left, is locked: the keys go on along the panel instead.
+        Press(Key.LeftArrow);
+        Assert.NotEqual("Board9", Focused);
     }
 
     [Fact]
