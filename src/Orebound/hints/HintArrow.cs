@@ -41,6 +41,8 @@ public sealed class HintArrow : Component
     // cross its own path, and a dot drawn twice would show brighter than the rest.
     private readonly List<(int X, int Y)> passed = [];
     private readonly List<(int X, int Y)> stops = [];
+    private readonly List<Image> dots = [];
+    private readonly List<Image> rings = [];
     private GameBoardManager.SlideDirection direction;
     private float nudges;
     private AmbientCycle nudging;
@@ -53,11 +55,16 @@ public sealed class HintArrow : Component
     /// <summary>What is shown of the arrow: the icon on its disc.</summary>
     public SceneObject? Face { get; set; }
 
-    /// <summary>The dots of the line, one a cell; a line longer than there are dots shows its first cells.</summary>
-    public Image[] Dots { get; set; } = [];
+    /// <summary>Makes a dot of the line, and a ring, under the line's group; called the first time a line needs one more.</summary>
+    public Func<Image>? NewDot { get; set; }
 
-    /// <summary>The rings, one where each slide of the line stops; the last one is where the line leads.</summary>
-    public Image[] Rings { get; set; } = [];
+    public Func<Image>? NewRing { get; set; }
+
+    /// <summary>The dots made so far, the first of them on the cells of the line shown, one a cell.</summary>
+    public IReadOnlyList<Image> Dots => dots;
+
+    /// <summary>The rings made so far, the first of them where each slide of the line shown stops; the last shown is where it leads.</summary>
+    public IReadOnlyList<Image> Rings => rings;
 
     /// <summary>Fades the dots and rings in together.</summary>
     public CanvasGroup? LineFade { get; set; }
@@ -148,6 +155,16 @@ public sealed class HintArrow : Component
         {
             passed.Remove(stops[^1]);
         }
+        Grow(dots, passed.Count, NewDot);
+        Grow(rings, stops.Count, NewRing);
+    }
+
+    private static void Grow(List<Image> marks, int count, Func<Image>? make)
+    {
+        while (make is not null && marks.Count < count)
+        {
+            marks.Add(make());
+        }
     }
 
     private void Follow()
@@ -171,17 +188,14 @@ public sealed class HintArrow : Component
         }
         var onScreen = new BoardOnScreen(ui, board.GameGrid, camera);
         var cellPixels = Vector3.Distance(onScreen.At((0, 0)), onScreen.At((1, 0)));
-        Place(Dots, passed, showing, onScreen, cellPixels * DotCells, 1f);
-        Place(Rings, stops, showing, onScreen, cellPixels * RingCells, LastRingScale * (1f + BreathScale * Breath()));
+        Place(dots, passed, showing, onScreen, cellPixels * DotCells, 1f);
+        Place(rings, stops, showing, onScreen, cellPixels * RingCells, LastRingScale * (1f + BreathScale * Breath()));
     }
 
-    /// <summary>
-    /// Stands one mark on each cell, as wide as asked in screen pixels, the last one scaled by
-    /// <paramref name="lastScale"/>; with more cells than marks the last mark goes to the last cell.
-    /// </summary>
-    private static void Place(Image[] marks, List<(int X, int Y)> cells, bool showing, BoardOnScreen board, float pixels, float lastScale)
+    /// <summary>Stands one mark on each cell, as wide as asked in screen pixels, the last one scaled by <paramref name="lastScale"/>.</summary>
+    private static void Place(List<Image> marks, List<(int X, int Y)> cells, bool showing, BoardOnScreen board, float pixels, float lastScale)
     {
-        for (var i = 0; i < marks.Length; i++)
+        for (var i = 0; i < marks.Count; i++)
         {
             var mark = marks[i];
             var shown = showing && i < cells.Count;
@@ -190,11 +204,10 @@ public sealed class HintArrow : Component
             {
                 continue;
             }
-            var cell = i == marks.Length - 1 ? cells.Count - 1 : i;
-            mark.Transform.Position = board.At(cells[cell]);
+            mark.Transform.Position = board.At(cells[i]);
             var units = mark.Rect.SizeDelta.X * (mark.Transform.Parent?.LossyScale.X ?? 1f);
             var scale = units > 0f ? pixels / units : 1f;
-            mark.Transform.LocalScale = Vector3.One * scale * (cell == cells.Count - 1 ? lastScale : 1f);
+            mark.Transform.LocalScale = Vector3.One * scale * (i == cells.Count - 1 ? lastScale : 1f);
         }
     }
 

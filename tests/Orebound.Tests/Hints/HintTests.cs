@@ -153,7 +153,7 @@ public sealed class HintTests
     }
 
     /// <summary>The cells the shown marks stand on, read back from where they are on the screen; each mark as wide as a share of a cell.</summary>
-    private static List<(int X, int Y)> MarksOn(HeadlessGame game, Image[] marks)
+    private static List<(int X, int Y)> MarksOn(HeadlessGame game, IReadOnlyList<Image> marks)
     {
         var grid = GameBoardManager.Instance!.GameGrid;
         var ui = UiSystem.For(game.Host);

@@ -13,10 +13,6 @@ public static partial class Screens
 {
     private static readonly Vector2 HintButtonSize = new(PlayLayout.HintButtonSize, PlayLayout.HintButtonSize);
 
-    /// <summary>Dots and rings the hint's line may show: longer lines show their first cells and stops, and the last stop.</summary>
-    private const int LineDots = 96;
-    private const int LineRings = 16;
-
     /// <summary>A ring is a circle of this many dots: hollow, so what lies where the line leads shows through it.</summary>
     private const int RingDots = 10;
 
@@ -71,8 +67,9 @@ public static partial class Screens
         // sizes every mark to the board's cells.
         var line = UiKit.Element(arrow.Transform, "Line", Vector2.Zero, Vector2.Zero);
         arrow.LineFade = line.SceneObject.AddComponent<CanvasGroup>();
-        arrow.Rings = [.. Enumerable.Range(0, LineRings).Select(i => LineRing(line.Transform, $"Ring{i}"))];
-        arrow.Dots = [.. Enumerable.Range(0, LineDots).Select(i => LineDot(line.Transform, $"Dot{i}", Vector2.Zero, 100f, 0.95f))];
+        // Made when a line first needs them, so that the play screen opens no slower for them.
+        arrow.NewRing = () => LineRing(line.Transform, "Ring");
+        arrow.NewDot = () => LineDot(line.Transform, "Dot", Vector2.Zero, 100f, 0.95f);
         var rim = UiKit.Image(arrow.Transform, "Rim", ScreenPalette.Money, Vector2.Zero, new Vector2(136, 136), cornerRadius: 68);
         UiKit.Image(rim.Transform, "Disc", ScreenPalette.PanelSolid.WithAlpha(0.9f), Vector2.Zero, new Vector2(124, 124), cornerRadius: 62);
         arrow.Icon = UiKit.Image(rim.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(104, 104), sprite: UiSprites.ArrowDown);
