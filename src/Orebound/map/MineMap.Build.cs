@@ -4,6 +4,7 @@ using Orebound.Custom.Screens;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Map;
 
@@ -40,7 +41,7 @@ public sealed partial class MineMap
         }
         Reflow.On(path.SceneObject, LayOut);
 
-        LevelsKit.Text(screen, "Title", "THE MINE", 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(700, 110), UiKit.Top);
+        LevelsKit.Text(screen, "Title", new TextName("map.title"), 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(700, 110), UiKit.Top);
         var pill = UiKit.Image(screen, "Total", LevelsPalette.Card, new Vector2(0, -220), new Vector2(360, 84), UiKit.Top, cornerRadius: 42);
         UiKit.Image(pill.Transform, "Star", ScreenPalette.Icon, new Vector2(-120, 0), new Vector2(64, 64), sprite: UiSprites.Star);
         total = LevelsKit.Text(pill.Transform, "Count", "", 50, ScreenPalette.Text, new Vector2(40, 0), new Vector2(240, 70));
@@ -54,13 +55,14 @@ public sealed partial class MineMap
         pageText = LevelsKit.Text(pagerRect.Transform, "Page", "", 38, ScreenPalette.Text, Vector2.Zero, new Vector2(360, 70));
         LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(250, 0), new Vector2(110, 84), fontSize: 48)
             .Button.Clicked += () => Turn(1);
-        round = LevelsKit.FocusButton(modal, screen, "Round", "ROUND 1", ScreenPalette.Button, new Vector2(-250, 140), new Vector2(300, 90), UiKit.Bottom, 38);
+        round = LevelsKit.FocusButton(modal, screen, "Round", "", ScreenPalette.Button, new Vector2(-250, 140), new Vector2(300, 90), UiKit.Bottom, 38);
         round.Button.Clicked += SwitchRound;
-        var daily = LevelsKit.FocusButton(modal, screen, "Daily", "DAILY MINE", LevelsPalette.Gold, new Vector2(0, 140), new Vector2(380, 90), UiKit.Bottom, 40);
+        var daily = LevelsKit.FocusButton(modal, screen, "Daily", "", LevelsPalette.Gold, new Vector2(0, 140), new Vector2(380, 90), UiKit.Bottom, 40);
+        Wording.Of(daily.Label, new TextName("map.daily"));
         daily.Button.Clicked += () => DailyChosen?.Invoke();
         dailyButton = RectTransform.Of(daily.Button.SceneObject);
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -110)).Clicked += Close;
-        MenuKit.Help(screen, "\u2190 \u2192 walk the path    Enter play    Esc back", "D-pad walk the path    A play    B back", new Vector2(0, 50), UiKit.Bottom);
+        MenuKit.Help(screen, "map.helpKeys", "map.helpPad", new Vector2(0, 50), UiKit.Bottom);
         canvas.SceneObject.SetActive(false);
     }
 

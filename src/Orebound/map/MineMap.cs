@@ -9,6 +9,7 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Map;
 
@@ -159,16 +160,18 @@ public sealed partial class MineMap : Component
         var index = page * BoardsPerPage + slot;
         if (slot < 0 || index >= Progress.Boards.Count)
         {
-            about!.Text = "";
+            Wording.Of(about!, _ => "");
             return;
         }
         var board = Progress.Boards[index];
-        about!.Text = board.Stop switch
+        var name = board.Stop switch
         {
-            MapStop.Locked => string.Create(CultureInfo.InvariantCulture, $"Level {board.Number} · not reached yet"),
-            MapStop.Current when Progress.Round == Progress.CurrentRound => string.Create(CultureInfo.InvariantCulture, $"Level {board.Number} · {board.Name} · playing now"),
-            _ => string.Create(CultureInfo.InvariantCulture, $"Level {board.Number} · {board.Name} · {board.Stars.Count} of 3 stars · practise it"),
+            MapStop.Locked => "map.locked",
+            MapStop.Current when Progress.Round == Progress.CurrentRound => "map.current",
+            _ => "map.practise",
         };
+        var (number, level, stars) = (LevelWords.Figure(board.Number), board.Name, board.Stars.Count);
+        Wording.Of(about!, texts => texts.Format(name, ("level", number), ("name", LevelWords.Name(texts, level)), ("stars", stars)));
     }
 
     protected internal override void OnDestroy() => hold.Release();
@@ -228,19 +231,23 @@ public sealed partial class MineMap : Component
     private void Show()
     {
         Progress = MapProgress.Read(Host.Preferences, names, roundShown);
-        total!.Text = string.Create(CultureInfo.InvariantCulture, $"{Progress.StarsEarned} / {Progress.StarsInAll}");
-        toEarn!.Text = Progress.StarsToEarn == 0 ? "Every star earned!"
-            : Progress.Round == 1 && Progress.CurrentRound == 1 ? string.Create(CultureInfo.InvariantCulture, $"{Progress.StarsToEarn} stars still to earn")
-            : Progress.Round == 1 ? string.Create(CultureInfo.InvariantCulture, $"{Progress.StarsToEarn} stars still to earn: clear the levels again")
-            : string.Create(CultureInfo.InvariantCulture, $"Round two: {Progress.StarsToEarn} stars to earn, in the fewest attempts");
+        var (earned, inAll, toGo) = (Progress.StarsEarned, Progress.StarsInAll, Progress.StarsToEarn);
+        Wording.Of(total!, texts => texts.Format("map.total", ("earned", earned), ("all", inAll)));
+        var still = toGo == 0 ? "map.allEarned"
+            : Progress.Round == 1 && Progress.CurrentRound == 1 ? "map.toEarn"
+            : Progress.Round == 1 ? "map.toEarnAgain"
+            : "map.toEarnRoundTwo";
+        Wording.Of(toEarn!, texts => toGo == 0 ? texts[still] : texts.Count(still, toGo));
         round.Button.SceneObject.SetActive(Progress.CurrentRound > 1);
         dailyButton!.SceneObject.SetActive(DailyChosen is not null);
         // Alone, the daily mine's button takes the middle; beside the round's, the right.
         dailyButton.AnchoredPosition = dailyButton.AnchoredPosition with { X = Progress.CurrentRound > 1 ? 170f : 0f };
-        round.Label.Text = roundShown == 1 ? "ROUND 1" : "ROUND 2";
+        var roundName = roundShown == 1 ? "map.roundOne" : "map.roundTwo";
+        Wording.Of(round.Label, new TextName(roundName));
         pager!.SetActive(Pages > 1);
         var first = page * BoardsPerPage;
-        pageText!.Text = string.Create(CultureInfo.InvariantCulture, $"LEVELS {first + 1}-{Math.Min(names.Count, first + BoardsPerPage)}");
+        var (from, to) = (LevelWords.Figure(first + 1), LevelWords.Figure(Math.Min(names.Count, first + BoardsPerPage)));
+        Wording.Of(pageText!, texts => texts.Format("map.page", ("from", from), ("to", to)));
         for (var i = 0; i < nodes.Count; i++)
         {
             var index = first + i;
