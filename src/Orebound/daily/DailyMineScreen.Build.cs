@@ -5,6 +5,7 @@ using Orebound.Custom.Screens;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Daily;
 
@@ -30,28 +31,29 @@ public sealed partial class DailyMineScreen
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
         modal.BackRequested += Close;
         var screen = canvas.Transform;
-        LevelsKit.Text(screen, "Title", Caption, 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(800, 110), UiKit.Top);
+        LevelsKit.Text(screen, "Title", new TextName(Caption), 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(800, 110), UiKit.Top);
         date = LevelsKit.Text(screen, "Date", "", 40, ScreenPalette.Text, new Vector2(0, -200), new Vector2(900, 56), UiKit.Top);
-        var rule = LevelsKit.Text(screen, "Rule", "The same mine for every player. A new one each day at 00:00 UTC.", 30, ScreenPalette.TextDim,
+        var rule = LevelsKit.Text(screen, "Rule", new TextName("daily.rule"), 30, ScreenPalette.TextDim,
             new Vector2(0, -276), new Vector2(980, 90), UiKit.Top);
         rule.Wrap = true;
         rule.MaxLines = 2;
 
         var boardRect = UiKit.Element(screen, "Board", Vector2.Zero, new Vector2(BoardSide, BoardSide));
         board = new LevelThumbnail(boardRect.Transform, Vector2.Zero, BoardSide, levels!.Shipped.BlockKinds);
-        status = LevelsKit.Text(boardRect.Transform, "Status", "Digging today's mine…", 40, ScreenPalette.TextDim, Vector2.Zero, new Vector2(BoardSide, 60));
+        status = LevelsKit.Text(boardRect.Transform, "Status", new TextName("daily.digging"), 40, ScreenPalette.TextDim, Vector2.Zero, new Vector2(BoardSide, 60));
 
         var infoRect = UiKit.Element(screen, "Info", Vector2.Zero, new Vector2(900, 560));
         info = infoRect.SceneObject;
         var t = infoRect.Transform;
         name = LevelsKit.Text(t, "Name", "", 40, ScreenPalette.Text, new Vector2(0, 245), new Vector2(900, 56));
-        LevelsKit.Text(t, "FewestCaption", "FEWEST ATTEMPTS", 32, ScreenPalette.TextDim, new Vector2(-220, 175), new Vector2(420, 44));
+        LevelsKit.Text(t, "FewestCaption", new TextName("daily.fewest"), 32, ScreenPalette.TextDim, new Vector2(-220, 175), new Vector2(420, 44));
         fewest = LevelsKit.Text(t, "Fewest", "", 76, LevelsPalette.Gold, new Vector2(-220, 110), new Vector2(420, 90));
-        LevelsKit.Text(t, "BestCaption", "YOUR BEST TODAY", 32, ScreenPalette.TextDim, new Vector2(220, 175), new Vector2(420, 44));
+        LevelsKit.Text(t, "BestCaption", new TextName("daily.best"), 32, ScreenPalette.TextDim, new Vector2(220, 175), new Vector2(420, 44));
         best = LevelsKit.Text(t, "Best", "", 52, ScreenPalette.Text, new Vector2(220, 110), new Vector2(420, 90));
-        (play, _) = LevelsKit.FocusButton(modal, t, "Play", "PLAY", LevelsPalette.Gold, new Vector2(0, -5), new Vector2(420, 120), fontSize: 56);
+        (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(0, -5), new Vector2(420, 120), fontSize: 56);
+        Wording.Of(playLabel, new TextName("levels.play"));
         play.Clicked += Play;
-        LevelsKit.Text(t, "WeekCaption", "THIS WEEK", 32, ScreenPalette.TextDim, new Vector2(0, -115), new Vector2(600, 44));
+        LevelsKit.Text(t, "WeekCaption", new TextName("daily.week"), 32, ScreenPalette.TextDim, new Vector2(0, -115), new Vector2(600, 44));
         for (var i = 0; i < WeekDays; i++)
         {
             var chip = UiKit.Image(t, "Day", LevelsPalette.Card, new Vector2((i - 3) * 122f, -205), new Vector2(110, 120), cornerRadius: 24);
@@ -60,7 +62,7 @@ public sealed partial class DailyMineScreen
             week.Add((day, mark, chip));
         }
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -110)).Clicked += Close;
-        MenuKit.Help(screen, "Enter play    Esc back to the map", "A play    B back to the map", new Vector2(0, 50), UiKit.Bottom);
+        MenuKit.Help(screen, "daily.helpKeys", "daily.helpPad", new Vector2(0, 50), UiKit.Bottom);
 
         // Portrait: the board under the heading and what it asks below it; landscape: side by side under the heading.
         Reflow.On(boardRect.SceneObject, fit => Place(boardRect, fit.IsLandscape, new Vector2(-420, -90), new Vector2(0, -330 - BoardSide / 2)));
@@ -83,9 +85,10 @@ public sealed partial class DailyMineScreen
         }
         var today = day;
         var ready = today is not null && today.Level.Date == Today();
-        date!.Text = Today().ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture);
+        var shownDay = Today();
+        Wording.Of(date!, texts => DateText(texts, shownDay));
         status!.SceneObject.SetActive(!ready);
-        status.Text = making is null && !ready ? "Today's mine could not be made" : "Digging today's mine…";
+        Wording.Of(status, new TextName(making is null && !ready ? "daily.failed" : "daily.digging"));
         board!.Show(ready ? today!.Level.Definition : null);
         info!.SetActive(ready);
         play!.Interactable = ready;
@@ -95,13 +98,14 @@ public sealed partial class DailyMineScreen
         }
         name!.Text = today!.Level.Definition.Name;
         fewest!.Text = today.Level.FewestAttempts.ToString(CultureInfo.InvariantCulture);
-        best!.Text = today.BestToday is { } b ? AttemptsText(b) : "not cleared yet";
-        best.Color = today.BestToday is { } won && won <= today.Level.FewestAttempts ? LevelsPalette.Winnable : ScreenPalette.Text;
+        var bestToday = today.BestToday;
+        Wording.Of(best!, texts => bestToday is { } b ? AttemptsText(texts, b) : texts["daily.notCleared"]);
+        best!.Color = today.BestToday is { } won && won <= today.Level.FewestAttempts ? LevelsPalette.Winnable : ScreenPalette.Text;
         for (var i = 0; i < week.Count && i < today.Week.Count; i++)
         {
             var (when, kept) = today.Week[i];
             // Today's chip says its day in gold, like the others' in grey.
-            week[i].Day.Text = when.ToString("ddd", CultureInfo.InvariantCulture).ToUpperInvariant();
+            Wording.Of(week[i].Day, texts => texts["daily.shortDays"].Split(' ')[(int)when.DayOfWeek]);
             week[i].Day.Color = when == today.Level.Date ? LevelsPalette.Gold : ScreenPalette.TextDim;
             week[i].Best.Text = kept is { } k ? k.ToString(CultureInfo.InvariantCulture) : "-";
             week[i].Chip.Color = kept is null ? LevelsPalette.Card : ScreenPalette.Button;

@@ -9,6 +9,7 @@ using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Daily;
 
@@ -21,7 +22,8 @@ namespace Orebound.Daily;
 public sealed partial class DailyMineScreen : Component
 {
     public const int SortOrder = 215;
-    public const string Caption = "DAILY MINE";
+    /// <summary>The name of the screen's title in the strings tables, which also stands before the daily level's name in play.</summary>
+    public const string Caption = "map.daily";
     public const int WeekDays = 7;
 
     private readonly PauseHold hold;
@@ -148,5 +150,10 @@ public sealed partial class DailyMineScreen : Component
     private static int? BestIn(IPreferenceStore save) =>
         save.HasKey(CustomProgress.BestAttemptsKey) ? save.GetInt(CustomProgress.BestAttemptsKey, 0) : null;
 
-    public static string AttemptsText(int attempts) => attempts == 1 ? "1 attempt" : string.Create(CultureInfo.InvariantCulture, $"{attempts} attempts");
+    public static string AttemptsText(Texts.Texts texts, int attempts) => texts.Count("daily.attempts", attempts);
+
+    /// <summary>The date as the language writes it out: "Monday 4 January 2027".</summary>
+    public static string DateText(Texts.Texts texts, DateOnly date) => texts.Format("daily.date",
+        ("weekday", texts["daily.weekdays"].Split(' ')[(int)date.DayOfWeek]), ("day", LevelWords.Figure(date.Day)),
+        ("month", texts["daily.months"].Split(' ')[date.Month - 1]), ("year", LevelWords.Figure(date.Year)));
 }

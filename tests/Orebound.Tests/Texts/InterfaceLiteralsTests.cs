@@ -13,7 +13,7 @@ public sealed partial class InterfaceLiteralsTests
 {
     /// <summary>The folders whose texts all come from the tables.</summary>
     private static readonly string[] Folders =
-        ["src/Orebound/ui", "src/Orebound/content/screens", "src/Orebound/hints", "src/Orebound/tips", "src/Orebound/custom", "src/Orebound/stars", "src/Orebound/map"];
+        ["src/Orebound/ui", "src/Orebound/content/screens", "src/Orebound/hints", "src/Orebound/tips", "src/Orebound/custom", "src/Orebound/stars", "src/Orebound/map", "src/Orebound/daily"];
 
     /// <summary>Files of those folders whose texts are not in the tables yet: the level editor and its keys on the screen.</summary>
     private static readonly string[] NotYetWorded = ["LevelEditor.cs", "PadKeyboard.cs"];
