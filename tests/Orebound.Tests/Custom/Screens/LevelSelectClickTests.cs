@@ -91,7 +91,7 @@ public sealed class LevelSelectClickTests : IDisposable
         Click(player, main.Input, "Play");
         Assert.True(player.IsPlaying);
         Step(player, 120);
-        Click(player, main.Input, LevelSelect.PauseEntry);
+        Click(player, main.Input, "Levels");
         Step(player);
         Assert.False(player.IsPlaying);
         Assert.True(editor.IsOpen);
