@@ -37,6 +37,9 @@ public sealed class AmbientRest
     /// <summary>Real seconds since the last input or motion in play.</summary>
     public float QuietSeconds { get; private set; }
 
+    /// <summary>Frames in which the player did anything, since the start: a change tells that the player has been there.</summary>
+    public long InputFrames { get; private set; }
+
     /// <summary>Something in play moves this frame: the ambient loops stay awake, or wake from the next frame.</summary>
     public void Stir() => stirred = true;
 
@@ -46,6 +49,7 @@ public sealed class AmbientRest
         var input = host.Input;
         var sawInput = SawInput(input);
         mouseBefore = input.MousePosition;
+        InputFrames += sawInput ? 1 : 0;
         if (sawInput || stirred || host.Tweens.RunningCount > 0 || AnyParticles())
         {
             QuietSeconds = 0f;

@@ -5,11 +5,18 @@ using Orebound.Platform.Ui;
 
 namespace Orebound.Ui;
 
-/// <summary>A pointing hand with an optional caption: tapping at one point, or gliding again and again between two.</summary>
+/// <summary>
+/// A pointing hand with an optional caption: tapping at one point, or gliding again and again between two. Left
+/// alone, the glide stops after a few runs and the hand taps at its start, a loop that rests with the scene's
+/// others, so a screen nobody plays comes to stand still; the player's next key, move or touch sets it gliding again.
+/// </summary>
 public sealed class TutorialCanvas : Component
 {
     public const float GlideShareOfSide = 0.15f;
     public const int TapPauseMilliseconds = 500;
+
+    /// <summary>Glides shown after the player's last input before the hand waits for the next (about as long as the ambient loops wait).</summary>
+    public const int GlidesWhileAlone = 4;
 
     private HandMotion? handMoveRoutine;
 
@@ -91,6 +98,8 @@ public sealed class TutorialCanvas : Component
 
     private async Task MoveHand(HandMotion motion, Func<Vector2> from, Func<Vector2> to)
     {
+        var glides = 0;
+        var inputs = Host.AmbientRest.InputFrames;
         while (!motion.Stopped)
         {
             // How far along the way the hand is: the ends may move under it, the share it has gone does not. Ends
@@ -99,26 +108,19 @@ public sealed class TutorialCanvas : Component
             HandAnim?.SetBool("ActiveNoClick", true);
             HandAnim?.SetTrigger("Reset");
             PlaceHand(from());
-            var resting = false;
+            // Counted from the player's last input.
+            glides = Host.AmbientRest.InputFrames != inputs ? 1 : glides + 1;
+            if (glides > GlidesWhileAlone)
+            {
+                if (!await WaitForInput(motion))
+                {
+                    return;
+                }
+                glides = 1;
+            }
+            inputs = Host.AmbientRest.InputFrames;
             while (along < 1f)
             {
-                // Left alone long enough, the hand stops where it is and only taps, as the scene's other loops
-                // rest; the first input sends it on its way again.
-                if (Host.AmbientRest.IsResting != resting)
-                {
-                    resting = !resting;
-                    HandAnim?.SetBool("Active", resting);
-                    HandAnim?.SetBool("ActiveNoClick", !resting);
-                }
-                if (resting)
-                {
-                    await EndOfFrame();
-                    if (motion.Stopped)
-                    {
-                        return;
-                    }
-                    continue;
-                }
                 var (a, b) = (from(), to());
                 var length = Vector2.Distance(a, b);
                 var step = GlideShareOfSide * Math.Min(Host.Input.ScreenWidth, Host.Input.ScreenHeight) * Host.Clock.UnscaledDeltaTime;
@@ -133,6 +135,30 @@ public sealed class TutorialCanvas : Component
             HandAnim?.SetBool("ActiveNoClick", false);
             await WaitRealMilliseconds(TapPauseMilliseconds);
         }
+    }
+
+    /// <summary>Holds the hand at its start until the player does something; false when the glide was stopped meanwhile.</summary>
+    private async Task<bool> WaitForInput(HandMotion motion)
+    {
+        var inputs = Host.AmbientRest.InputFrames;
+        // It taps where it stands meanwhile: a loop that comes to rest with the scene's others.
+        HandAnim?.SetBool("ActiveNoClick", false);
+        HandAnim?.SetBool("Active", true);
+        while (!motion.Stopped)
+        {
+            await EndOfFrame();
+            if (Host.AmbientRest.InputFrames != inputs)
+            {
+                break;
+            }
+        }
+        if (motion.Stopped)
+        {
+            return false;
+        }
+        HandAnim?.SetBool("Active", false);
+        HandAnim?.SetBool("ActiveNoClick", true);
+        return true;
     }
 
     private void StopHandMotion()
