@@ -39,6 +39,9 @@ public sealed class CustomLevelLibrary : IDisposable
     /// <summary>True from a <see cref="Refresh"/> until the listing that answers it has been taken.</summary>
     public bool IsReading => answered < asked;
 
+    /// <summary>True once any listing of the folder has been taken: what the list shows is the folder's, not a guess.</summary>
+    public bool HasRead => answered > 0;
+
     public CustomLevelEntry? Find(string fileName) => entries.FirstOrDefault(e => e.File.FileName == fileName);
 
     /// <summary>Asks for the folder to be read again; <see cref="Update"/> takes what is new or changed, and drops what is gone.</summary>

@@ -142,7 +142,8 @@ public sealed class LevelSelect : Component
             refreshAt = Host.Clock.RealTimeExact + RefreshSeconds;
             library.Refresh();
         }
-        var reading = library.IsReading && library.Entries.Count == 0;
+        // Only the first reading is said: the folder read again each second must not blink the empty list's words.
+        var reading = !library.HasRead && library.Entries.Count == 0;
         var fit = UiSystem.For(Host).Fit;
         if (!force && library.Version == shownVersion && reading == shownReading && fit == shownFit)
         {

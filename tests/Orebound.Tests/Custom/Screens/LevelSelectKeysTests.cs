@@ -77,6 +77,22 @@ public sealed class LevelSelectKeysTests : IDisposable
     private static string Focused(PauseMenu menu) => menu.Modal!.Focused!.Name;
 
     [Fact]
+    public void An_empty_folder_read_again_every_second_keeps_saying_it_is_empty()
+    {
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        CustomFixtures.Read(levels.Library);
+        select.Open();
+        var empty = main.Host.Scenes.FindObjectsOfType<TextLabel>(includeInactive: true).Single(t => t.SceneObject.Name == "Empty");
+        var said = new HashSet<string>();
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            Step();
+            said.Add(empty.Text);
+        }
+        Assert.StartsWith("No levels of your own yet.", Assert.Single(said));
+    }
+
+    [Fact]
     public void The_pause_menu_leads_to_a_level_of_ones_own_and_its_own_pause_menu_leads_back_with_the_keys_alone()
     {
         var before = mainSave.Entries.ToDictionary();
