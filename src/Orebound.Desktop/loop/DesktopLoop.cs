@@ -38,9 +38,9 @@ public sealed class DesktopLoop
     public const int RestingWorldCheck = 2;
 
     /// <summary>
-    /// Once the ambient loops rest too (the player and the play quiet for seconds), the world is looked over
-    /// every this many frames and a kept picture stands this long: nothing in it moves until something wakes it,
-    /// and any input still has the world looked over in its own frame.
+    /// Once the ambient loops rest too (the player and the play quiet for seconds), the world and the interface
+    /// are looked over every this many frames and a kept picture stands this long: nothing in them moves until
+    /// something wakes it, and any input still has them looked over in its own frame.
     /// </summary>
     public const int AmbientRestWorldCheck = 4;
 
@@ -277,7 +277,9 @@ public sealed class DesktopLoop
         var resting = KeepsUnchangedFrames && stillFrames >= StillFramesBeforeRest && !input.IsActive;
         var ambientRest = stepped.AmbientRest.IsResting;
         var checkEvery = ambientRest ? AmbientRestWorldCheck : RestingWorldCheck;
-        var changed = renderer.Prepare(stepped, viewport, checksWorld: !resting || stillFrames % checkEvery == 0);
+        var checksWorld = !resting || stillFrames % checkEvery == 0;
+        // At the ambient rest the interface waits for the world's turn too: nothing moves there unasked.
+        var changed = (checksWorld || !ambientRest) && renderer.Prepare(stepped, viewport, checksWorld);
         stillFrames = changed ? 0 : stillFrames + 1;
         if (KeepsUnchangedFrames && !changed && screenshotPath is null
             && Stopwatch.GetElapsedTime(lastDrawn, started).TotalSeconds < (ambientRest ? LongestKeepAtAmbientRest : LongestKeep))
