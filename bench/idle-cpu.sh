@@ -6,8 +6,9 @@
 # ambient loops (the hammer breathing, coins turning, lava simmering) come to rest once nothing has been
 # pressed or moved for eight seconds, so the measuring starts SETTLE seconds (default 20) after the launch.
 # With "paused" the pause menu is opened (Escape) eight seconds after the launch instead, which stills the
-# world at once, and the measuring starts two seconds later.
-#   bench/idle-cpu.sh [SECONDS] [LEVEL] [alone|paused] [SETTLE]
+# world at once, and the measuring starts two seconds later. LEVEL "first" is a fresh save: the first level
+# before its first drop, with the tutorial's hand, which comes to rest with the ambient loops.
+#   bench/idle-cpu.sh [SECONDS] [LEVEL|first] [alone|paused] [SETTLE]
 # Needs xvfb-run and xdotool (Debian packages xvfb, xdotool).
 set -eu
 seconds=${1:-10}
@@ -20,8 +21,12 @@ dotnet build -c Release "$root/src/Orebound.Desktop" -v q -nologo >/dev/null
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
 mkdir -p "$scratch/orebound"
-printf '{"version":1,"values":{"LevelOnCurrent":{"t":"i","v":%d},"DoneTutorial":{"t":"i","v":1}}}' "$((level - 1))" \
-  >"$scratch/orebound/prefs.json"
+if [ "$level" = first ]; then
+  level=1
+else
+  printf '{"version":1,"values":{"LevelOnCurrent":{"t":"i","v":%d},"DoneTutorial":{"t":"i","v":1}}}' "$((level - 1))" \
+    >"$scratch/orebound/prefs.json"
+fi
 export GAME="$root/src/Orebound.Desktop/bin/Release/net10.0/Orebound.Desktop"
 export SECONDS_MEASURED=$seconds SCRATCH=$scratch LEVEL=$level PAUSED=$paused SETTLE=$settle
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '

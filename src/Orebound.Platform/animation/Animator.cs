@@ -15,6 +15,12 @@ public sealed class Animator : Component
     private LayerPlayback[] layers = [];
     private AnimatorController? controller;
 
+    /// <summary>
+    /// Its changes of state are motion in play, which keeps the ambient loops awake; off for a guide that rests
+    /// with them, such as the tutorial's hand, which would otherwise never let them rest.
+    /// </summary>
+    public bool KeepsAwake { get; set; } = true;
+
     public AnimatorController? Controller
     {
         get => controller;
@@ -55,7 +61,7 @@ public sealed class Animator : Component
         }
         Enter(ref layers[layer], state, normalizedTime);
         state.Pose?.Invoke(this, PoseTime(state, normalizedTime));
-        Host.AmbientRest.Stir();
+        Stir();
     }
 
     public string CurrentStateName(int layer = 0) => layer < layers.Length ? layers[layer].State?.Name ?? "" : "";
@@ -150,12 +156,20 @@ public sealed class Animator : Component
                 }
                 else
                 {
-                    Host.AmbientRest.Stir();
+                    Stir();
                 }
             }
         }
         FireEvents(ref playback, state);
         state.Pose?.Invoke(this, PoseTime(state, playback.NormalizedTime));
+    }
+
+    private void Stir()
+    {
+        if (KeepsAwake)
+        {
+            Host.AmbientRest.Stir();
+        }
     }
 
     private bool TryTransition(ref LayerPlayback playback, IReadOnlyList<AnimatorTransition> transitions, AnimatorLayer layer)
@@ -183,7 +197,7 @@ public sealed class Animator : Component
             }
             Enter(ref playback, target, 0f);
             target.Pose?.Invoke(this, 0f);
-            Host.AmbientRest.Stir();
+            Stir();
             return true;
         }
         return false;

@@ -282,6 +282,8 @@ public static partial class Screens
         var tutorial = canvas.SceneObject.AddComponent<TutorialCanvas>();
         var hand = UiKit.Image(canvas.Transform, "Hand", ScreenPalette.Icon, Vector2.Zero, new Vector2(160, 160), sprite: UiSprites.Hand);
         tutorial.HandAnim = UiKit.Animate(hand.SceneObject, ScreenAnimations.Hand, realTime: true);
+        // The hand's glides go on and on: they are no play, and rest with the ambient loops.
+        tutorial.HandAnim.KeepsAwake = false;
         // Gliding along the board, the hand is never wider than a cell.
         tutorial.MostWorldSize = Board.GameGrid.GridSize;
         var caption = UiKit.Text(canvas.Transform, "Caption", "", 56, new Vector2(0, 620), new Vector2(1000, 160), UiKit.Bottom);
