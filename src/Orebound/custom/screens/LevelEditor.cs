@@ -7,6 +7,7 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Custom.Screens;
 
@@ -31,9 +32,10 @@ public sealed class LevelEditor : Component
     private const float ColumnWidth = 1000f;
     private const float MaxCellSide = 120f;
     private const int MaxNameLength = 24;
-    private const string Heading = "LEVEL EDITOR";
-    private const string TypingHeading = "TYPE A NAME · ENTER KEEPS IT · ESC UNDOES";
-    private const string KeysTypingHeading = "TYPE A NAME ON THE KEYS BELOW";
+    // The names of the heading's words in the strings tables.
+    private const string Heading = "editor.heading";
+    private const string TypingHeading = "editor.typing";
+    private const string KeysTypingHeading = "editor.keysTyping";
 
     private static readonly int[] CashSteps = [0, 20, 50, 100, 200, 500, 1000, 2000, 5000, 10000];
 
@@ -124,7 +126,8 @@ public sealed class LevelEditor : Component
     public PadKeyboard? Keyboard => keyboard;
 
     /// <summary>What the editor says when the way back would throw changes away.</summary>
-    public const string UnsavedWarning = "Not saved: go back again to leave without saving";
+    /// <summary>The name of the editor's line when the player backs out with changes unsaved.</summary>
+    public const string UnsavedWarning = "editor.unsaved";
 
     /// <summary>
     /// Back, Escape or the pad's B. With changes that were never saved, the first asks again on the editor's
@@ -135,8 +138,8 @@ public sealed class LevelEditor : Component
         if (changedSinceSave && !leaveAsked)
         {
             leaveAsked = true;
-            verdictText!.Text = UnsavedWarning;
-            verdictText.Color = LevelsPalette.Gold;
+            verdictText!.Text = Texts.Texts.Of(Host)[UnsavedWarning];
+            verdictText!.Color = LevelsPalette.Gold;
             return;
         }
         Close();
@@ -275,12 +278,13 @@ public sealed class LevelEditor : Component
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
         modal.BackRequested += RequestClose;
         var screen = canvas.Transform;
-        var (back, _) = LevelsKit.FocusButton(modal, screen, "Back", "BACK", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38,
+        var (back, backLabel) = LevelsKit.FocusButton(modal, screen, "Back", "", ScreenPalette.Button, new Vector2(130, -110), new Vector2(200, 96), UiKit.TopLeft, 38,
             fit => new Vector2(130, fit.IsLandscape ? -72 : -110));
+        Wording.Of(backLabel, new TextName("editor.back"));
         back.Clicked += RequestClose;
         var count = screen.Children.Count;
         // Clear of the back button at its left, however large the text.
-        heading = LevelsKit.Text(screen, "Heading", Heading, 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(600, 40), UiKit.Top);
+        heading = LevelsKit.Text(screen, "Heading", new TextName(Heading), 30, ScreenPalette.TextDim, new Vector2(0, -70), new Vector2(600, 40), UiKit.Top);
         heading.GrowsWithinWidth = true;
         InColumn(screen, count, -60);
         // The name is a button: choosing it lets the keyboard type a new one.
@@ -294,9 +298,9 @@ public sealed class LevelEditor : Component
         nameButton.Clicked += StartTyping;
 
         count = screen.Children.Count;
-        widthText = Stepper(modal, screen, "WIDTH", -340, () => Resize(-1, 0), () => Resize(1, 0), changers);
-        heightText = Stepper(modal, screen, "HEIGHT", 0, () => Resize(0, -1), () => Resize(0, 1), changers);
-        cashText = Stepper(modal, screen, "START CASH", 340, () => StepCash(-1), () => StepCash(1), changers);
+        widthText = Stepper(modal, screen, "editor.width", -340, () => Resize(-1, 0), () => Resize(1, 0), changers);
+        heightText = Stepper(modal, screen, "editor.height", 0, () => Resize(0, -1), () => Resize(0, 1), changers);
+        cashText = Stepper(modal, screen, "editor.startCash", 340, () => StepCash(-1), () => StepCash(1), changers);
         InColumn(screen, count, -240);
 
         board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
@@ -327,10 +331,12 @@ public sealed class LevelEditor : Component
         verdictText.MaxLines = 2;
         InColumn(tools.Transform, count, -800);
         count = tools.Transform.Children.Count;
-        var (save, _) = LevelsKit.FocusButton(modal, tools.Transform, "Save", "SAVE", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        var (save, saveLabel) = LevelsKit.FocusButton(modal, tools.Transform, "Save", "", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        Wording.Of(saveLabel, new TextName("editor.save"));
         save.Clicked += () => Save();
         changers.Add(save);
-        var (play, _) = LevelsKit.FocusButton(modal, tools.Transform, "Play", "PLAY", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        var (play, playLabel) = LevelsKit.FocusButton(modal, tools.Transform, "Play", "", LevelsPalette.Gold, new Vector2(250, 120), new Vector2(440, 120), UiKit.Bottom, 46);
+        Wording.Of(playLabel, new TextName("levels.play"));
         play.Clicked += Play;
         InColumn(tools.Transform, count, -950);
         count = screen.Children.Count;
@@ -476,14 +482,14 @@ public sealed class LevelEditor : Component
         }
         title!.Text = IsTypingName ? draft.Name + "|" : draft.Name;
         keyboard?.Follow(draft.Name);
-        heading!.Text = !IsTypingName ? Heading : keyboard is { IsShown: true } ? KeysTypingHeading : TypingHeading;
+        Wording.Of(heading!, new TextName(!IsTypingName ? Heading : keyboard is { IsShown: true } ? KeysTypingHeading : TypingHeading));
     }
 
     private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more, List<Button> changers)
     {
         var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -242), new Vector2(320, 136), UiKit.Top, cornerRadius: 28);
         // High in the card, so that a name grown with the text size stays clear of the buttons.
-        LevelsKit.Text(box.Transform, "Name", name, 26, ScreenPalette.TextDim, new Vector2(0, 46), new Vector2(300, 36)).GrowsWithinWidth = true;
+        LevelsKit.Text(box.Transform, "Name", new TextName(name), 26, ScreenPalette.TextDim, new Vector2(0, 46), new Vector2(300, 36)).GrowsWithinWidth = true;
         var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -20), new Vector2(84, 76), fontSize: 50);
         minus.Clicked += less;
         var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -20), new Vector2(84, 76), fontSize: 50);

@@ -201,7 +201,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         // The change was never saved: the first way back asks, the second leaves.
         Press(Key.Escape);
         Assert.True(editor.IsOpen);
-        Assert.Contains(main.Host.Scenes.FindObjectsOfType<TextLabel>(), l => l.Text == LevelEditor.UnsavedWarning);
+        Assert.Contains(main.Host.Scenes.FindObjectsOfType<TextLabel>(), l => l.Text == Orebound.Tests.Texts.ShippedTexts.In()[LevelEditor.UnsavedWarning]);
         Press(Key.Escape);
         Assert.False(editor.IsOpen);
         Assert.True(select.IsOpen);
