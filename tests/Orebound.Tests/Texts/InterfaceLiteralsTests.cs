@@ -15,8 +15,8 @@ public sealed partial class InterfaceLiteralsTests
     private static readonly string[] Folders =
         ["src/Orebound/ui", "src/Orebound/content/screens", "src/Orebound/hints", "src/Orebound/tips", "src/Orebound/custom", "src/Orebound/stars", "src/Orebound/map", "src/Orebound/daily"];
 
-    /// <summary>Files of those folders whose texts are not in the tables yet: the level editor and its keys on the screen.</summary>
-    private static readonly string[] NotYetWorded = ["LevelEditor.cs", "PadKeyboard.cs"];
+    /// <summary>Files of those folders whose texts are not all in the tables yet: the level editor's counts and verdicts.</summary>
+    private static readonly string[] NotYetWorded = ["LevelEditor.cs"];
 
     /// <summary>
     /// Marks that are no words of any language: the keys' and the pad's own marks as printed on them, and the

@@ -4,6 +4,7 @@ using Orebound.Flow.Settings;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Custom.Screens;
 
@@ -89,7 +90,7 @@ public sealed class PadKeyboard : Component
         }
         var help = LevelsKit.Text(back.Transform, "Help", "", 30, ScreenPalette.TextDim, new Vector2(0, 26), new Vector2(size.X - 40, 40), UiKit.Bottom);
         help.GrowsWithinWidth = true;
-        MenuKit.KeyWords(help, "", "A type    X delete    Y space    Start done    B undo");
+        MenuKit.KeyWords(help, "", "keyboard.helpPad");
         back.SceneObject.SetActive(false);
         return keyboard;
     }
@@ -164,6 +165,9 @@ public sealed class PadKeyboard : Component
         }
     }
 
+    /// <summary>A key that does more than type, named in the language spoken ("SPACE", "LEERZEICHEN").</summary>
+    private string Spoken(string key) => Texts.Texts.Of(Host).Find("keyboard." + key) ?? key;
+
     private void Relabel()
     {
         for (var row = 0; row < Layout.Length; row++)
@@ -171,7 +175,7 @@ public sealed class PadKeyboard : Component
             for (var k = 0; k < Layout[row].Length; k++)
             {
                 var label = Layout[row][k].Label;
-                keys[row][k].Label.Text = label.Length == 1 && !upper ? label.ToLowerInvariant() : label;
+                keys[row][k].Label.Text = label.Length == 1 ? (upper ? label : label.ToLowerInvariant()) : Spoken(label);
             }
         }
     }
