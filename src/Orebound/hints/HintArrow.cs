@@ -12,8 +12,8 @@ namespace Orebound.Hints;
 /// The hint's arrow: beside the hammer, pushed a little the way it points, turned to the slide, and nudging
 /// that way again and again (held still under reduced motion, and eased to rest with the other ambient loops).
 /// Under it, over the blocks, the whole line the hint starts fades in: a dot on every cell the hammer will pass
-/// and a ring of dots on every cell where it will stop, the last ring, where the line leads, larger and breathing gently. They are
-/// sized to the board's cells on the screen, so the line reads the same in every window and layout.
+/// and a ring of dots on every cell where it will stop, the last ring, where the line leads, larger and breathing
+/// gently. They are sized to the board's cells on the screen, so the line reads the same in every window and layout.
 /// </summary>
 public sealed class HintArrow : Component
 {
@@ -146,7 +146,7 @@ public sealed class HintArrow : Component
                     passed.Add((x, y));
                 }
             }
-            // The last stop is drawn last, over any ring it shares a cell with.
+            // A cell stopped on twice keeps one ring, in the order of its last stop, so the end's ring comes last.
             stops.Remove((toX, toY));
             stops.Add((toX, toY));
         }
