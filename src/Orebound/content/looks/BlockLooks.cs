@@ -91,25 +91,16 @@ public static class BlockLooks
     }
 
     /// <summary>
-    /// The groove stands in front of the specks and shards so that nothing hides a stud; its rounded ends are
-    /// discs facing the player, and the studs are flattened beads that catch the light.
+    /// The groove stands in front of the specks and shards so that nothing hides a stud, and the studs are
+    /// flattened beads that catch the light. One straight groove, not one with rounded ends: every part is drawn
+    /// on its own, and a board of blocks pays for two more on each.
     /// </summary>
     private static void StrengthMarks(Transform parts, int strength, Color colour)
     {
         var centre = MarkCentre(strength);
         var size = GrooveSize(strength);
         var groove = LookParts.Group(parts, "Strength", new Vector3(centre.X, centre.Y, Front - 0.17f));
-        var deep = GrooveOf(colour);
-        var straight = size.X - size.Y;
-        // One stud sits in a round socket: the two ends meet and no straight piece joins them.
-        if (straight > 0f)
-        {
-            LookParts.Add(groove, "Groove", Shape.Cube, deep, Vector3.Zero, new Vector3(straight, size.Y, 0.03f));
-        }
-        foreach (var end in new[] { -straight / 2f, straight / 2f })
-        {
-            LookParts.Add(groove, "Groove", Shape.Cylinder, deep, new Vector3(end, 0, 0), new Vector3(size.Y, 0.03f, size.Y), new Vector3(90, 0, 0));
-        }
+        LookParts.Add(groove, "Groove", Shape.Cube, GrooveOf(colour), Vector3.Zero, new Vector3(size.X, size.Y, 0.03f));
         var pale = StudOf(colour);
         for (var place = 0; place < MarksFor(strength); place++)
         {

@@ -68,7 +68,7 @@ public sealed class BlockStrengthLookTests
         Assert.Equal(0, Studs(FrontPicture.Of(block, HalfTile, Side), 3, c => Brightness(c, "deuteranopia")));
     }
 
-    /// <summary>Counts the bright islands inside the groove (a little within its rounded outline), four ways connected.</summary>
+    /// <summary>Counts the bright islands inside the groove (a little within it, its corners left out), four ways connected.</summary>
     private static int Studs(FrontPicture picture, int mineIndex, Func<Color, float> brightness)
     {
         var centre = BlockLooks.MarkCentre(mineIndex);
