@@ -44,6 +44,9 @@ public sealed class TipBook
         authoredTip = new Tip(TipTopic.Level, words, texts => LevelWords.AuthoredHint(texts, words));
     }
 
+    /// <summary>Whether any tip may show in play: the level brings something new, or has words of its own.</summary>
+    public bool SpeaksInPlay => news != TipTopic.None || authored is not null;
+
     /// <summary>
     /// The tip now, or none. <paramref name="dropped"/>: the attempt is under way; <paramref name="firstAttempt"/>:
     /// no attempt of the game has ended yet; <paramref name="turn"/> picks among several tips that apply, so each

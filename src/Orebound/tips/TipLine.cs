@@ -1,6 +1,7 @@
 using Orebound.Board;
 using Orebound.Content.Boot;
 using Orebound.Flow.State;
+using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 using Orebound.Stars;
@@ -40,7 +41,7 @@ public sealed class TipLine : Component
         {
             return;
         }
-        book ??= Book();
+        book ??= Book(Host);
         if (book is null)
         {
             return;
@@ -71,15 +72,21 @@ public sealed class TipLine : Component
         }
     }
 
-    private TipBook? Book()
+    /// <summary>
+    /// True when the level about to be played may show a tip in play, so that a portrait screen keeps the line
+    /// over the counters free of the board for it.
+    /// </summary>
+    public static bool SpeaksInPlay(GameHost host) => Book(host)?.SpeaksInPlay == true;
+
+    private static TipBook? Book(GameHost host)
     {
-        if (Host.GetService<GameOrigin>() is not { Data: var data } || data.Levels.Count == 0)
+        if (host.GetService<GameOrigin>() is not { Data: var data } || data.Levels.Count == 0)
         {
             return null;
         }
         var level = GameManager.LevelOnCurrent;
         var board = StarLedger.BoardOf(level, data.Levels.Count);
-        var firstRound = StarLedger.RoundOf(level, data.Levels.Count) == 1 && Host.GetService<LevelCaption>() is null;
+        var firstRound = StarLedger.RoundOf(level, data.Levels.Count) == 1 && host.GetService<LevelCaption>() is null;
         return new TipBook(data.BlockKinds, firstRound ? LevelNews.Of(data, board) : TipTopic.None, data.Levels[board].Hint);
     }
 }

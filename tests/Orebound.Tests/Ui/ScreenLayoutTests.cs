@@ -103,6 +103,35 @@ public sealed class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_tip_in_play_stands_clear_of_the_board_at_every_size()
+    {
+        var game = Game(level: 6);
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        game.Step(120);
+        var tip = game.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "PlayTip");
+        var grid = GameBoardManager.Instance!.GameGrid;
+        var faults = new List<string>();
+        foreach (var size in Sizes)
+        {
+            foreach (var scale in TextScales)
+            {
+                InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
+                Assert.True(tip.SceneObject.ActiveInHierarchy, "the tip of play shows");
+                var ui = UiSystem.For(game.Host);
+                var half = new Vector3(GameGrid.GridSize / 2, GameGrid.GridSize / 2, 0);
+                var low = ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(0, 0) - half);
+                var high = ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, grid.GridXY.Y - 1) + half);
+                var ink = tip.InkRect;
+                if (ink.X < high.X && ink.Max.X > low.X && ink.Y < high.Y && ink.Max.Y > low.Y)
+                {
+                    faults.Add($"at {size.X:0}x{size.Y:0}, text {scale:P0}: the tip [{ink.X:0},{ink.Y:0} {ink.Width:0}x{ink.Height:0}] over the board [{low.X:0},{low.Y:0} to {high.X:0},{high.Y:0}]");
+                }
+            }
+        }
+        AssertClean(faults);
+    }
+
+    [Fact]
     public void The_notices_of_an_attempt_with_nothing_left_in_reach_the_hint_that_says_so_and_the_word_as_it_ends()
     {
         var faults = new List<string>();

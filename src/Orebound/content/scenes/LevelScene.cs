@@ -29,7 +29,8 @@ public static partial class LevelScene
         var frame = new LevelFrame(level);
         // A second copy says so in a line of the top band that stays all along; a level played apart from the
         // main game has its way back there.
-        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial, noticeLine: host.GetService<Platform.Preferences.ReadOnlySave>() is not null,
+        // The line over the counters is kept for the first level's steering hint and for the tips of play.
+        var layout = new PlayLayout(frame, FieldOfView, steerLine: tutorial || Tips.TipLine.SpeaksInPlay(host), noticeLine: host.GetService<Platform.Preferences.ReadOnlySave>() is not null,
             wayBack: host.GetService<Screens.WayBack>() is not null);
         Place(content, "GameManager", root =>
         {

@@ -108,12 +108,15 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     /// <summary>The size of the first level's hint on how to steer, which stands over the counters in portrait.</summary>
     public const float SteerSize = 46f;
 
-    public static float SteerHeight(in ScreenFit fit) => TextLayout.LineHeight * fit.TextSize(SteerSize);
+    public static float SteerHeight(in ScreenFit fit) => GrownLines(fit) * TextLayout.LineHeight * fit.TextSize(SteerSize);
 
-    /// <summary>The first level's line of help on how to steer stands over the counters: the strip at the foot keeps room for it.</summary>
+    /// <summary>
+    /// The first level's line of help on how to steer, or a tip of play, stands over the counters: the strip at
+    /// the foot keeps room for it.
+    /// </summary>
     public bool SteerLine { get; } = steerLine;
 
-    /// <summary>The strip at the foot of the portrait screen in play: the counters, and on the first level room over them for a line of help.</summary>
+    /// <summary>The strip at the foot of the portrait screen in play: the counters, and room over them for a line of help where the level has one.</summary>
     public float BottomInPlay(in ScreenFit fit) => Gap + CounterHeight(fit) + 4f + (SteerLine ? SteerHeight(fit) + Gap : 0f);
 
     /// <summary>An upgrade button's height: its name, its level and its price, the first two in two lines once the text has grown.</summary>

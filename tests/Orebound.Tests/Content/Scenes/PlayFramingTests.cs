@@ -24,9 +24,9 @@ public sealed class PlayFramingTests
             var where = $"at {framing.Width}x{framing.Height}";
             if (framing.Width < framing.Height)
             {
-                // The view in play keeps the door whole over the board: a board too narrow to take the view's
-                // width that way has big cells instead.
-                Assert.True(framing.BoardFill is >= 0.85f and <= 1f || framing.CellPixels >= 80f,
+                // The view in play keeps the door whole over the board, and the foot a line for the tips over
+                // the counters: a board too narrow to take the view's width that way has big cells instead.
+                Assert.True(framing.BoardFill is >= 0.8f and <= 1f || framing.CellPixels >= 80f,
                     $"the board fills {framing.BoardFill:P1} of the view {where}, its cells {framing.CellPixels:0} px");
             }
             else
