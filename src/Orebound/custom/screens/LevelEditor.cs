@@ -298,9 +298,9 @@ public sealed class LevelEditor : Component
         nameButton.Clicked += StartTyping;
 
         count = screen.Children.Count;
-        widthText = Stepper(modal, screen, "editor.width", -340, () => Resize(-1, 0), () => Resize(1, 0), changers);
-        heightText = Stepper(modal, screen, "editor.height", 0, () => Resize(0, -1), () => Resize(0, 1), changers);
-        cashText = Stepper(modal, screen, "editor.startCash", 340, () => StepCash(-1), () => StepCash(1), changers);
+        widthText = Stepper(modal, screen, "WIDTH", new TextName("editor.width"), -340, () => Resize(-1, 0), () => Resize(1, 0), changers);
+        heightText = Stepper(modal, screen, "HEIGHT", new TextName("editor.height"), 0, () => Resize(0, -1), () => Resize(0, 1), changers);
+        cashText = Stepper(modal, screen, "START CASH", new TextName("editor.startCash"), 340, () => StepCash(-1), () => StepCash(1), changers);
         InColumn(screen, count, -240);
 
         board = UiKit.Image(screen, "Board", LevelsPalette.Board, new Vector2(0, GridTop - GridHeight / 2), new Vector2(GridWidth, GridHeight), UiKit.Top, cornerRadius: 30);
@@ -485,11 +485,11 @@ public sealed class LevelEditor : Component
         Wording.Of(heading!, new TextName(!IsTypingName ? Heading : keyboard is { IsShown: true } ? KeysTypingHeading : TypingHeading));
     }
 
-    private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, float x, Action less, Action more, List<Button> changers)
+    private static TextLabel Stepper(ModalPanel modal, Transform screen, string name, TextName caption, float x, Action less, Action more, List<Button> changers)
     {
         var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -242), new Vector2(320, 136), UiKit.Top, cornerRadius: 28);
         // High in the card, so that a name grown with the text size stays clear of the buttons.
-        LevelsKit.Text(box.Transform, "Name", new TextName(name), 26, ScreenPalette.TextDim, new Vector2(0, 46), new Vector2(300, 36)).GrowsWithinWidth = true;
+        LevelsKit.Text(box.Transform, "Name", caption, 26, ScreenPalette.TextDim, new Vector2(0, 46), new Vector2(300, 36)).GrowsWithinWidth = true;
         var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -20), new Vector2(84, 76), fontSize: 50);
         minus.Clicked += less;
         var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -20), new Vector2(84, 76), fontSize: 50);
