@@ -75,7 +75,7 @@ public sealed class LevelSelectClickTests : IDisposable
         var editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
         Assert.True(editor.IsOpen);
         Assert.Equal("My Level 1", editor.Draft!.Name);
-        Click(player, main.Input, "editor.width/More");
+        Click(player, main.Input, "WIDTH/More");
         Assert.Equal(7, editor.Draft.Width);
         Click(player, main.Input, "Save");
 
