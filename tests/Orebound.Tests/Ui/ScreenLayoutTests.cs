@@ -103,12 +103,19 @@ public sealed class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_tip_in_play_stands_clear_of_the_board_at_every_size()
+    public void The_tip_in_play_and_the_pile_s_worth_stand_clear_of_the_board_at_every_size()
     {
-        var game = Game(level: 6);
-        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
-        game.Step(120);
-        var tip = game.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "PlayTip");
+        // A hammer that mines the level's stone, so that it is not stuck and the tip keeps its line.
+        var game = Game(level: 6, save: store => store.SetInt("HammerLevel", 3));
+        // Down, along the top row and down again, as a player begins: the blocks mined land on the pile, whose worth
+        // then shows over the cart.
+        foreach (var way in new[] { GameBoardManager.SlideDirection.Down, GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Down })
+        {
+            Assert.True(game.Slide(way));
+            game.Step(200);
+        }
+        var labels = game.Host.Scenes.FindObjectsOfType<TextLabel>(includeInactive: true);
+        var shown = new[] { labels.Single(l => l.Name == "PlayTip"), labels.Single(l => l.Name == "Worth") };
         var grid = GameBoardManager.Instance!.GameGrid;
         var faults = new List<string>();
         foreach (var size in Sizes)
@@ -116,15 +123,19 @@ public sealed class ScreenLayoutTests : IDisposable
             foreach (var scale in TextScales)
             {
                 InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
-                Assert.True(tip.SceneObject.ActiveInHierarchy, "the tip of play shows");
                 var ui = UiSystem.For(game.Host);
                 var half = new Vector3(GameGrid.GridSize / 2, GameGrid.GridSize / 2, 0);
                 var low = ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(0, 0) - half);
                 var high = ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, grid.GridXY.Y - 1) + half);
-                var ink = tip.InkRect;
-                if (ink.X < high.X && ink.Max.X > low.X && ink.Y < high.Y && ink.Max.Y > low.Y)
+                foreach (var label in shown)
                 {
-                    faults.Add($"at {size.X:0}x{size.Y:0}, text {scale:P0}: the tip [{ink.X:0},{ink.Y:0} {ink.Width:0}x{ink.Height:0}] over the board [{low.X:0},{low.Y:0} to {high.X:0},{high.Y:0}]");
+                    Assert.True(label.IsActiveAndEnabled && label.Text.Length > 0, $"{label.Name} shows");
+                    // The worth's tag is as wide as its pill, the tip as its words.
+                    var ink = label.Name == "Worth" ? RectTransform.Of(label.Transform.Parent!.SceneObject).ScreenRect : label.InkRect;
+                    if (ink.X < high.X && ink.Max.X > low.X && ink.Y < high.Y && ink.Max.Y > low.Y)
+                    {
+                        faults.Add($"at {size.X:0}x{size.Y:0}, text {scale:P0}: {label.Name} [{ink.X:0},{ink.Y:0} {ink.Width:0}x{ink.Height:0}] over the board [{low.X:0},{low.Y:0} to {high.X:0},{high.Y:0}]");
+                    }
                 }
             }
         }

@@ -18,6 +18,9 @@ public sealed class WorldPointLabel : Component
     /// </summary>
     public Func<ScreenFit, Vector2?>? Refuge { get; set; }
 
+    /// <summary>The area of the screen (canvas units from the lower left) it is held inside, for a fit, while the rule gives one.</summary>
+    public Func<ScreenFit, Scenes.ScreenArea?>? Within { get; set; }
+
     protected internal override void LateUpdate()
     {
         if (!Anchor.IsPresent() || Host.Renderers.MainCamera is not { } camera)
@@ -33,6 +36,11 @@ public sealed class WorldPointLabel : Component
             if (Refuge?.Invoke(fit) is { } refuge)
             {
                 screen = new Vector3(refuge * fit.Scale, screen.Z);
+            }
+            if (Within?.Invoke(fit) is { } area)
+            {
+                screen.X = Math.Clamp(screen.X, area.X * fit.Scale + half.X, Math.Max(area.X * fit.Scale + half.X, area.Right * fit.Scale - half.X));
+                screen.Y = Math.Clamp(screen.Y, area.Y * fit.Scale + half.Y, Math.Max(area.Y * fit.Scale + half.Y, area.Top * fit.Scale - half.Y));
             }
             screen.X = Math.Clamp(screen.X, half.X, Math.Max(half.X, Host.Input.ScreenWidth - half.X));
             screen.Y = Math.Clamp(screen.Y, half.Y, Math.Max(half.Y, Host.Input.ScreenHeight - half.Y));
