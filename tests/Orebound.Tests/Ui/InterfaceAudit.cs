@@ -63,6 +63,10 @@ internal static class InterfaceAudit
             }
         }
         var screen = new UiRect(0, 0, host.Input.ScreenWidth, host.Input.ScreenHeight);
+        foreach (var control in items.Where(c => c.IsControl && !Inside(c.Rect, screen)))
+        {
+            faults.Add($"cut off by the window: {Name(control)} {Show(control.Rect)}");
+        }
         foreach (var text in items.Where(t => t.IsText))
         {
             if (!Inside(text.Rect, screen))

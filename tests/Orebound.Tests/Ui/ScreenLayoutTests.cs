@@ -225,8 +225,12 @@ public sealed class ScreenLayoutTests : IDisposable
         var game = Game(level: 20);
         using var levels = new CustomLevels(game.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
         Directory.CreateDirectory(levels.Library.Folder.FolderPath);
-        File.WriteAllText(Path.Combine(levels.Library.Folder.FolderPath, "key-below.json"),
-            CustomFixtures.Level("A Rather Long Name For A Level Of My Own", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        // More levels than a page holds in either shape, so that the pager shows under the list.
+        for (var i = 1; i <= 6; i++)
+        {
+            File.WriteAllText(Path.Combine(levels.Library.Folder.FolderPath, $"key-below-{i}.json"),
+                CustomFixtures.Level(i == 1 ? "A Rather Long Name For A Level Of My Own" : $"Level {i}", 3, 3, CustomFixtures.KeyBelowStart, 7));
+        }
         var select = LevelSelect.Add(game.Host, levels);
         CustomFixtures.Read(levels.Library);
         var player = levels.Player;

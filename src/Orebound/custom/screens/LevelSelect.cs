@@ -30,6 +30,12 @@ public sealed class LevelSelect : Component
     private const float PracticeHeight = 420f;
     private const float Margin = 40f;
     private const float TilePitch = 100f;
+    private const float TileSide = 88f;
+    private const int PortraitTiles = 10;
+
+    /// <summary>Room under the list for the pager, and at the foot of the screen for the help.</summary>
+    private const float PagerRoom = 130f;
+    private const float HelpRoom = 120f;
 
     private readonly List<Row> rows = [];
     private readonly List<(Button Button, TextLabel Label)> tiles = [];
@@ -44,6 +50,7 @@ public sealed class LevelSelect : Component
     private LevelEditor? editor;
     private Button? newLevel;
     private int page;
+    private int rowsOn = PortraitRows;
     private int shownVersion = -1;
     private ScreenFit shownFit;
     /// <summary>Whether the empty list shows that the folder is still being read.</summary>
@@ -153,7 +160,7 @@ public sealed class LevelSelect : Component
         shownReading = reading;
         shownFit = fit;
         var entries = library.Entries;
-        var perPage = RowsOn(fit);
+        var perPage = rowsOn = RowsOn(fit, Levels.LevelsReached);
         var pages = Math.Max(1, (entries.Count + perPage - 1) / perPage);
         page = Math.Clamp(page, 0, pages - 1);
         for (var i = 0; i < rows.Count; i++)
@@ -177,17 +184,34 @@ public sealed class LevelSelect : Component
         var listBottom = pages > 1 ? PagerTop(fit) - 90 : shown == 0 ? EmptyTop(fit) - 160 : RowsTop(fit) - shown * RowPitch + (RowPitch - RowHeight);
         practiceTop = listBottom - 70;
         practice!.SceneObject.GetComponent<Reflow>()?.Invalidate();
+        pager.GetComponent<Reflow>()?.Invalidate();
     }
 
-    /// <summary>Lines of the list on a page: five in portrait, four beside the practice tiles in landscape.</summary>
-    private static int RowsOn(in ScreenFit fit) => fit.IsLandscape ? LandscapeRows : PortraitRows;
+    /// <summary>
+    /// Lines of the list on a page: four beside the practice tiles in landscape; in portrait up to five, as many
+    /// as leave room under the list for the pager, the practice tiles of the levels reached and the help.
+    /// </summary>
+    private static int RowsOn(in ScreenFit fit, int reached)
+    {
+        if (fit.IsLandscape)
+        {
+            return LandscapeRows;
+        }
+        var tileRows = Math.Max(1, (reached + PortraitTiles - 1) / PortraitTiles);
+        var beside = -RowsTop(fit) + PagerRoom + 70 - TilesTop(fit) + TileSide / 2 + (tileRows - 1) * TilePitch + HelpRoom;
+        return Math.Clamp((int)((fit.Size.Y - beside) / RowPitch), 1, PortraitRows);
+    }
+
+    /// <summary>The first row of practice tiles, its middle from the practice's top: under the note, which takes two lines once the text has grown or the column is narrow.</summary>
+    private static float TilesTop(in ScreenFit fit) => fit.TextScale > 1.2f || fit.IsLandscape ? -236f : -182f;
 
     /// <summary>Where the list's first line starts, from the top.</summary>
-    private static float RowsTop(in ScreenFit fit) => fit.IsLandscape ? -250f : -358f;
+    private static float RowsTop(in ScreenFit fit) => fit.IsLandscape ? -240f : -358f;
 
     private static float EmptyTop(in ScreenFit fit) => RowsTop(fit) - 182f;
 
-    private static float PagerTop(in ScreenFit fit) => RowsTop(fit) - RowsOn(fit) * RowPitch - 40f;
+    /// <summary>The pager's top, under the page's last line; close under it in landscape, where the lines reach the screen's foot.</summary>
+    private float PagerTop(in ScreenFit fit) => RowsTop(fit) - rowsOn * RowPitch - (fit.IsLandscape ? 5f : 40f);
 
     /// <summary>The list's column: in portrait the screen's middle, in landscape its left part.</summary>
     private static float ListCentre(in ScreenFit fit) => fit.IsLandscape ? Margin + RowWidth / 2 - fit.Size.X / 2 : 0f;
@@ -277,12 +301,10 @@ public sealed class LevelSelect : Component
         {
             var index = i;
             var tile = LevelsKit.FocusButton(modal!, practice!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                LevelsPalette.Tile, Vector2.Zero, new Vector2(88, 88), UiKit.TopLeft, 40, fit =>
+                LevelsPalette.Tile, Vector2.Zero, new Vector2(TileSide, TileSide), UiKit.TopLeft, 40, fit =>
                 {
-                    var perRow = fit.IsLandscape ? Math.Max(1, (int)(PracticeColumn(fit).Width / TilePitch)) : 10;
-                    // Under the note, which takes two lines once the text has grown.
-                    var top = fit.TextScale > 1.2f ? -236f : -182f;
-                    return new Vector2(TilePitch / 2 + index % perRow * TilePitch, top - index / perRow * TilePitch);
+                    var perRow = fit.IsLandscape ? Math.Max(1, (int)(PracticeColumn(fit).Width / TilePitch)) : PortraitTiles;
+                    return new Vector2(TilePitch / 2 + index % perRow * TilePitch, TilesTop(fit) - index / perRow * TilePitch);
                 });
             tile.Button.Clicked += () => Levels.Practice(index);
             tiles.Add(tile);
