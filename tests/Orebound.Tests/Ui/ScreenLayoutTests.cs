@@ -143,6 +143,40 @@ public sealed class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void On_a_wide_screen_the_panels_keep_clear_of_the_board_and_the_shaft_round_it()
+    {
+        var game = Game(level: 20);
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        game.Step(120);
+        var grid = GameBoardManager.Instance!.GameGrid;
+        var faults = new List<string>();
+        foreach (var size in Sizes.Where(s => s.X > s.Y))
+        {
+            foreach (var scale in TextScales)
+            {
+                InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
+                var ui = UiSystem.For(game.Host);
+                // The shaft's back wall: a cell wider than the board at each side, a cell behind it.
+                var behind = new Vector3(GameGrid.GridSize * 1.5f, 0, GameGrid.GridSize);
+                var low = ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(0, 0) - behind with { Z = -GameGrid.GridSize });
+                var high = ui.WorldToScreenPoint(grid.GetWorldPositionForGridXY(grid.GridXY.X - 1, 0) + behind);
+                var graphics = new List<Graphic>();
+                ui.CollectGraphics(graphics);
+                foreach (var graphic in graphics.Where(g => g.IsActiveAndEnabled && g.EffectiveColor.A >= 0.02f
+                    && g.SceneObject.GetComponentInParent<Canvas>()!.Name is "ConstantCanvas" or "InGameCanvas" or "HintCanvas"))
+                {
+                    var rect = graphic is TextLabel label ? label.InkRect : graphic.Rect.ScreenRect;
+                    if (rect.Width > 0 && rect.X < high.X && rect.Max.X > low.X)
+                    {
+                        faults.Add($"at {size.X:0}x{size.Y:0}, text {scale:P0}: {graphic.Name} ({graphic.Transform.Parent?.SceneObject.Name}) [{rect.X:0} to {rect.Max.X:0}] over the shaft [{low.X:0} to {high.X:0}]");
+                    }
+                }
+            }
+        }
+        AssertClean(faults);
+    }
+
+    [Fact]
     public void The_notices_of_an_attempt_with_nothing_left_in_reach_the_hint_that_says_so_and_the_word_as_it_ends()
     {
         var faults = new List<string>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orebound.Content.Looks;
 using Orebound.Platform.Ui;
 
 namespace Orebound.Content.Scenes;
@@ -154,7 +155,18 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     /// The rectangle of the world the view in play shows: the board with the door over it, whole, so that
     /// nothing of the interface ever lies over the door and no sliver of it shows at the view's edge.
     /// </summary>
-    public (Vector2 Min, Vector2 Max) InGameRect(in ScreenFit fit) => (Frame.BoardMin, Frame.BoardMax with { Y = Frame.DoorTopY + DoorMargin });
+    public (Vector2 Min, Vector2 Max) InGameRect(in ScreenFit fit)
+    {
+        var (min, max) = (Frame.BoardMin, Frame.BoardMax with { Y = Frame.DoorTopY + DoorMargin });
+        // Beside a landscape board the panels keep clear of the shaft's back wall too, which shows past its sides.
+        return fit.IsLandscape ? (min - new Vector2(ShaftBeyond, 0f), max + new Vector2(ShaftBeyond, 0f)) : (min, max);
+    }
+
+    /// <summary>
+    /// How far past the board's sides the shaft's back wall shows: it is a cell wider at each side and a cell
+    /// further back, which a view of the board shows a little smaller.
+    /// </summary>
+    private const float ShaftBeyond = LookMetrics.CellSize * 0.7f;
 
     /// <summary>Room kept over the door's top, whose box seen in perspective reaches a little past it.</summary>
     private const float DoorMargin = 0.15f;
@@ -189,13 +201,17 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
         return new ScreenArea(low.X, low.Y, size.X, size.Y);
     }
 
+    /// <summary>The board and the shaft's back wall at its sides on the screen in play.</summary>
+    private ScreenArea ShaftInPlay(in ScreenFit fit) =>
+        AreaOf(Frame.BoardMin - new Vector2(ShaftBeyond, 0f), Frame.BoardMax + new Vector2(ShaftBeyond, 0f), InGameHome(fit), fit);
+
     /// <summary>The board on the screen in play.</summary>
     public ScreenArea BoardInPlay(in ScreenFit fit) => AreaOf(Frame.BoardMin, Frame.BoardMax, InGameHome(fit), fit);
 
     /// <summary>The landscape panel left of the board in play, as wide as the room there allows up to its widest.</summary>
     public ScreenArea LeftPanel(in ScreenFit fit)
     {
-        var right = BoardInPlay(fit).X - 2f * Gap;
+        var right = ShaftInPlay(fit).X - Gap;
         var width = MathF.Min(PanelWidths(fit).Widest, right - Edge);
         return new ScreenArea(right - width, LandscapeMargin, width, fit.Size.Y - 2f * LandscapeMargin);
     }
@@ -203,7 +219,7 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     /// <summary>The landscape panel right of the board in play.</summary>
     public ScreenArea RightPanel(in ScreenFit fit)
     {
-        var left = BoardInPlay(fit).Right + 2f * Gap;
+        var left = ShaftInPlay(fit).Right + Gap;
         var width = MathF.Min(PanelWidths(fit).Widest, fit.Size.X - Edge - left);
         return new ScreenArea(left, LandscapeMargin, width, fit.Size.Y - 2f * LandscapeMargin);
     }
