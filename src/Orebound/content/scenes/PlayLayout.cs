@@ -53,7 +53,7 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
 
     public const float WidestPanel = 560f;
 
-    /// <summary>How much wider a panel grows for each step of text size over the plain one (1.5 adds half of it).</summary>
+    /// <summary>How much wider a panel's widest grows for each step of text size over the plain one (1.5 adds half of it); its least grows half as much.</summary>
     public const float PanelGrowth = 200f;
 
     /// <summary>In portrait, the share of the width kept free at each side of the board in play and before it.</summary>
@@ -138,7 +138,7 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
     public static (float Least, float Widest) PanelWidths(in ScreenFit fit)
     {
         var growth = PanelGrowth * MathF.Max(0f, fit.TextScale - 1f);
-        return (LeastPanel + growth, WidestPanel + growth);
+        return (LeastPanel + growth / 2f, WidestPanel + growth);
     }
 
     /// <summary>What the interface keeps free round the board in play.</summary>
