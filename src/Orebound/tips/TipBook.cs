@@ -38,7 +38,9 @@ public sealed class TipBook
     {
         this.kinds = kinds;
         this.news = news;
-        this.authored = string.IsNullOrWhiteSpace(authored) ? null : authored;
+        // Words that call for the drop say nothing once the hammer is in, and before it the drop's own call
+        // says the same.
+        this.authored = string.IsNullOrWhiteSpace(authored) || authored == DropText ? null : authored;
         authoredNames = this.authored is null ? -1 : StrongestNamed(this.authored, kinds);
         var words = this.authored ?? "";
         authoredTip = new Tip(TipTopic.Level, words, texts => LevelWords.AuthoredHint(texts, words));

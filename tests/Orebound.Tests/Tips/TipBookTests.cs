@@ -41,6 +41,7 @@ public sealed class TipBookTests
         // The level's own words wait for the drop ("Try Up." before it would be no use)...
         { "words before the drop", State("K|0|0|0|0|0|0|N|0"), TipTopic.None, "A slide runs to the edge. Try Up.", false, TipBook.DropText },
         { "words in play", State("K|0|0|0|0|0|0|N|0"), TipTopic.None, "A slide runs to the edge. Try Up.", true, "A slide runs to the edge. Try Up." },
+        { "words calling for the drop, in play", State("K|0|0|0|0|0|0|N|0"), TipTopic.None, TipBook.DropText, true, null },
         // ...and go once the hammer mines the block they name, a level 6 hammer round the cycle included.
         { "words on stone, level 1", State($"K|{Stone}|0|0|0|0|0|N|0"), TipTopic.None, "Grey stone needs a level 2 hammer.", true, "Grey stone needs a level 2 hammer." },
         { "words on stone, level 2", State($"K|{Stone}|0|0|0|0|0|N|0", hammer: 1), TipTopic.None, "Grey stone needs a level 2 hammer.", true, null },
