@@ -98,6 +98,13 @@ public static partial class Screens
         return screen;
     }
 
+    /// <summary>In landscape the call before the first slide and the line in play share one slot under the hint button.</summary>
+    private static Placement RightPanelCall(PlayLayout layout, ScreenFit fit)
+    {
+        var panels = PanelStack.For(layout, fit);
+        return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call), new Vector2(panels.Right.Width, panels.CallHeight));
+    }
+
     /// <summary>A call to act before the first slide: over the upgrade buttons in portrait, under the hint button in landscape.</summary>
     private static TextLabel CallText(Transform canvas, string name, string text, PlayLayout layout)
     {
@@ -108,8 +115,7 @@ public static partial class Screens
         {
             if (fit.IsLandscape)
             {
-                var panels = PanelStack.For(layout, fit);
-                return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call), new Vector2(panels.Right.Width, panels.CallHeight));
+                return RightPanelCall(layout, fit);
             }
             var height = PlayLayout.CallHeight(fit);
             return new Placement(UiKit.Bottom, new Vector2(0, 40 + PlayLayout.UpgradeHeight(fit) + PlayLayout.Gap + height / 2), new Vector2(MathF.Min(1000, fit.Size.X - 60), height));
@@ -228,8 +234,7 @@ public static partial class Screens
         {
             if (fit.IsLandscape)
             {
-                var panels = PanelStack.For(layout, fit);
-                return Placement.FromTop(panels.Right, new Vector2(0, -panels.Call), new Vector2(panels.Right.Width, panels.CallHeight));
+                return RightPanelCall(layout, fit);
             }
             var height = PlayLayout.SteerHeight(fit);
             return new Placement(UiKit.Bottom, new Vector2(0, 2 * PlayLayout.Gap + PlayLayout.CounterHeight(fit) + height / 2), new Vector2(fit.Size.X - 60, height));
