@@ -34,14 +34,14 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
 
     /// <summary>
     /// The table's columns, left to right; a negative width aligns left. The last one runs to the line's end. The
-    /// framing columns total to the least of any level.
+    /// framing columns total to the least of any level, and are left out when the game was not played.
     /// </summary>
     private static readonly TableColumn[] Columns =
     [
         .. LeadingColumns,
         .. ScreenFraming.Sizes.Select((size, i) => new TableColumn($"Fill {size.Width}x{size.Height}", 15,
-            l => Percent(FramingOf(l, i).BoardFill), r => Percent(r.Levels.Select(l => FramingOf(l, i).BoardFill).DefaultIfEmpty().Min()))),
-        new("Hammer", 8, l => Pixels(FramingOf(l, 0).HammerPixels), r => Pixels(r.Levels.Select(l => FramingOf(l, 0).HammerPixels).DefaultIfEmpty().Min())),
+            l => Percent(FramingOf(l, i).BoardFill), r => Percent(r.Levels.Select(l => FramingOf(l, i).BoardFill).DefaultIfEmpty().Min())) { OnScreen = true }),
+        new("Hammer", 8, l => Pixels(FramingOf(l, 0).HammerPixels), r => Pixels(r.Levels.Select(l => FramingOf(l, 0).HammerPixels).DefaultIfEmpty().Min())) { OnScreen = true },
         new("  Upgrades", -26, l => "  " + (l.Judgement?.UpgradesText ?? "")),
         new("Line, or why it failed", 0, l => l.Failure ?? l.Judgement?.LineText ?? ""),
     ];
@@ -115,8 +115,8 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
 
     private double Share(int count) => CountedEndings.NotDoor > 0 ? (double)count / CountedEndings.NotDoor : 0;
 
-    private static string Row(Func<TableColumn, string> cell) =>
-        string.Concat(Columns.Select(c => c.Width < 0 ? cell(c).PadRight(-c.Width) : cell(c).PadLeft(c.Width))).TrimEnd();
+    private string Row(Func<TableColumn, string> cell) =>
+        string.Concat(Columns.Where(c => Played || !c.OnScreen).Select(c => c.Width < 0 ? cell(c).PadRight(-c.Width) : cell(c).PadLeft(c.Width))).TrimEnd();
 
     private static string Number(int value) => value.ToString(Culture);
 

@@ -71,5 +71,9 @@ public sealed class LevelVerifierTests
         Assert.Equal(Enumerable.Range(0, 7).Select(d => new DateOnly(2027, 2, 27).AddDays(d)), report.Dailies.Select(d => d.Date));
         Assert.Contains("2027-03-05                    daily", report.ToTable());
         Assert.DoesNotContain("health is the limit", report.ToTable());
+        // Nothing was on a screen: the framing columns are left out rather than shown as nothing.
+        Assert.DoesNotContain("Fill ", report.ToTable());
+        Assert.DoesNotContain(" px", report.ToTable());
+        Assert.Contains("Upgrades", report.ToTable());
     }
 }

@@ -76,7 +76,15 @@ public sealed class LevelSolverTests
         Assert.Equal(chain.Select(l => (l.Definition.Name, (int?)l.Judgement.Attempts)), chain.Select(l => (l.Definition.Name, l.Definition.FewestAttempts)));
         // Each level starts on what the one before left, topped up to its baseline.
         Assert.All(chain.Skip(1).Zip(chain), pair => Assert.Equal(pair.Second.End.TopUp(pair.First.Level.Baseline), pair.First.Start));
+        // The levels reached with nothing left to buy were judged ahead on an empty wallet: the same lines, with
+        // the cash each attempt leaves as the wallet the chain brought makes it.
+        Assert.Contains(chain, l => l.Start.HammerLevel == l.Level.Prices.HammerMaxLevel && l.Start.HealthLevel == l.Level.Prices.HealthMaxLevel);
+        var direct = chain.AsParallel().AsOrdered().Select(l => new LevelSolver(l.Level).Judge(l.Start, SolverBudget.Standard)).ToList();
+        Assert.Equal(direct.Select(Plans), chain.Select(l => Plans(l.Judgement)));
     }
+
+    private static string Plans(LevelJudgement judgement) =>
+        judgement.LineText + ": " + string.Join(", ", judgement.Line.Select(a => a.CashAfter.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     private static bool PlaysToTheDoor(RulesLevel level, Wallet wallet, LevelJudgement judgement)
     {
