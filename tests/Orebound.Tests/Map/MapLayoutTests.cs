@@ -7,7 +7,9 @@ using Orebound.Generator;
 using Orebound.Map;
 using Orebound.Platform.Host;
 using Orebound.Platform.Logging;
+using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
 using Orebound.Stars;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Custom;
@@ -41,8 +43,11 @@ public sealed class MapLayoutTests : IDisposable
         return faults;
     }
 
+    private static T Named<T>(HeadlessGame game, string name) where T : Component =>
+        game.Host.Scenes.FindObjectsOfType<T>().Single(c => c.SceneObject.Name == name && c.SceneObject.ActiveInHierarchy);
+
     [Fact]
-    public void The_map_in_round_two_and_the_daily_mine_fit_every_screen()
+    public void The_map_in_both_rounds_and_the_daily_mine_fit_every_screen()
     {
         // Round two under way, so the map shows its round button beside the daily mine's.
         var save = new MemoryPreferenceStore();
@@ -58,7 +63,20 @@ public sealed class MapLayoutTests : IDisposable
             date => new DailyLevel(date, level, Orebound.Solver.LevelJudgement.Winnable([], 0), default));
         map.Open();
         game.Step(30);
-        var faults = Audit(game, "the map");
+        // Each round on each page: the other round's button and the pager's words change length with them.
+        var faults = new List<string>();
+        foreach (var (shown, round) in new[] { ("round one", 1), ("round two", 2) })
+        {
+            foreach (var (page, index) in new[] { ("the first page", 0), ("the second page", 1) })
+            {
+                Assert.Equal((round, index), (map.Progress.Round, map.Page));
+                faults.AddRange(Audit(game, $"the map of {shown} on {page}"));
+                Named<Button>(game, "Next").OnClick();
+                game.Step(2);
+            }
+            Named<Button>(game, "Round").OnClick();
+            game.Step(2);
+        }
 
         daily.Open();
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -79,11 +97,17 @@ public sealed class MapLayoutTests : IDisposable
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetString(Orebound.Mechanics.CollectableKey.KeysKey, "|0");
         var game = new HeadlessGame(ShippedSetup.Game, save);
-        Assert.True(game.Host.StepUntil(() => game.Host.Scenes.FindObjectOfType<Orebound.Ui.LevelCompleteMoment>() is { StarRow.Shown: 3 }, 900));
-        // Game time stands still, so the banner holds for the whole look.
-        game.Host.Clock.TimeScale = 0f;
-        // The banner lies over the door by design while the hammer flies in: only what it holds is looked at.
-        var faults = Audit(game, "the banner").Where(f => !f.Contains("over a hammer or the door", StringComparison.Ordinal)).ToList();
+        var faults = new List<string>();
+        // As the first star comes in, and once all three are in.
+        foreach (var stars in new[] { 1, 3 })
+        {
+            game.Host.Clock.TimeScale = 1f;
+            Assert.True(game.Host.StepUntil(() => game.Host.Scenes.FindObjectOfType<Orebound.Ui.LevelCompleteMoment>()?.StarRow?.Shown >= stars, 900));
+            // Game time stands still, so the banner holds for the whole look.
+            game.Host.Clock.TimeScale = 0f;
+            // The banner lies over the door by design while the hammer flies in: only what it holds is looked at.
+            faults.AddRange(Audit(game, $"the banner with {stars} of its stars in").Where(f => !f.Contains("over a hammer or the door", StringComparison.Ordinal)));
+        }
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct().Take(60)));
     }
 }
