@@ -3,13 +3,17 @@ using System.Numerics;
 using Orebound.Board;
 using Orebound.Bots;
 using Orebound.Custom;
+using Orebound.Content.Screens;
 using Orebound.Custom.Screens;
+using Orebound.Desktop.Loop;
+using Orebound.Flow.Scenes;
 using Orebound.Flow.Economy;
 using Orebound.Flow.State;
 using Orebound.Hints;
 using Orebound.Mechanics;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
+using Orebound.Platform.Logging;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
@@ -51,10 +55,10 @@ public sealed class ScreenLayoutTests : IDisposable
     }
 
     /// <summary>Looks the screen over at every size and text size and names each fault with where it was seen.</summary>
-    private static List<string> Audit(GameHost host, ScriptedInput input, Action step, string state)
+    private static List<string> Audit(GameHost host, ScriptedInput input, Action step, string state, Vector2[]? sizes = null)
     {
         var faults = new List<string>();
-        foreach (var size in Sizes)
+        foreach (var size in sizes ?? Sizes)
         {
             foreach (var scale in TextScales)
             {
@@ -67,7 +71,10 @@ public sealed class ScreenLayoutTests : IDisposable
         return faults;
     }
 
-    private static List<string> Audit(HeadlessGame game, string state) => Audit(game.Host, game.Input, () => game.Step(), state);
+    private static List<string> Audit(HeadlessGame game, string state, Vector2[]? sizes = null) => Audit(game.Host, game.Input, () => game.Step(), state, sizes);
+
+    private static T Named<T>(GameHost host, string name) where T : Component =>
+        host.Scenes.FindObjectsOfType<T>().Single(c => c.SceneObject.Name == name && c.SceneObject.ActiveInHierarchy);
 
     private static void AssertClean(List<string> faults) =>
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct().Take(60)));
@@ -259,8 +266,9 @@ public sealed class ScreenLayoutTests : IDisposable
         var game = Game(level: 20);
         using var levels = new CustomLevels(game.Host, CustomFixtures.Shipped, data.Path, CustomFixtures.Sounds);
         Directory.CreateDirectory(levels.Library.Folder.FolderPath);
-        // More levels than a page holds in either shape, so that the pager shows under the list.
-        for (var i = 1; i <= 6; i++)
+        // Many more levels than a page holds in either shape, so that the pager shows under the list with its
+        // widest count and the last page is part filled.
+        for (var i = 1; i <= 23; i++)
         {
             File.WriteAllText(Path.Combine(levels.Library.Folder.FolderPath, $"key-below-{i}.json"),
                 CustomFixtures.Level(i == 1 ? "A Rather Long Name For A Level Of My Own" : $"Level {i}", 3, 3, CustomFixtures.KeyBelowStart, 7));
@@ -272,6 +280,12 @@ public sealed class ScreenLayoutTests : IDisposable
         select.Open();
         Step();
         faults.AddRange(Audit(game.Host, game.Input, Step, "the level select"));
+        for (var i = 0; i < 23; i++)
+        {
+            Named<Button>(game.Host, "Next").OnClick();
+        }
+        Step();
+        faults.AddRange(Audit(game.Host, game.Input, Step, "the level select's last page"));
 
         select.OpenEditor(new LevelDraft(CustomFixtures.Shipped.BlockKinds, "My Level 1", 6, 8), null);
         Step();
@@ -301,6 +315,51 @@ public sealed class ScreenLayoutTests : IDisposable
         }
         var input = (ScriptedInput)practice.Input;
         faults.AddRange(Audit(practice, input, Step, "a practice level"));
+        AssertClean(faults);
+    }
+
+    [Fact]
+    public void The_quit_question_and_the_save_recovery_notice()
+    {
+        var faults = new List<string>();
+        // A hammer that mines the level's stone, so that the first slide leaves a pile unsold to ask about.
+        var game = Game(level: 6, save: store => store.SetInt("HammerLevel", 3));
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        Assert.True(game.WaitUntilReady(600));
+        var question = game.Host.Scenes.FindObjectOfType<QuitQuestion>(includeInactive: true)!;
+        question.QuitOrAsk();
+        game.Step(20);
+        Assert.True(question.IsOpen);
+        faults.AddRange(Audit(game, "the quit question"));
+        question.Stay();
+        game.Step(20);
+
+        var path = data.File("damaged.json");
+        var backup = new FilePreferenceStore(path + ".bak", new GameLog());
+        backup.SetInt(GameManager.LevelOnCurrentKey, 12);
+        backup.SetInt(GameManager.DoneTutorialKey, 1);
+        backup.Flush();
+        File.WriteAllText(path, "garbage");
+        var input = new ScriptedInput();
+        var restored = HeadlessHost.Create(input, new FilePreferenceStore(path, new GameLog()));
+        ShippedSetup.Game.RegisterScenes(restored);
+        restored.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
+        Assert.True(restored.StepUntil(() => restored.Scenes.FindObjectOfType<SaveRecoveryNotice>() is { Anim: { } anim } && anim.GetBool("Active"), 600));
+        restored.StepSeconds(1);
+        faults.AddRange(Audit(restored, input, () => restored.StepFrames(1), "the save recovery notice"));
+        AssertClean(faults);
+    }
+
+    [Fact]
+    public void A_replay_s_strip_over_the_game_leaves_it_a_shorter_screen_that_still_fits()
+    {
+        // The desktop program keeps a strip at the window's top for a replay and gives the game the rest.
+        var shorter = Sizes.Select(s => s with { Y = s.Y - ReplayPacing.StripHeight((int)s.Y) }).ToArray();
+        var game = Game(level: 20);
+        var faults = Audit(game, "a replay before the drop", shorter);
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        game.Step(120);
+        faults.AddRange(Audit(game, "a replay in play", shorter));
         AssertClean(faults);
     }
 }

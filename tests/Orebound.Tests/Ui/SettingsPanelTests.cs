@@ -156,15 +156,4 @@ public sealed class SettingsPanelTests
     [InlineData("abcdefghij", 4, "abcd\nefgh\nij")]
     public void A_long_address_is_broken_after_its_slashes(string text, int length, string lines) =>
         Assert.Equal(lines, SettingsToggle.BreakAfterSlashes(text, length));
-
-    private sealed class FakeBrowser(bool opens) : IWebBrowser
-    {
-        public List<string> Opened { get; } = [];
-
-        public bool Open(string address)
-        {
-            Opened.Add(address);
-            return opens;
-        }
-    }
 }

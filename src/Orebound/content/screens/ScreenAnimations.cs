@@ -112,6 +112,9 @@ public static class ScreenAnimations
         });
 
     /// <summary>An upgrade button: it breathes while "CanAfford" and jumps on "Upgrade".</summary>
+    /// <summary>The share an upgrade button swells by while it can be bought; what is laid out round it leaves room for it.</summary>
+    public const float ReadySwell = 0.04f;
+
     public static AnimatorController UpgradeButton { get; } = new AnimatorController("UpgradeButton")
         .Bool(CanAfford)
         .Trigger(Upgrade)
@@ -121,7 +124,7 @@ public static class ScreenAnimations
                 .WithPose((a, _) => a.Transform.LocalScale = Vector3.One)
                 .To("Ready").When(CanAfford, true);
             layer.State("Ready", 1.2f, loop: true).Ambient(0.5f)
-                .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + 0.04f * MathF.Sin(t * MathF.Tau)))
+                .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + ReadySwell * MathF.Sin(t * MathF.Tau)))
                 .To("Idle").When(CanAfford, false);
             layer.State("Bought", 0.35f)
                 .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + 0.2f * MathF.Sin(t * MathF.PI)))

@@ -58,7 +58,8 @@ public static partial class Screens
             var counters = health + TextLayout.LineHeight * fit.TextSize(HammerLevelSize) + HealthBarHeight + 3f * PlayLayout.Gap;
             var notices = counters + PlayLayout.CounterHeight(fit) + 2f * PlayLayout.Gap;
             var call = PlayLayout.FirstRowHeight + 2f * PlayLayout.Gap;
-            var callHeight = PlayLayout.CallLines(fit) * TextLayout.LineHeight * fit.TextSize(PlayLayout.CallSize) * 1.5f;
+            // A line more than the call's own: a level's tip in its place may break into one more.
+            var callHeight = (PlayLayout.CallLines(fit) + 1) * TextLayout.LineHeight * fit.TextSize(PlayLayout.CallSize);
             return new PanelStack(left, right, title, titleHeight, walletAt, keysAt, health, counters, notices, call, callHeight,
                 call + callHeight + PlayLayout.Gap);
         }

@@ -88,14 +88,18 @@ public static partial class Screens
         var question = root.SceneObject.AddComponent<QuitQuestion>();
         question.Modal = modal;
         question.Anim = UiKit.Animate(root.SceneObject, ScreenAnimations.Modal, realTime: true);
-        var panel = UiKit.Image(root.Transform, "QuitPanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(860, 700), cornerRadius: 48);
+        // The title, what is lost and the two ways on, one under the other: the panel is as tall as the words
+        // about the loss need at the text size chosen.
+        var panel = NoticePanel(root.Transform, "QuitPanel", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(860, 700));
         panel.RaycastTarget = true;
-        UiKit.Text(panel.Transform, "Title", new TextName("quit.title"), 72, new Vector2(0, -90), new Vector2(760, 100), UiKit.Top).Color = ScreenPalette.Text;
-        question.LossText = UiKit.Text(panel.Transform, "Loss", "", 40, new Vector2(0, 70), new Vector2(760, 200));
-        question.LossText.Color = ScreenPalette.Text;
-        question.LossText.Wrap = true;
+        panel.CornerRadius = 48;
+        var lines = panel.SceneObject.GetComponent<LayoutGroup>()!;
+        (lines.Spacing, lines.Padding) = (30, new UiPadding(50, 50, 40, 60));
+        UiKit.Text(panel.Transform, "Title", new TextName("quit.title"), 72, Vector2.Zero, new Vector2(760, 100)).Color = ScreenPalette.Text;
+        question.LossText = NoticeLine(panel, "Loss", null, 40, ScreenPalette.Text);
+        question.LossText.Rect.SizeDelta = new Vector2(-100, 40);
         var column = UiKit.Stack(panel.Transform, "Entries", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top,
-            new Vector2(0, 60 + PauseEntryHeight + PauseEntrySpacing / 2), new Vector2(700, 2 * PauseEntryHeight + PauseEntrySpacing), UiKit.Bottom);
+            Vector2.Zero, new Vector2(700, 2 * PauseEntryHeight + PauseEntrySpacing));
         var stay = MenuKit.Entry(column.Transform, "KeepPlaying", new TextName("quit.keepPlaying"), ScreenPalette.ButtonBright, "Esc", "B", MenuKit.PadB);
         var quit = MenuKit.Entry(column.Transform, "QuitAnyway", new TextName("quit.quitAnyway"), ScreenPalette.ButtonDark);
         modal.AddEntry(stay.Button, stay.Ring);

@@ -53,9 +53,11 @@ public static partial class Screens
                 (height, var stacked) = UpgradesInPanel(layout, fit);
                 if (stacked)
                 {
-                    new Placement(UiKit.Centre, new Vector2(0, (height + PlayLayout.Gap) / 2), new Vector2(width, height)).Apply(RectTransform.Of(hammer.SceneObject));
-                    new Placement(UiKit.Centre, new Vector2(0, -(height + PlayLayout.Gap) / 2), new Vector2(width, height)).Apply(RectTransform.Of(health.SceneObject));
-                    return Placement.FromTop(room, Vector2.Zero, new Vector2(width, 2 * height + PlayLayout.Gap));
+                    // The buttons swell as they call to be bought: the gap between them and the room over them allow for it.
+                    var apart = height + PlayLayout.Gap + ReadyGrowth * height;
+                    new Placement(UiKit.Centre, new Vector2(0, apart / 2), new Vector2(width, height)).Apply(RectTransform.Of(hammer.SceneObject));
+                    new Placement(UiKit.Centre, new Vector2(0, -apart / 2), new Vector2(width, height)).Apply(RectTransform.Of(health.SceneObject));
+                    return Placement.FromTop(room, new Vector2(0, -ReadyGrowth * height / 2), new Vector2(width, height + apart));
                 }
                 var each = (width - PlayLayout.Gap) / 2;
                 new Placement(UiKit.Centre, new Vector2(-(each + PlayLayout.Gap) / 2, 0), new Vector2(each, height)).Apply(RectTransform.Of(hammer.SceneObject));
@@ -131,9 +133,12 @@ public static partial class Screens
     {
         var room = PanelStack.For(layout, fit).LowerRight;
         var full = PlayLayout.UpgradeHeight(fit);
-        var stacked = MathF.Min(full, (room.Height - PlayLayout.Gap) / 2);
+        var stacked = MathF.Min(full, (room.Height - PlayLayout.Gap) / (2 + 2 * ReadyGrowth));
         return stacked >= PlayLayout.UpgradeLeastHeight ? (stacked, true) : (full, false);
     }
+
+    /// <summary>How much an upgrade button grows at the top of its swell while it can be bought.</summary>
+    private const float ReadyGrowth = ScreenAnimations.ReadySwell;
 
     private static UpgradeButton UpgradeButton(Transform parent, string name, ScriptableUpgrade upgrade)
     {

@@ -16,12 +16,15 @@ public static partial class Screens
         var notice = panel.SceneObject.AddComponent<SaveRecoveryNotice>();
         notice.Words = NoticeLine(panel, "Words", null, 36, ScreenPalette.Notice);
         notice.Anim = UiKit.Animate(panel.SceneObject, ScreenAnimations.Panel, realTime: true);
-        UiKit.Landscape(panel.Rect, fit =>
-        {
-            var room = PanelStack.For(layout, fit).NoticeRoom;
-            return Placement.FromTop(room, new Vector2(0, -room.Height / 3), new Vector2(room.Width, panel.Rect.SizeDelta.Y));
-        });
+        // At the top of the left panel's room for notices; where a large text size breaks it into more lines
+        // than that room holds, over the middle of the board, as wide as the board.
+        UiKit.Landscape(panel.Rect, fit => InNoticeRoom(layout, fit, panel.Rect));
         var spot = panel.SceneObject.AddComponent<Ui.NoticeSpot>();
+        spot.WidePlaces =
+        [
+            (rect, fit) => InNoticeRoom(layout, fit, rect).Apply(rect),
+            (rect, fit) => Placement.In(layout.BoardInPlay(fit), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(layout.BoardInPlay(fit).Width, rect.SizeDelta.Y)).Apply(rect),
+        ];
         spot.Places =
         [
             (rect, fit) => new Placement(UiKit.Top, new Vector2(0, -layout.TopBand(fit) - PlayLayout.Gap), new Vector2(820, rect.SizeDelta.Y), new Vector2(0.5f, 1f)).Apply(rect),
