@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Orebound.Content.Data;
 using Orebound.Rules;
 using Orebound.Solver;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -81,7 +82,7 @@ public sealed class BackgroundVerifier : IDisposable
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return LevelVerdict.NotDecided($"the check stopped: {e.Message}");
+            return LevelVerdict.NotDecided(new Phrase("why.stopped", ("fault", e.Message)));
         }
     }
 
@@ -114,7 +115,7 @@ public sealed class BackgroundVerifier : IDisposable
             var again = verdict.Kind == VerdictKind.NotDecided && job.Round < LaterLooks && !stop.IsCancellationRequested;
             if (again)
             {
-                verdict = verdict with { Detail = $"{verdict.Detail}; looking again for longer" };
+                verdict = verdict with { LooksAgain = true };
                 lock (gate)
                 {
                     // Unless the level was asked for afresh meanwhile, it waits behind every other.

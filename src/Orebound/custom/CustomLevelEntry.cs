@@ -1,3 +1,5 @@
+using Orebound.Texts;
+
 namespace Orebound.Custom;
 
 /// <summary>One line of the level select's own levels: the file as read, the verifier's verdict and the level's own progress.</summary>
@@ -9,8 +11,8 @@ public sealed class CustomLevelEntry(CustomLevelFile file)
 
     public LevelVerdict Verdict { get; internal set; } = FirstVerdict(file);
 
-    /// <summary>"cleared in 2 attempts", "under way" or nothing.</summary>
-    public string Progress { get; internal set; } = "";
+    /// <summary>"cleared, best 2 attempts", "under way" or nothing (null).</summary>
+    public Phrase? Progress { get; internal set; }
 
     /// <summary>What a file shows before the verifier has spoken: its first fault, or that it is being checked.</summary>
     internal static LevelVerdict FirstVerdict(CustomLevelFile file) =>

@@ -71,8 +71,10 @@ public sealed class CustomLevelLibrary : IDisposable
                 entry.Verdict = done.Verdict;
                 Version++;
                 // The time from the file being read to its verdict is what the player waits for.
+                var english = new Texts.Texts();
+                var detail = done.Verdict.Detail(english);
                 log.Message(string.Create(CultureInfo.InvariantCulture,
-                    $"Level file {CustomLevelFolder.FolderName}/{done.Key}: {done.Verdict.Text}{(done.Verdict.Detail.Length > 0 ? $" ({done.Verdict.Detail})" : "")}, {done.Took.TotalSeconds:F1} s after it was read"));
+                    $"Level file {CustomLevelFolder.FolderName}/{done.Key}: {done.Verdict.Text(english)}{(detail.Length > 0 ? $" ({detail})" : "")}, {done.Took.TotalSeconds:F1} s after it was read"));
             }
         }
     }

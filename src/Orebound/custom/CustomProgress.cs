@@ -1,5 +1,6 @@
 using Orebound.Flow.Economy;
 using Orebound.Platform.Preferences;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -28,14 +29,13 @@ public static class CustomProgress
         save.Flush();
     }
 
-    /// <summary>What the level select says of the save: its best clear, a level under way, or nothing yet.</summary>
-    public static string Describe(IPreferenceStore save)
+    /// <summary>What the level select says of the save: its best clear, a level under way, or nothing yet (null).</summary>
+    public static Phrase? Describe(IPreferenceStore save)
     {
         if (save.HasKey(BestAttemptsKey))
         {
-            var best = save.GetInt(BestAttemptsKey, 0);
-            return best == 1 ? "cleared in 1 attempt" : $"cleared, best {best} attempts";
+            return Phrase.Counted("levels.cleared", save.GetInt(BestAttemptsKey, 0));
         }
-        return save.HasKey(CurrencyManager.CashKey) ? "under way" : "";
+        return save.HasKey(CurrencyManager.CashKey) ? new Phrase("levels.underWay") : null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Preferences;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -96,7 +97,7 @@ public sealed class LevelFolderReader : IDisposable
     }
 
     /// <summary>What the level's own save says, when it has one; only read here, never mended or written.</summary>
-    private string? Progress(string fileName)
+    private Phrase? Progress(string fileName)
     {
         var path = folder.ProgressPath(fileName);
         return File.Exists(path) ? CustomProgress.Describe(FilePreferenceStore.ReadCopy(path, log)) : null;

@@ -96,7 +96,8 @@ public sealed partial class DailyMineScreen
         {
             return;
         }
-        name!.Text = today!.Level.Definition.Name;
+        var named = today!.Level.Definition.Name;
+        Wording.Of(name!, texts => LevelWords.Name(texts, named));
         fewest!.Text = today.Level.FewestAttempts.ToString(CultureInfo.InvariantCulture);
         var bestToday = today.BestToday;
         Wording.Of(best!, texts => bestToday is { } b ? AttemptsText(texts, b) : texts["daily.notCleared"]);

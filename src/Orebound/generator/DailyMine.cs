@@ -1,5 +1,5 @@
-using System.Globalization;
 using Orebound.Content.Data;
+using Orebound.Daily;
 using Orebound.Rules;
 
 namespace Orebound.Generator;
@@ -35,7 +35,7 @@ public static class DailyMine
         var palette = days.Pick(Palettes);
         var target = new GeneratorTarget
         {
-            Name = string.Create(CultureInfo.InvariantCulture, $"Daily Mine {date:yyyy-MM-dd}"),
+            Name = DailyName.Title(date),
             Shape = days.Pick(Shapes),
             Kinds = palette,
             Keys = days.Range(1, 4),

@@ -1,19 +1,24 @@
 using System.Globalization;
 using Orebound.Rules;
+using Orebound.Texts;
 
 namespace Orebound.Solver;
 
 /// <summary>
 /// What the solver found for a level: for a winnable one the line it found with the fewest attempts; for one that
-/// cannot be won, or is not decided, the reason in words. <see cref="Positions"/> counts the states it searched.
+/// cannot be won, or is not decided, the reason, to be written in any language. <see cref="Positions"/> counts
+/// the states it searched.
 /// </summary>
-public sealed record LevelJudgement(JudgementKind Kind, IReadOnlyList<AttemptPlan> Line, string Reason, long Positions)
+public sealed record LevelJudgement(JudgementKind Kind, IReadOnlyList<AttemptPlan> Line, Phrase? Why, long Positions)
 {
-    public static LevelJudgement Winnable(IReadOnlyList<AttemptPlan> line, long positions) => new(JudgementKind.Winnable, line, "", positions);
+    public static LevelJudgement Winnable(IReadOnlyList<AttemptPlan> line, long positions) => new(JudgementKind.Winnable, line, null, positions);
 
-    public static LevelJudgement CannotBeWon(string reason, long positions = 0) => new(JudgementKind.CannotBeWon, [], reason, positions);
+    public static LevelJudgement CannotBeWon(Phrase why, long positions = 0) => new(JudgementKind.CannotBeWon, [], why, positions);
 
-    public static LevelJudgement NotDecided(string reason, long positions) => new(JudgementKind.NotDecided, [], reason, positions);
+    public static LevelJudgement NotDecided(Phrase why, long positions) => new(JudgementKind.NotDecided, [], why, positions);
+
+    /// <summary>The reason in English, for the log and the developer tools; empty for a winnable level.</summary>
+    public string Reason => Why?.InEnglish ?? "";
 
     /// <summary>Attempts the line plays; the door is taken by the hammer after the last.</summary>
     public int Attempts => Line.Count;
@@ -29,12 +34,15 @@ public sealed record LevelJudgement(JudgementKind Kind, IReadOnlyList<AttemptPla
         _ => $"not decided: {Reason}",
     };
 
+    /// <summary>Each upgrade the line buys with how many times, in the order first bought.</summary>
+    public IEnumerable<(Upgrade Upgrade, int Times)> UpgradeCounts => Upgrades.GroupBy(u => u).Select(g => (g.Key, g.Count()));
+
     /// <summary>The upgrades as the player buys them, "Hammer Level x2, Hammer Health x1", or "none".</summary>
     public string UpgradesText
     {
         get
         {
-            var counts = Upgrades.GroupBy(u => u).Select(g => $"{(g.Key == Upgrade.HammerLevel ? "Hammer Level" : "Hammer Health")} x{g.Count()}").ToList();
+            var counts = UpgradeCounts.Select(c => $"{(c.Upgrade == Upgrade.HammerLevel ? "Hammer Level" : "Hammer Health")} x{c.Times}").ToList();
             return counts.Count == 0 ? "none" : string.Join(", ", counts);
         }
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Orebound.Rules;
+using Orebound.Texts;
 
 namespace Orebound.Solver;
 
@@ -52,13 +53,13 @@ public sealed class LevelSolver
         var found = Search(start, budget, clock);
         if (found is not null || budget.Exhaustive || !budget.Widen)
         {
-            return found ?? LevelJudgement.NotDecided(budget.Exhaustive ? "the search ran out of time" : OutOfBudget(), positions);
+            return found ?? LevelJudgement.NotDecided(budget.Exhaustive ? new Phrase("why.outOfTime") : OutOfBudget(), positions);
         }
         // The beam found no line: every line is tried now, with what is left of the budget.
         return Search(start, budget.Exhaustively(), clock) ?? LevelJudgement.NotDecided(OutOfBudget(), positions);
     }
 
-    private string OutOfBudget() => string.Create(CultureInfo.InvariantCulture, $"no line found within the budget ({positions:N0} positions searched)");
+    private Phrase OutOfBudget() => new("why.outOfBudget", ("positions", positions));
 
     /// <summary>The judgement, or null when the budget ran out first.</summary>
     private LevelJudgement? Search(RulesState start, SolverBudget budget, Stopwatch clock)
@@ -96,8 +97,7 @@ public sealed class LevelSolver
             if (found.Count == 0)
             {
                 return budget.Exhaustive
-                    ? LevelJudgement.CannotBeWon(string.Create(CultureInfo.InvariantCulture,
-                        $"no line of play takes every key (all {positions:N0} positions searched)"), positions)
+                    ? LevelJudgement.CannotBeWon(new Phrase("why.noLine", ("positions", positions)), positions)
                     : null;
             }
             layer = Keep(ways, found, budget.Beam);

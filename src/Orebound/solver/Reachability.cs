@@ -1,4 +1,5 @@
 using Orebound.Rules;
+using Orebound.Texts;
 
 namespace Orebound.Solver;
 
@@ -11,39 +12,40 @@ namespace Orebound.Solver;
 /// </summary>
 public static class Reachability
 {
-    /// <summary>The reason in words, or null when this argument finds none.</summary>
-    public static string? WhyUnwinnable(RulesState state)
+    /// <summary>The reason, or null when this argument finds none.</summary>
+    public static Phrase? WhyUnwinnable(RulesState state)
     {
         var level = state.Level;
         if (state.KeysFound + KeysLeft(state) < level.KeysNeeded)
         {
-            return $"the door needs {Keys(level.KeysNeeded)} but the level holds {Keys(level.KeysOnBoard)}";
+            return new Phrase("why.keysShort", ("needed", Keys(level.KeysNeeded)), ("held", Keys(level.KeysOnBoard)));
         }
         var maxLevel = level.Prices.HammerMaxLevel;
         var open = new bool[level.CellCount];
         if (UnreachedKey(state, open, int.MaxValue, lavaStops: false) is { } walled)
         {
-            return $"the key in {Place(level, walled)} is walled in";
+            return AtKey("why.walledIn", level, walled);
         }
         if (UnreachedKey(state, open, Math.Max(maxLevel, state.HammerLevel), lavaStops: false) is { } strong)
         {
-            return $"no hammer the upgrades can buy mines the blocks around the key in {Place(level, strong)}";
+            return AtKey("why.tooHard", level, strong);
         }
         if (UnreachedKey(state, open, Math.Max(maxLevel, state.HammerLevel), lavaStops: true) is { } lava)
         {
-            return $"only lava reaches the key in {Place(level, lava)}";
+            return AtKey("why.onlyLava", level, lava);
         }
         return WhyUnaffordable(state, open);
     }
 
-    /// <summary>A cell as the player reads the board: rows from the top, columns from the left, both from 1.</summary>
-    public static string Place(RulesLevel level, int cell) => $"row {level.Rows - level.Row(cell)}, column {level.Column(cell) + 1}";
+    /// <summary>A reason about the key in a cell, placed as the player reads the board: rows from the top, columns from the left, both from 1.</summary>
+    private static Phrase AtKey(string name, RulesLevel level, int cell) =>
+        new(name, ("row", level.Rows - level.Row(cell)), ("column", level.Column(cell) + 1));
 
     /// <summary>
     /// The keys need a hammer level; when buying it costs more than the cash held and every block that can still
     /// be mined (with its coin) will ever pay, the level cannot be won.
     /// </summary>
-    private static string? WhyUnaffordable(RulesState state, bool[] open)
+    private static Phrase? WhyUnaffordable(RulesState state, bool[] open)
     {
         var level = state.Level;
         var needed = state.HammerLevel;
@@ -68,7 +70,7 @@ public static class Reachability
             price += level.Prices.PriceOf(Upgrade.HammerLevel, wallet with { HammerLevel = at });
         }
         return price > earnable
-            ? $"the keys need hammer level {needed + 1}, which costs {price:0} more, but the level can pay at most {earnable:0}"
+            ? new Phrase("why.tooDear", ("level", needed + 1), ("price", Whole(price)), ("most", Whole(earnable)))
             : null;
     }
 
@@ -181,5 +183,8 @@ public static class Reachability
         }
     }
 
-    private static string Keys(int count) => count == 1 ? "1 key" : $"{count} keys";
+    private static Phrase Keys(int count) => Phrase.Counted("why.keys", count);
+
+    /// <summary>Cash as the reasons give it, to the nearest whole coin.</summary>
+    private static long Whole(float cash) => (long)MathF.Round(cash, MidpointRounding.AwayFromZero);
 }

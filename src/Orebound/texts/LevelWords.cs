@@ -1,4 +1,5 @@
 using Orebound.Content.Data;
+using Orebound.Daily;
 
 namespace Orebound.Texts;
 
@@ -13,7 +14,8 @@ public static class LevelWords
     /// <summary>A level's number as plain figures in every language: a number that names, not one that counts.</summary>
     public static string Figure(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string Name(Texts texts, string name) => texts.Find(NameKey(name)) ?? name;
+    /// <summary>A level's name in the language: a shipped level's from the tables, a daily mine's made of the day's words.</summary>
+    public static string Name(Texts texts, string name) => texts.Find(NameKey(name)) ?? DailyName.OfTitle(name)?.In(texts) ?? name;
 
     /// <summary>A block kind's name in the language, as in "Iron Ore"; a kind the tables do not know keeps its own.</summary>
     public static string BlockName(Texts texts, string name) => texts.Find("blockName." + name) ?? name;

@@ -54,7 +54,8 @@ public sealed class Texts
 
     /// <summary>
     /// The text with its placeholders filled: whole numbers as the language writes them, a <see cref="TextName"/>
-    /// as its text in the language, the rest as given.
+    /// as its text in the language, a <see cref="Phrase"/> (or a list of them, between commas) written in the
+    /// language, the rest as given.
     /// </summary>
     public string Format(string name, params ReadOnlySpan<(string Name, object Value)> values) => Fill(Lookup(name), values.ToArray());
 
@@ -89,6 +90,8 @@ public sealed class Texts
                     return value switch
                     {
                         TextName text => Lookup(text.Name),
+                        Phrase phrase => phrase.In(this),
+                        IEnumerable<Phrase> phrases => string.Join(", ", phrases.Select(phrase => phrase.In(this))),
                         int whole => Language.Number(whole),
                         long whole => Language.Number(whole),
                         _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture),

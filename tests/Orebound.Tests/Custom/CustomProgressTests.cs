@@ -1,4 +1,5 @@
 using Orebound.Custom;
+using Orebound.Tests.Texts;
 using Orebound.Flow.Economy;
 
 namespace Orebound.Tests.Custom;
@@ -7,12 +8,12 @@ public sealed class CustomProgressTests
 {
     [Theory]
     // Begun, with a wallet of its own, and never cleared.
-    [InlineData(new int[0], "under way")]
-    [InlineData(new[] { 1 }, "cleared in 1 attempt")]
-    [InlineData(new[] { 3, 2, 4 }, "cleared, best 2 attempts")]
+    [InlineData(new int[0], "under way", "в процессе")]
+    [InlineData(new[] { 1 }, "cleared in 1 attempt", "пройден, рекорд — 1 попытка")]
+    [InlineData(new[] { 3, 2, 4 }, "cleared, best 2 attempts", "пройден, рекорд — 2 попытки")]
     // A level without keys opens its door to the first hammer: cleared before any attempt ended.
-    [InlineData(new[] { 0, 2 }, "cleared, best 0 attempts")]
-    public void The_level_select_names_the_fewest_attempts_of_any_clear(int[] clears, string described)
+    [InlineData(new[] { 0, 2 }, "cleared, best 0 attempts", "пройден, рекорд — 0 попыток")]
+    public void The_level_select_names_the_fewest_attempts_of_any_clear(int[] clears, string described, string russian)
     {
         var save = CustomGame.FreshSave();
         save.SetFloat(CurrencyManager.CashKey, 5f);
@@ -22,7 +23,8 @@ public sealed class CustomProgressTests
         }
         CustomProgress.Record(save, new PlayOutcome(false, 0));
 
-        Assert.Equal(described, CustomProgress.Describe(save));
+        var standing = CustomProgress.Describe(save)!;
+        Assert.Equal((described, russian), (standing.In(ShippedTexts.In()), standing.In(ShippedTexts.In("ru"))));
         Assert.Equal(clears.Length, save.GetInt(CustomProgress.ClearsKey, 0));
     }
 }

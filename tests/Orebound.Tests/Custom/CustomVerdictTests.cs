@@ -1,4 +1,5 @@
 using Orebound.Custom;
+using Orebound.Tests.Texts;
 
 namespace Orebound.Tests.Custom;
 
@@ -10,9 +11,14 @@ public sealed class CustomVerdictTests
         var winnable = BackgroundVerifier.Verify(CustomFixtures.Shipped, CustomFixtures.Definition(CustomFixtures.KeyBelowStart, 3, 3, 7), BackgroundVerifier.FirstLook);
         var sealedIn = BackgroundVerifier.Verify(CustomFixtures.Shipped, CustomFixtures.Definition(CustomFixtures.SealedKey, 3, 4, 10), BackgroundVerifier.FirstLook);
 
-        Assert.Equal((VerdictKind.Winnable, "winnable in 1 attempt"), (winnable.Kind, winnable.Text));
-        Assert.Equal((VerdictKind.CannotBeWon, "cannot be won"), (sealedIn.Kind, sealedIn.Text));
-        Assert.Equal("the key in row 4, column 2 is walled in", sealedIn.Detail);
+        var english = ShippedTexts.In();
+        Assert.Equal((VerdictKind.Winnable, "winnable in 1 attempt"), (winnable.Kind, winnable.Text(english)));
+        Assert.Equal((VerdictKind.CannotBeWon, "cannot be won"), (sealedIn.Kind, sealedIn.Text(english)));
+        Assert.Equal("the key in row 4, column 2 is walled in", sealedIn.Detail(english));
+        // Found off the frame in no language, the same verdicts read in whichever the player chose.
+        var polish = ShippedTexts.In("pl");
+        Assert.Equal(("do przejścia w 1 podejściu", "nie do przejścia", "klucz w rzędzie 4, kolumnie 2 jest zamurowany"),
+            (winnable.Text(polish), sealedIn.Text(polish), sealedIn.Detail(polish)));
     }
 
     [Fact]
@@ -25,7 +31,8 @@ public sealed class CustomVerdictTests
 
         var verdict = BackgroundVerifier.Verify(CustomFixtures.Shipped, level, BackgroundVerifier.FirstLook);
 
-        Assert.Equal(("cannot be won", "the key in row 100, column 1 is walled in"), (verdict.Text, verdict.Detail));
+        var english = ShippedTexts.In();
+        Assert.Equal(("cannot be won", "the key in row 100, column 1 is walled in"), (verdict.Text(english), verdict.Detail(english)));
     }
 
     [Fact]
@@ -63,7 +70,7 @@ public sealed class CustomVerdictTests
         var order = finished.Select(f => f.Key).ToList();
         Assert.Equal(["large.json", "small.json", "large.json"], order.Take(3));
         Assert.Equal(VerdictKind.NotDecided, finished[0].Verdict.Kind);
-        Assert.EndsWith("looking again for longer", finished[0].Verdict.Detail);
+        Assert.EndsWith("looking again for longer", finished[0].Verdict.Detail(ShippedTexts.In()));
         Assert.Equal(VerdictKind.Winnable, finished[1].Verdict.Kind);
     }
 

@@ -8,6 +8,7 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Platform.Storage;
+using Orebound.Tests.Texts;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
 namespace Orebound.Tests.Custom;
@@ -108,9 +109,9 @@ public sealed class LevelPlayerTests
         Assert.Equal(quitDuringBanner, main.Host.HasQuit);
 
         var verdict = BackgroundVerifier.Verify(CustomFixtures.Shipped, level, BackgroundVerifier.FirstLook);
-        Assert.Equal((VerdictKind.Winnable, "winnable in 1 attempt"), (verdict.Kind, verdict.Text));
+        Assert.Equal((VerdictKind.Winnable, "winnable in 1 attempt"), (verdict.Kind, verdict.Text(ShippedTexts.In())));
         Assert.Equal(new PlayOutcome(true, verdict.Attempts), ended);
-        Assert.Equal("cleared in 1 attempt", CustomProgress.Describe(customSave));
+        Assert.Equal("cleared in 1 attempt", CustomProgress.Describe(customSave)?.In(ShippedTexts.In()));
     }
 
     [Fact]

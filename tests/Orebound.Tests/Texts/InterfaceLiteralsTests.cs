@@ -15,9 +15,6 @@ public sealed partial class InterfaceLiteralsTests
     private static readonly string[] Folders =
         ["src/Orebound/ui", "src/Orebound/content/screens", "src/Orebound/hints", "src/Orebound/tips", "src/Orebound/custom", "src/Orebound/stars", "src/Orebound/map", "src/Orebound/daily"];
 
-    /// <summary>Files of those folders whose texts are not all in the tables yet: the level editor's counts and verdicts.</summary>
-    private static readonly string[] NotYetWorded = ["LevelEditor.cs"];
-
     /// <summary>
     /// Marks that are no words of any language: the keys' and the pad's own marks as printed on them, and the
     /// signs of the pager and the fault mark.
@@ -29,8 +26,7 @@ public sealed partial class InterfaceLiteralsTests
     {
         var names = ShippedStrings.Tables.Single(table => table.Language == Languages.English).Names.ToHashSet();
         var faults = new List<string>();
-        foreach (var file in Folders.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Repository.Folder, folder), "*.cs", SearchOption.AllDirectories))
-                     .Where(file => !NotYetWorded.Contains(Path.GetFileName(file))))
+        foreach (var file in Folders.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Repository.Folder, folder), "*.cs", SearchOption.AllDirectories)))
         {
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++)

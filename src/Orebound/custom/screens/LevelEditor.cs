@@ -5,6 +5,7 @@ using Orebound.Content.Screens;
 using Orebound.Controls;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
 using Orebound.Texts;
@@ -138,8 +139,7 @@ public sealed class LevelEditor : Component
         if (changedSinceSave && !leaveAsked)
         {
             leaveAsked = true;
-            verdictText!.Text = Texts.Texts.Of(Host)[UnsavedWarning];
-            verdictText!.Color = LevelsPalette.Gold;
+            Say(texts => texts[UnsavedWarning], LevelsPalette.Gold);
             return;
         }
         Close();
@@ -188,8 +188,7 @@ public sealed class LevelEditor : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Log.Error($"Level file {fileName} could not be saved: {e.Message}");
-            verdictText!.Text = $"Could not save: {e.Message}";
-            verdictText.Color = LevelsPalette.Fault;
+            Say(texts => texts.Format("editor.saveFailed", ("fault", e.Message)), LevelsPalette.Fault);
             return null;
         }
         ShowVerdict();
@@ -586,24 +585,27 @@ public sealed class LevelEditor : Component
         {
             ring.SceneObject.SetActive(swatch == chosen);
         }
-        toolText!.Text = chosen.Kind switch
-        {
-            EditorToolKind.Empty => "Empty: clears a cell",
-            EditorToolKind.Wall => "Wall: never breaks, the hammer stops against it",
-            EditorToolKind.Key => "Key: the door opens once every key is taken",
-            EditorToolKind.Coin => "Coin: sets a coin into a plain block, or takes it out",
-            EditorToolKind.Start => "Start: the hammer drops in here",
-            _ when chosen.BlockKind < Kinds.Count && Kinds[chosen.BlockKind] is var kind => kind.Behaviour switch
-            {
-                BlockBehaviour.Mineable => $"{kind.Name}: needs hammer level {kind.MineIndex + 1}",
-                BlockBehaviour.Lava => $"{kind.Name}: ends the attempt of a hammer that slides in",
-                BlockBehaviour.HealthPowerup => $"{kind.Name}: gives the hammer back health",
-                BlockBehaviour.ExplodePowerup => $"{kind.Name}: blasts the cells around it",
-                _ => kind.Name,
-            },
-            _ => "",
-        };
+        Wording.Of(toolText!, texts => ToolWords(texts, chosen));
     }
+
+    /// <summary>What the chosen tool paints, in a line: the block kinds by their names and what they do.</summary>
+    private string ToolWords(Texts.Texts texts, EditorTool chosen) => chosen.Kind switch
+    {
+        EditorToolKind.Empty => texts["editor.toolEmpty"],
+        EditorToolKind.Wall => texts["editor.toolWall"],
+        EditorToolKind.Key => texts["editor.toolKey"],
+        EditorToolKind.Coin => texts["editor.toolCoin"],
+        EditorToolKind.Start => texts["editor.toolStart"],
+        _ when chosen.BlockKind < Kinds.Count && Kinds[chosen.BlockKind] is var kind => kind.Behaviour switch
+        {
+            BlockBehaviour.Mineable => texts.Format("editor.toolMineable", ("block", LevelWords.BlockName(texts, kind.Name)), ("level", kind.MineIndex + 1)),
+            BlockBehaviour.Lava => texts.Format("editor.toolLava", ("block", LevelWords.BlockName(texts, kind.Name))),
+            BlockBehaviour.HealthPowerup => texts.Format("editor.toolHealth", ("block", LevelWords.BlockName(texts, kind.Name))),
+            BlockBehaviour.ExplodePowerup => texts.Format("editor.toolBlast", ("block", LevelWords.BlockName(texts, kind.Name))),
+            _ => LevelWords.BlockName(texts, kind.Name),
+        },
+        _ => "",
+    };
 
     private void Resize(int byWidth, int byHeight)
     {
@@ -635,13 +637,16 @@ public sealed class LevelEditor : Component
         ShowVerdict();
     }
 
+    /// <summary>The level's size: a level shown in part gives its own, not the part's.</summary>
+    private (int Width, int Height) WholeSize => draft!.IsPart ? (draft.WholeWidth, draft.WholeHeight) : (draft.Width, draft.Height);
+
     private void ShowNumbers()
     {
-        var d = draft!;
-        // A level shown in part gives its own size.
-        widthText!.Text = (d.IsPart ? d.WholeWidth : d.Width).ToString(CultureInfo.InvariantCulture);
-        heightText!.Text = (d.IsPart ? d.WholeHeight : d.Height).ToString(CultureInfo.InvariantCulture);
-        cashText!.Text = d.BaselineEarnings.ToString("0", CultureInfo.InvariantCulture);
+        var (width, height) = WholeSize;
+        var cash = (long)draft!.BaselineEarnings;
+        Wording.Of(widthText!, texts => texts.Number(width));
+        Wording.Of(heightText!, texts => texts.Number(height));
+        Wording.Of(cashText!, texts => texts.Number(cash));
     }
 
     private void ShowVerdict()
@@ -652,36 +657,39 @@ public sealed class LevelEditor : Component
         }
         shownVerdict = saved?.Verdict;
         leaveAsked = false;
+        var whole = WholeSize;
+        var fileShown = saved?.File.FileName ?? "";
         if (IsReadOnly)
         {
-            var proven = saved?.Verdict is { Kind: not VerdictKind.Fault } known ? $" · {known.Text}" : "";
-            verdictText.Text = LevelsKit.Wrap($"{draft.WholeWidth} x {draft.WholeHeight} is more than the editor's {LevelDraft.MaxWidth} x {LevelDraft.MaxHeight}: "
-                + $"shown around the start, read-only; the file stays as it is, PLAY plays it whole{proven}", 80, 2);
-            verdictText.Color = LevelsPalette.Gold;
+            var judged = saved?.Verdict is { Kind: not VerdictKind.Fault } known ? known : (LevelVerdict?)null;
+            Say(texts =>
+            {
+                var line = texts.Format("editor.readOnly", ("width", whole.Width), ("height", whole.Height),
+                    ("maxWidth", LevelDraft.MaxWidth), ("maxHeight", LevelDraft.MaxHeight));
+                return judged is { } verdict ? texts.Format("editor.readOnlyJudged", ("line", line), ("verdict", verdict.Text(texts))) : line;
+            }, LevelsPalette.Gold);
             return;
         }
-        var keys = draft.Keys;
-        var counts = $"{draft.Width} x {draft.Height} · {keys} {(keys == 1 ? "key" : "keys")}";
-        if (saved is null)
+        var counts = new Phrase("editor.counts", ("width", whole.Width), ("height", whole.Height), ("keys", Phrase.Counted("editor.keys", draft.Keys)));
+        if (saved is null || changedSinceSave)
         {
-            verdictText.Text = $"{counts} · not saved yet";
-            verdictText.Color = ScreenPalette.TextDim;
+            Say(texts => texts.Format(saved is null ? "editor.notSaved" : "editor.changed", ("counts", counts)), ScreenPalette.TextDim);
             return;
         }
-        if (changedSinceSave)
+        var shown = saved.Verdict;
+        Say(texts =>
         {
-            verdictText.Text = $"{counts} · changed since saved: save to check it";
-            verdictText.Color = ScreenPalette.TextDim;
-            return;
-        }
-        var verdict = saved.Verdict;
-        verdictText.Text = LevelsKit.Wrap(verdict.Kind switch
-        {
-            VerdictKind.Fault => $"{saved.File.FileName}: {verdict.Detail}",
-            VerdictKind.Winnable or VerdictKind.CannotBeWon or VerdictKind.NotDecided when verdict.Detail.Length > 0 =>
-                $"Saved as {saved.File.FileName} · {verdict.Text}: {verdict.Detail}",
-            _ => $"Saved as {saved.File.FileName} · {verdict.Text}",
-        }, 80, 2);
-        verdictText.Color = LevelsPalette.Of(verdict.Kind);
+            var why = shown.Detail(texts);
+            return shown.Kind == VerdictKind.Fault ? texts.Format("editor.fault", ("file", fileShown), ("fault", why))
+                : why.Length > 0 ? texts.Format("editor.savedWhy", ("file", fileShown), ("verdict", shown.Text(texts)), ("why", why))
+                : texts.Format("editor.savedAs", ("file", fileShown), ("verdict", shown.Text(texts)));
+        }, LevelsPalette.Of(shown.Kind));
+    }
+
+    /// <summary>Puts a line on the editor's verdict line, wrapped to its two lines and kept in the language chosen.</summary>
+    private void Say(Func<Texts.Texts, string> words, Color color)
+    {
+        Wording.Of(verdictText!, texts => LevelsKit.Wrap(words(texts), 80, 2));
+        verdictText!.Color = color;
     }
 }

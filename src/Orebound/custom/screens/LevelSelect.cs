@@ -52,6 +52,7 @@ public sealed class LevelSelect : Component
     private int page;
     private int rowsOn = PortraitRows;
     private int shownVersion = -1;
+    private int shownWords = -1;
     private ScreenFit shownFit;
     /// <summary>Whether the empty list shows that the folder is still being read.</summary>
     private bool shownReading;
@@ -152,11 +153,14 @@ public sealed class LevelSelect : Component
         // Only the first reading is said: the folder read again each second must not blink the empty list's words.
         var reading = !library.HasRead && library.Entries.Count == 0;
         var fit = UiSystem.For(Host).Fit;
-        if (!force && library.Version == shownVersion && reading == shownReading && fit == shownFit)
+        // The rows write their verdicts again in a language chosen since.
+        var words = Texts.Texts.Of(Host).Version;
+        if (!force && library.Version == shownVersion && reading == shownReading && fit == shownFit && words == shownWords)
         {
             return;
         }
         shownVersion = library.Version;
+        shownWords = words;
         shownReading = reading;
         shownFit = fit;
         var entries = library.Entries;
@@ -398,18 +402,18 @@ public sealed class LevelSelect : Component
             }
             title.Text = shown.File.Title;
             thumbnail.Show(shown.File.Level);
+            var texts = Texts.Texts.Of(root.Host);
             var faulty = shown.Verdict.Kind == VerdictKind.Fault;
             badge.SceneObject.SetActive(!faulty);
-            verdict.Text = shown.Verdict.Text;
+            verdict.Text = shown.Verdict.Text(texts);
             badge.Color = LevelsPalette.Of(shown.Verdict.Kind);
             badge.SceneObject.GetComponent<Reflow>()?.Invalidate();
             // Why a level cannot be won or is not decided, or what winning it takes, says more than its file name, which the title stands for.
-            var about = shown.Verdict.Kind is VerdictKind.Winnable or VerdictKind.CannotBeWon or VerdictKind.NotDecided && shown.Verdict.Detail.Length > 0
-                ? shown.Verdict.Detail
-                : shown.File.FileName;
-            var progress = shown.Progress.Length > 0 ? $" · {shown.Progress}" : "";
+            var why = shown.Verdict.Detail(texts);
+            var about = !faulty && why.Length > 0 ? why : shown.File.FileName;
+            var progress = shown.Progress is { } standing ? $" · {standing.In(texts)}" : "";
             // A fault takes the verdict's line and the one below: it is what the designer has to mend.
-            detail.Text = faulty ? LevelsKit.Wrap(shown.Verdict.Detail, 70, 2) : LevelsKit.Wrap(about + progress, 52, 1);
+            detail.Text = faulty ? LevelsKit.Wrap(why, 70, 2) : LevelsKit.Wrap(about + progress, 52, 1);
             detail.Rect.AnchoredPosition = new Vector2(faulty ? 70 : -50, faulty ? -24 : -50);
             detail.Rect.SizeDelta = new Vector2(faulty ? 820 : 580, faulty ? 80 : 40);
             detail.Color = faulty ? LevelsPalette.Fault : ScreenPalette.TextDim;

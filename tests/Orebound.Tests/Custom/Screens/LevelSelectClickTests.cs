@@ -8,6 +8,7 @@ using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Platform.Storage;
+using Orebound.Tests.Texts;
 
 namespace Orebound.Tests.Custom.Screens;
 
@@ -98,7 +99,7 @@ public sealed class LevelSelectClickTests : IDisposable
 
         Click(player, main.Input, "Back");
         Assert.True(select.IsOpen);
-        Assert.Equal("winnable in 1 attempt", levels.Library.Entries.Single().Verdict.Text);
+        Assert.Equal("winnable in 1 attempt", levels.Library.Entries.Single().Verdict.Text(ShippedTexts.In()));
         Click(player, main.Input, "LevelSelectCanvas/Close");
         Assert.False(GameManager.Instance!.IsPaused);
         Assert.Equal(before, mainSave.Entries.ToDictionary());

@@ -9,6 +9,7 @@ using Orebound.Platform.Preferences;
 using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Platform.Storage;
+using Orebound.Tests.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Custom.Screens;
@@ -342,7 +343,7 @@ public sealed class LevelSelectKeysTests : IDisposable
         Press(Key.DownArrow);
         Press(Key.Enter);
         Assert.False(Player.IsPlaying);
-        Assert.StartsWith("cleared", levels.Library.Entries.Single().Progress);
+        Assert.StartsWith("cleared", levels.Library.Entries.Single().Progress?.In(ShippedTexts.In()));
         Assert.Equal(before, mainSave.Entries.ToDictionary());
     }
 }
