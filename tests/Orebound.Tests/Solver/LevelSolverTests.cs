@@ -3,6 +3,7 @@ using Orebound.Platform.Logging;
 using Orebound.Rules;
 using Orebound.Solver;
 using Orebound.Tests.Content;
+using Orebound.Tests.Texts;
 using static Orebound.Tests.Rules.RulesBoards;
 
 namespace Orebound.Tests.Solver;
@@ -10,20 +11,26 @@ namespace Orebound.Tests.Solver;
 /// <summary>Verdicts on drawn boards and on the shipped levels.</summary>
 public sealed class LevelSolverTests
 {
-    public static TheoryData<string, Wallet, string> CannotBeWon => new()
+    public static TheoryData<string, Wallet, string, string> CannotBeWon => new()
     {
-        // board, wallet: the verdict in words
-        { "S.../.###/.#K#/.###", default, "cannot be won: the key in row 3, column 3 is walled in" },
-        { "S.../.666/.6K6/.666", new Wallet(1e6f, 1e6f), "cannot be won: no hammer the upgrades can buy mines the blocks around the key in row 3, column 3" },
-        { "S.../.#L#/.LKL/.#L#", default, "cannot be won: only lava reaches the key in row 3, column 3" },
+        // board, wallet: the verdict in words, and the reason as a Russian player reads it
+        { "S.../.###/.#K#/.###", default, "cannot be won: the key in row 3, column 3 is walled in", "ключ в ряду 3, столбце 3 замурован" },
+        {
+            "S.../.666/.6K6/.666", new Wallet(1e6f, 1e6f), "cannot be won: no hammer the upgrades can buy mines the blocks around the key in row 3, column 3",
+            "ни один молот из магазина не пробьёт блоки вокруг ключа в ряду 3, столбце 3"
+        },
+        { "S.../.#L#/.LKL/.#L#", default, "cannot be won: only lava reaches the key in row 3, column 3", "к ключу в ряду 3, столбце 3 ведёт только лава" },
         // A level-1 block guards the key; the cash and every block there is (that one too) do not pay for the level that mines it.
-        { "S/1/K", new Wallet(20f, 20f), "cannot be won: the keys need hammer level 2, which costs 60 more, but the level can pay at most 22" },
-        { "S/0/#", default, "cannot be won: the door needs 1 key but the level holds 0 keys" },
+        {
+            "S/1/K", new Wallet(20f, 20f), "cannot be won: the keys need hammer level 2, which costs 60 more, but the level can pay at most 22",
+            "для ключей нужен молот уровня 2, он стоит ещё 60, а уровень даст не больше 22"
+        },
+        { "S/0/#", default, "cannot be won: the door needs 1 key but the level holds 0 keys", "двери нужно: 1 ключ, а на уровне всего 0 ключей" },
     };
 
     [Theory]
     [MemberData(nameof(CannotBeWon))]
-    public void A_level_that_cannot_be_won_says_why(string board, Wallet wallet, string verdict)
+    public void A_level_that_cannot_be_won_says_why(string board, Wallet wallet, string verdict, string russian)
     {
         var level = Level(board, keysNeeded: 1);
 
@@ -31,6 +38,7 @@ public sealed class LevelSolverTests
 
         Assert.Equal(JudgementKind.CannotBeWon, judgement.Kind);
         Assert.Equal(verdict, judgement.Text);
+        Assert.Equal(russian, judgement.Why!.In(ShippedTexts.In("ru")));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Platform.Storage;
 using Orebound.Tests.Texts;
+using Orebound.Texts;
 
 namespace Orebound.Tests.Custom.Screens;
 
@@ -103,6 +104,31 @@ public sealed class LevelSelectClickTests : IDisposable
         Click(player, main.Input, "LevelSelectCanvas/Close");
         Assert.False(GameManager.Instance!.IsPaused);
         Assert.Equal(before, mainSave.Entries.ToDictionary());
+    }
+
+    [Fact]
+    public void The_editor_writes_its_lines_again_in_a_language_chosen_while_it_is_open()
+    {
+        var (main, _, levels, select) = Start();
+        using var disposing = levels;
+        var player = levels.Player;
+        select.Open();
+        Step(player);
+        Click(player, main.Input, "NewLevel");
+        for (var i = 0; i < 9; i++)
+        {
+            Click(player, main.Input, "START CASH/More");
+        }
+        string Line(string name, string? parent = null) => main.Host.Scenes.FindObjectsOfType<TextLabel>()
+            .Single(l => l.Name == name && (parent is null || l.Transform.Parent?.SceneObject.Name == parent)).Text;
+        var english = (Line("Tool"), Line("Verdict"), Line("Value", "START CASH"));
+
+        LanguageSetting.Choose(main.Host, Languages.ByCode("ru")!);
+        Step(player);
+
+        Assert.Equal(("Soft Dirt: needs hammer level 1", "6 x 8 · 1 key · not saved yet", "10,000"), english);
+        Assert.Equal(("Мягкая земля: нужен молот уровня 1", "6 x 8 · 1 ключ · ещё не сохранён", "10\u00A0000"),
+            (Line("Tool"), Line("Verdict"), Line("Value", "START CASH")));
     }
 
     [Fact]
