@@ -16,6 +16,7 @@ using Orebound.Platform.Input;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Preferences;
+using Orebound.Platform.Rendering;
 using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Custom;
@@ -360,6 +361,46 @@ public sealed class ScreenLayoutTests : IDisposable
         Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
         game.Step(120);
         faults.AddRange(Audit(game, "a replay in play", shorter));
+        AssertClean(faults);
+    }
+
+    [Fact]
+    public void No_lamp_of_the_mine_glows_behind_a_word_on_the_screen()
+    {
+        var faults = new List<string>();
+        foreach (var level in new[] { 1, 20, 40 })
+        {
+            var game = Game(level);
+            foreach (var state in new[] { "before the drop", "in play" })
+            {
+                if (state == "in play")
+                {
+                    Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+                    game.Step(120);
+                }
+                foreach (var size in Sizes)
+                {
+                    foreach (var scale in TextScales)
+                    {
+                        InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
+                        var ui = UiSystem.For(game.Host);
+                        var graphics = new List<Graphic>();
+                        ui.CollectGraphics(graphics);
+                        var words = graphics.OfType<TextLabel>().Where(l => l.IsActiveAndEnabled && l.EffectiveColor.A >= 0.02f && l.Text.Trim().Length > 0).ToList();
+                        var lamps = game.Host.Scenes.FindObjectsOfType<MeshRenderer>()
+                            .Where(r => r.SceneObject.Name == "Glass" && r.SceneObject.ActiveInHierarchy && r.Transform.Parent!.SceneObject.Name.EndsWith("Lamp", StringComparison.Ordinal));
+                        foreach (var glass in lamps)
+                        {
+                            var (low, high) = (ui.WorldToScreenPoint(glass.Transform.Position - new Vector3(0.2f, 0.25f, 0f)), ui.WorldToScreenPoint(glass.Transform.Position + new Vector3(0.2f, 0.25f, 0f)));
+                            foreach (var label in words.Where(l => l.InkRect.X < high.X && l.InkRect.Max.X > low.X && l.InkRect.Y < high.Y && l.InkRect.Max.Y > low.Y))
+                            {
+                                faults.Add($"level {level} {state} at {size.X:0}x{size.Y:0}, text {scale:P0}: a lamp [{low.X:0},{low.Y:0} to {high.X:0},{high.Y:0}] behind \"{label.Text}\"");
+                            }
+                        }
+                    }
+                }
+            }
+        }
         AssertClean(faults);
     }
 }

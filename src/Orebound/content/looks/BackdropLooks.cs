@@ -83,17 +83,20 @@ public static class BackdropLooks
         var postX = halfWidth + CellSize * 0.9f;
         var capY = halfHeight + 2.9f;
         var foot = -FaceHalfHeight;
-        TimberSet(timbers, 0f, postX, foot, capY, lamps: true);
+        TimberSet(timbers, 0f, postX, foot, capY, lamps: true, lampName: "Lamp");
         for (var side = -1; side <= 1; side += 2)
         {
             for (var x = postX + TimberSetSpacing; x < FaceHalfWidth; x += TimberSetSpacing)
             {
-                TimberSet(timbers, side * (x + 2.2f), 2.2f, foot, capY - 1.2f, lamps: side * x > 0 == (((int)(x / TimberSetSpacing)) % 2 == 0));
+                TimberSet(timbers, side * (x + 2.2f), 2.2f, foot, capY - 1.2f, lamps: side * x > 0 == (((int)(x / TimberSetSpacing)) % 2 == 0), lampName: SideLampName);
             }
         }
     }
 
-    private static void TimberSet(Transform timbers, float centre, float halfSpan, float foot, float capY, bool lamps)
+    /// <summary>The name of a lamp on a set along the face, beside the board: a wide screen's side panels may lie over it.</summary>
+    public const string SideLampName = "SideLamp";
+
+    private static void TimberSet(Transform timbers, float centre, float halfSpan, float foot, float capY, bool lamps, string lampName)
     {
         const float post = 0.42f;
         var postHeight = capY - foot;
@@ -111,14 +114,14 @@ public static class BackdropLooks
         }
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Lamp(timbers, new Vector3(centre + side * (halfSpan - 0.7f), capY - 0.25f, -0.3f));
+            Lamp(timbers, lampName, new Vector3(centre + side * (halfSpan - 0.7f), capY - 0.25f, -0.3f));
         }
     }
 
     /// <summary>A lamp on a short chain: a caged warm glass.</summary>
-    private static void Lamp(Transform timbers, Vector3 hook)
+    private static void Lamp(Transform timbers, string name, Vector3 hook)
     {
-        var lamp = LookParts.Group(timbers, "Lamp", hook);
+        var lamp = LookParts.Group(timbers, name, hook);
         LookParts.Add(lamp, "Chain", Shape.Cylinder, Palette.IronDark, new Vector3(0, -0.3f, 0), new Vector3(0.05f, 0.6f, 0.05f));
         LookParts.Add(lamp, "Cap", Shape.Cone, Palette.IronDark, new Vector3(0, -0.66f, 0), new Vector3(0.34f, 0.16f, 0.34f));
         LookParts.Add(lamp, "Glass", Shape.Sphere, Palette.LampGlow, new Vector3(0, -0.92f, 0), new Vector3(0.34f, 0.44f, 0.34f), emission: 1f);

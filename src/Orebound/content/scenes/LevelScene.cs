@@ -44,7 +44,11 @@ public static partial class LevelScene
             new ResourceManager.Pool(Mechanics.Pile.ResourceSellManager.MoneyCollectTag, content.MoneyText, MoneyTextPoolSize),
             new ResourceManager.Pool(CurrencyCanvas.CashPoolTag, Screens.Screens.CashCoin, CashCoinPoolSize),
         ]);
-        Place(content, "Backdrop", root => BackdropLooks.Build(root, level.GridX, level.GridY));
+        Place(content, "Backdrop", root =>
+        {
+            BackdropLooks.Build(root, level.GridX, level.GridY);
+            root.AddComponent<LampsBesidePanels>().Layout = layout;
+        });
         var door = host.Instantiate(content.ExitDoor(level.KeysRequired), frame.DoorPosition).GetComponent<ExitDoor>()!;
         var board = Place(content, "GameBoard", root => BuildBoard(root, content, level, door)).GetComponent<GameBoardManager>()!;
         BuildPile(content, layout, board, door);
