@@ -1,4 +1,8 @@
+using System.Numerics;
 using Orebound.Bots;
+using Orebound.Content.Data;
+using Orebound.Content.Scenes;
+using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 
 namespace Orebound.Tests.Content.Scenes;
@@ -47,5 +51,42 @@ public sealed class PlayFramingTests
             var framing = ScreenFraming.InPlay(ShippedSetup.Game, tallest, width, height);
             Assert.True(framing.BoardHeightShare >= 0.8f, $"the board is {framing.BoardHeightShare:P1} of the height at {width}x{height}");
         }
+    }
+
+    /// <summary>
+    /// A cell of a 9 x 13 board (Heart of the Mountain) when the game was a phone-shaped column in the middle of
+    /// any screen: 52.4 px in a 960 px tall column, which took the screen's height, so 43.7 px at 1280 x 800 and
+    /// 59.0 px at 1920 x 1080.
+    /// </summary>
+    private const float ColumnCellShare = 52.44f / 960f;
+
+    /// <summary>
+    /// How much bigger a board's cells are in play than that column's 9 x 13 cells on the same screen. With the
+    /// door over the board, ten rows is the tallest board whose cells grow by two fifths on a desktop; a 13-row
+    /// board's cells would have to take 99 % of the height alone for that. On a handheld the side panels' least
+    /// width holds the cells of a 9-column board under 1.4 x whatever its rows. At the plain text size: a larger
+    /// one widens the panels and the board gives way.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 13, 1280, 800, 1.12f)]
+    [InlineData(9, 13, 1920, 1080, 1.12f)]
+    [InlineData(10, 14, 1920, 1080, 1.05f)]
+    [InlineData(9, 10, 1920, 1080, 1.4f)]
+    [InlineData(10, 10, 1920, 1080, 1.4f)]
+    [InlineData(9, 10, 1280, 800, 1.3f)]
+    [InlineData(10, 10, 1280, 800, 1.2f)]
+    public void In_play_a_board_s_cells_outgrow_the_old_column_s(int columns, int rows, int width, int height, float least)
+    {
+        var level = new LevelDefinition
+        {
+            Name = "Board", GridX = columns, GridY = rows, Layout = "", StartCell = columns * rows - 2, BaselineEarnings = 0f, KeysRequired = 0,
+        };
+        var frame = new LevelFrame(level);
+        var layout = new PlayLayout(frame, LevelScene.FieldOfView);
+        var fit = ScreenFit.For(width, height);
+        var cells = layout.AreaOf(new Vector2(-frame.HalfWidth, -frame.HalfHeight), new Vector2(frame.HalfWidth, frame.HalfHeight), layout.InGameHome(fit), fit);
+        var cell = cells.Height / rows * fit.Scale;
+        var growth = cell / (ColumnCellShare * height);
+        Assert.True(growth >= least, $"a cell of {cell:0.0} px is {growth:0.00} x the column's");
     }
 }
