@@ -26,6 +26,9 @@ public sealed class SettingsToggle : Component
     /// <summary>The line on the panel that tells the player a legal page could not be opened.</summary>
     public TextLabel? LinkStatus { get; set; }
 
+    /// <summary>The line of keys at the panel's foot, which gives its room to the line about a legal page while that shows.</summary>
+    public SceneObject? KeysHelp { get; set; }
+
     public string TermsOfServiceAddress { get; set; } = "";
 
     public string PrivacyPolicyAddress { get; set; } = "";
@@ -36,7 +39,7 @@ public sealed class SettingsToggle : Component
     {
         isEnabled = !isEnabled;
         Anim?.SetBool("Active", isEnabled);
-        LinkStatus?.SceneObject.SetActive(false);
+        ShowLinkStatus(false);
         if (isEnabled)
         {
             Modal?.Open();
@@ -112,7 +115,13 @@ public sealed class SettingsToggle : Component
             var shown = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile ? uri.LocalPath : address;
             var broken = BreakAfterSlashes(shown, LinkLineLength);
             Wording.Of(LinkStatus, texts => texts.Format("settings.linkFailed", ("address", broken)));
-            LinkStatus.SceneObject.SetActive(!opened);
+            ShowLinkStatus(!opened);
         }
+    }
+
+    private void ShowLinkStatus(bool shown)
+    {
+        LinkStatus?.SceneObject.SetActive(shown);
+        KeysHelp?.SetActive(!shown);
     }
 }

@@ -320,7 +320,7 @@ public sealed class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_quit_question_and_the_save_recovery_notice()
+    public void The_quit_question_a_legal_page_that_would_not_open_and_the_save_recovery_notice()
     {
         var faults = new List<string>();
         // A hammer that mines the level's stone, so that the first slide leaves a pile unsold to ask about.
@@ -334,6 +334,14 @@ public sealed class ScreenLayoutTests : IDisposable
         faults.AddRange(Audit(game, "the quit question"));
         question.Stay();
         game.Step(20);
+
+        game.Host.SetService<IWebBrowser>(new FakeBrowser(opens: false));
+        game.Host.Scenes.FindObjectOfType<SettingsToggle>()!.ToggleSettings();
+        game.Step(20);
+        Named<Button>(game.Host, "Privacy").OnClick();
+        game.Step(2);
+        Assert.True(Named<TextLabel>(game.Host, "LinkStatus").Text.Length > 0);
+        faults.AddRange(Audit(game, "the settings saying a legal page would not open"));
 
         var path = data.File("damaged.json");
         var backup = new FilePreferenceStore(path + ".bak", new GameLog());

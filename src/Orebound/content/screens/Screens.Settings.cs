@@ -59,14 +59,20 @@ public static partial class Screens
         privacy.Clicked += settings.OpenPrivacyPolicy;
         var terms = LegalButton(panel.Transform, modal, "Terms", new TextName("settings.terms"), 1);
         terms.Clicked += settings.OpenTermsOfService;
-        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -590), new Vector2(860, 120));
+        // While it shows, the line about a page that would not open takes the room of the keys' line at the
+        // foot: under the legal pages in portrait, under the text size in landscape.
+        var status = UiKit.Text(panel.Transform, "LinkStatus", "", 32, new Vector2(0, -620), new Vector2(860, 170));
         status.Color = ScreenPalette.Notice;
         status.Wrap = true;
-        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 120), new Vector2(0, -590), landscapeSize: size => new Vector2(size.X / 2 - 120, 100));
+        // The address is broken into lines as long as the panel holds at the plain size: a larger text size
+        // grows it only as far as its longest line allows.
+        status.GrowsWithinWidth = true;
+        OnPanel(status.Rect, (size, _) => new Vector2(size.X / 4, -size.Y / 2 + 95), new Vector2(0, -620), landscapeSize: size => new Vector2(size.X / 2 - 120, 140));
         status.SceneObject.SetActive(false);
         settings.LinkStatus = status;
         var help = MenuKit.Help(panel.Transform, "settings.helpKeys", "settings.helpPad", new Vector2(0, -680));
         OnPanel(help.Caption!.Rect, (size, _) => new Vector2(0, -size.Y / 2 + 44), new Vector2(0, -680));
+        settings.KeysHelp = help.SceneObject;
 
         modal.AddEntry(close, closeRing);
 
