@@ -27,8 +27,10 @@ internal sealed class TextPainter(Font font)
             var line = lines.Line(l);
             var x = area.X + (area.Width - lines.LineWidth(l) * scale) * label.Alignment.Horizontal();
             var top = y + size * (TextLayout.LineHeight - 1f) / 2;
-            foreach (var piece in line)
+            // Indexed: a foreach over the read-only list would box its enumerator for every label every frame.
+            for (var p = 0; p < line.Count; p++)
             {
+                var piece = line[p];
                 if (piece.Sprite is { } sprite)
                 {
                     IconPainter.Draw(sprite, new Rectangle(x + size * 0.05f, top + size * 0.05f, size * 0.95f, size * 0.95f), shade);

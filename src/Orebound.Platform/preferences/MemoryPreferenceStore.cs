@@ -43,7 +43,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         TryGet(key, PreferenceKind.Float, defaultValue, out var value) ? value.FloatValue : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, PreferenceKind.String, $"\"{defaultValue}\"", out var value) ? value.StringValue : defaultValue;
+        TryGet(key, PreferenceKind.String, defaultValue, out var value) ? value.StringValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
 
@@ -88,10 +88,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
     }
 
-    private bool TryGet(string key, PreferenceKind kind, IFormattable defaultValue, out PreferenceValue value) =>
-        TryGet(key, kind, defaultValue.ToString(null, CultureInfo.InvariantCulture), out value);
-
-    private bool TryGet(string key, PreferenceKind kind, string defaultText, out PreferenceValue value)
+    // The default is spelled out only for the log line of a misread key: the game reads settings every frame.
+    private bool TryGet<T>(string key, PreferenceKind kind, T defaultValue, out PreferenceValue value)
+        where T : notnull
     {
         if (!entries.TryGetValue(key, out value))
         {
@@ -113,10 +112,13 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         }
         if (log is not null && misreadKeys.Add(key))
         {
-            log.Error($"Preference \"{key}\" holds {Describe(value.Kind)} where {Describe(kind)} is read; using the default {defaultText}");
+            log.Error($"Preference \"{key}\" holds {Describe(value.Kind)} where {Describe(kind)} is read; using the default {DefaultText(defaultValue)}");
         }
         return false;
     }
+
+    private static string DefaultText(object defaultValue) =>
+        defaultValue is IFormattable number ? number.ToString(null, CultureInfo.InvariantCulture) : $"\"{defaultValue}\"";
 
     private static string Describe(PreferenceValue value) =>
         value.Kind == PreferenceKind.Float && !float.IsFinite(value.FloatValue)

@@ -20,6 +20,11 @@ public sealed class TextLayout
     private const string Ellipsis = "\u2026";
 
     private readonly List<List<TextPiece>> lines = [];
+    // A label laid again at a new size (a breathing button) or with one figure changed keeps most of its words:
+    // the lists and the texts of the last layout are used again, so laying out allocates next to nothing.
+    private readonly Stack<List<TextPiece>> spareLines = new();
+    private readonly List<string> lastTexts = [];
+    private int nextText;
     private readonly List<float> widths = [];
     private readonly StringBuilder pending = new();
     private FontMetrics metrics = FontMetrics.Estimated;
@@ -49,7 +54,7 @@ public sealed class TextLayout
     {
         metrics = font;
         Size = size;
-        lines.Clear();
+        KeepLastTexts();
         widths.Clear();
         IsCut = false;
         StartLine();
@@ -67,15 +72,17 @@ public sealed class TextLayout
                 }
                 continue;
             }
-            var paragraphs = run.Text.Split('\n');
-            for (var p = 0; p < paragraphs.Length; p++)
+            var text = run.Text.AsSpan();
+            var first = true;
+            foreach (var paragraph in text.Split('\n'))
             {
-                if (p > 0)
+                if (!first)
                 {
                     EndLine();
                     StartLine();
                 }
-                AddWords(paragraphs[p], run.Color, wrapWidth);
+                first = false;
+                AddWords(text[paragraph], run.Color, wrapWidth);
             }
         }
         EndLine();
@@ -108,8 +115,39 @@ public sealed class TextLayout
 
     private void StartLine()
     {
-        lines.Add([]);
+        lines.Add(spareLines.TryPop(out var spare) ? spare : []);
         lineWidth = 0f;
+    }
+
+    /// <summary>Notes the texts of the last layout, in order, and puts its lines aside empty for the next.</summary>
+    private void KeepLastTexts()
+    {
+        lastTexts.Clear();
+        nextText = 0;
+        foreach (var line in lines)
+        {
+            foreach (var piece in line)
+            {
+                lastTexts.Add(piece.Text);
+            }
+            line.Clear();
+            spareLines.Push(line);
+        }
+        lines.Clear();
+    }
+
+    /// <summary>The pending text as a string: the last layout's own where it had the same at this point.</summary>
+    private string PendingText()
+    {
+        for (var i = nextText; i < lastTexts.Count; i++)
+        {
+            if (pending.Equals(lastTexts[i]))
+            {
+                nextText = i + 1;
+                return lastTexts[i];
+            }
+        }
+        return pending.ToString();
     }
 
     private void EndLine()
@@ -118,21 +156,21 @@ public sealed class TextLayout
         widths.Add(lineWidth);
     }
 
-    private void AddWords(string text, Color? colour, float wrapWidth)
+    private void AddWords(ReadOnlySpan<char> text, Color? colour, float wrapWidth)
     {
         if (pendingColour != colour)
         {
             Flush();
             pendingColour = colour;
         }
-        var words = text.Split(' ');
         var space = metrics.Width(" ", Size);
-        for (var w = 0; w < words.Length; w++)
+        var first = true;
+        foreach (var range in text.Split(' '))
         {
-            var word = words[w];
+            var word = text[range];
             var wordWidth = metrics.Width(word, Size);
             // The first word of a run goes on with the run before it, which ended without a space.
-            if (w > 0)
+            if (!first)
             {
                 if (lineWidth + space + wordWidth > wrapWidth && lineWidth > 0f)
                 {
@@ -144,6 +182,7 @@ public sealed class TextLayout
                     Append(" ", space);
                 }
             }
+            first = false;
             Append(word, wordWidth);
         }
     }
@@ -157,7 +196,7 @@ public sealed class TextLayout
         }
     }
 
-    private void Append(string text, float width)
+    private void Append(ReadOnlySpan<char> text, float width)
     {
         pending.Append(text);
         pendingWidth += width;
@@ -168,7 +207,7 @@ public sealed class TextLayout
     {
         if (pending.Length > 0)
         {
-            Current.Add(new TextPiece(pending.ToString(), pendingColour, null, pendingWidth));
+            Current.Add(new TextPiece(PendingText(), pendingColour, null, pendingWidth));
         }
         pending.Clear();
         pendingWidth = 0f;
@@ -178,6 +217,11 @@ public sealed class TextLayout
     private void Cut(int maxLines, float wrapWidth)
     {
         IsCut = true;
+        for (var i = maxLines; i < lines.Count; i++)
+        {
+            lines[i].Clear();
+            spareLines.Push(lines[i]);
+        }
         lines.RemoveRange(maxLines, lines.Count - maxLines);
         widths.RemoveRange(maxLines, widths.Count - maxLines);
         var line = lines[^1];

@@ -23,8 +23,11 @@ public sealed class BoardPieces
         {
             return;
         }
-        foreach (var hammer in board.Hammers)
+        // Indexed: a foreach over the read-only list would box its enumerator, and notices ask every frame.
+        var hammers = board.Hammers;
+        for (var i = 0; i < hammers.Count; i++)
         {
+            var hammer = hammers[i];
             if (hammer.IsPresent() && !hammer.SceneObject.IsDestroyPending && hammer.SceneObject.ActiveInHierarchy)
             {
                 Add(host, camera, hammer.SceneObject, into);

@@ -130,7 +130,19 @@ public static class WorldGameSettingsHandler
     private static float Share(float stored) => float.IsNaN(stored) ? 1f : Math.Clamp(stored, 0f, 1f);
 
     /// <summary>The offered text size nearest a stored one; a damaged one reads as the plain size.</summary>
-    private static int TextSizeOf(int stored) => TextSizes.MinBy(size => Math.Abs(size - stored));
+    // A plain loop: the interface reads the size every frame, and a query would allocate each time.
+    private static int TextSizeOf(int stored)
+    {
+        var nearest = TextSizes[0];
+        foreach (var size in TextSizes)
+        {
+            if (Math.Abs(size - stored) < Math.Abs(nearest - stored))
+            {
+                nearest = size;
+            }
+        }
+        return nearest;
+    }
 
     /// <summary>Only exactly 1 is on; any other stored number reads as off.</summary>
     private static bool IsOn(int stored) => stored == 1;

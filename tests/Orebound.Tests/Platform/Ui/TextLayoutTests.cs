@@ -70,4 +70,22 @@ public sealed class TextLayoutTests
         Assert.Equal(60f, large.PixelSize, 3);
         Assert.Equal(1.5f * ink.Width, large.InkRect.Width, 2);
     }
+
+    [Theory]
+    [InlineData("PRACTICE · LEVEL 20 · Heart of the Mountain", "LEVEL 2", 0)]
+    [InlineData("A B C D E F G H I J K L M N O P", "CASH 1,250\nA B", 0)]
+    [InlineData("The Long and Winding Tunnel Under the Old Mountain", "The Long Tunnel", 2)]
+    [InlineData("CASH 950", "CASH 1,250 · The Long and Winding Tunnel Under the Old Mountain", 2)]
+    public void A_layout_laid_again_shows_the_new_text_as_a_fresh_one_does(string before, string after, int maxLines)
+    {
+        var fresh = Label(after, 300f, maxLines: maxLines);
+        var reused = Label(before, 300f, maxLines: maxLines);
+        _ = reused.Lines();
+
+        reused.Text = after;
+
+        Assert.Equal(Lines(fresh.Lines()), Lines(reused.Lines()));
+        Assert.Equal(Enumerable.Range(0, fresh.Lines().LineCount).Select(fresh.Lines().LineWidth),
+            Enumerable.Range(0, reused.Lines().LineCount).Select(reused.Lines().LineWidth));
+    }
 }
