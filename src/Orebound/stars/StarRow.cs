@@ -32,8 +32,30 @@ public sealed class StarRow : Component
     /// <summary>How many stars have come in so far.</summary>
     public int Shown { get; private set; }
 
+    private int wordedIn = -1;
+
     public static string AttemptsCaption(Texts.Texts texts, int? most) =>
         most is { } count ? texts.Count("stars.within", count) : texts["stars.anyAttempts"];
+
+    /// <summary>
+    /// The width of the widest word the captions show now, at a font size in the row's own units: a word wider
+    /// than its third of the row would run into the next caption.
+    /// </summary>
+    public float LongestWord(float size)
+    {
+        var font = UiSystem.For(Host).Font;
+        var widest = 0f;
+        foreach (var caption in Captions)
+        {
+            // A hidden caption is worded here too, so that the row can tell whether it has room to show it.
+            caption.GetComponent<Wording>()?.Rewrite();
+            foreach (var word in caption.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                widest = MathF.Max(widest, font.Width(word, size));
+            }
+        }
+        return widest;
+    }
 
     /// <summary>Hides every star, ready for a clear.</summary>
     public void Clear()
@@ -55,6 +77,7 @@ public sealed class StarRow : Component
             Wording.Of(Captions[0], new TextName("stars.cleared"));
             Wording.Of(Captions[1], texts => AttemptsCaption(texts, asked));
             Wording.Of(Captions[2], new TextName("stars.noHints"));
+            GetComponent<Reflow>()?.Invalidate();
         }
         var pitch = FirstPitch;
         for (var i = 0; i < Stars.Length; i++)
@@ -78,6 +101,17 @@ public sealed class StarRow : Component
                 Captions[i].Color = Captions[i].Color with { A = star.SceneObject.ActiveSelf ? 1f : 0.55f };
             }
             Shown = i + 1;
+        }
+    }
+
+    /// <summary>Another language has other words: whether the captions have room is weighed again.</summary>
+    protected internal override void LateUpdate()
+    {
+        var version = Texts.Texts.Of(Host).Version;
+        if (version != wordedIn)
+        {
+            wordedIn = version;
+            GetComponent<Reflow>()?.Invalidate();
         }
     }
 }

@@ -18,7 +18,7 @@ public static partial class Screens
     /// <summary>
     /// The level-complete banner over the upper board: the title on its ribbon, the level's name, what it
     /// earned, how many hints it took, and the ending's words after the last level, one under the other and as
-    /// tall as they need. In landscape it is as wide as the board, so the panels beside stay in sight.
+    /// tall as they need. In landscape it stands in the right panel, so the door and the hammer's flight into it stay in sight.
     /// </summary>
     private static void LevelComplete(Transform parent, GameContent content, LevelDefinition level, PlayLayout layout)
     {
@@ -28,8 +28,8 @@ public static partial class Screens
         moment.LevelCount = content.Levels.Count;
         var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(BannerWidth, 640), cornerRadius: 56);
         Column(banner, spacing: 10, new UiPadding(0, 0, 0, 36));
-        // In landscape it stands in the right panel, where the upgrades were, so the door and the hammer's flight into it stay in sight.
-        UiKit.Reflow(banner.Rect, fit =>
+        // In landscape it stands in the right panel, where the upgrades were.
+        Placement At(ScreenFit fit)
         {
             if (fit.IsLandscape)
             {
@@ -39,15 +39,15 @@ public static partial class Screens
                 return new Placement(Vector2.Zero, below.Centre, new Vector2(below.Width, banner.Rect.SizeDelta.Y));
             }
             return new Placement(UiKit.Centre, new Vector2(0, -60), new Vector2(MathF.Min(BannerWidth, fit.Size.X - 60), banner.Rect.SizeDelta.Y));
-        });
+        }
+        UiKit.Reflow(banner.Rect, fit => At(fit));
         var ribbon = UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, Vector2.Zero, new Vector2(0, 150), cornerRadius: 56);
         Stretched(ribbon.Rect, 0f);
         Column(ribbon, spacing: 0, new UiPadding(30, 30, 22, 22));
         moment.TitleText = BannerLine(ribbon.Transform, "Title", 76, ScreenPalette.PanelSolid, 60f);
         moment.NameText = BannerLine(banner.Transform, "Name", 52, ScreenPalette.Text);
         moment.Stars = canvas.SceneObject.AddComponent<LevelStars>();
-        moment.StarRow = StarRow(banner.Transform, content, fit =>
-            fit.IsLandscape ? MathF.Min(BannerWidth, layout.BoardInPlay(fit).Width) : MathF.Min(BannerWidth, fit.Size.X - 60));
+        moment.StarRow = StarRow(banner.Transform, content, fit => At(fit).Size.X);
         Wording.Of(BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim), new TextName("banner.earned"));
         moment.EarnedText = BannerLine(banner.Transform, "Earned", 92, ScreenPalette.Money);
         moment.EarnedText.Text = "+0";
@@ -95,7 +95,7 @@ public static partial class Screens
     }
 
     /// <summary>Three hollow stars under the level's name, the middle one raised and larger, each with what it asks under it.</summary>
-    /// <param name="bannerWidth">How wide the banner stands on a screen: where a third of it cannot hold a caption's words, the stars show alone.</param>
+    /// <param name="bannerWidth">How wide the banner stands on a screen: where a third of it cannot hold each word of the captions, the stars show alone.</param>
     private static StarRow StarRow(Transform banner, GameContent content, Func<ScreenFit, float> bannerWidth)
     {
         var rect = UiKit.Element(banner, "Stars", Vector2.Zero, new Vector2(0, 186));
@@ -129,8 +129,7 @@ public static partial class Screens
         row.Chime = SoundPlayers.Add(row.SceneObject, "Chime", content.Sound(SoundNames.KeyPickup));
         Platform.Ui.Reflow.On(rect.SceneObject, fit =>
         {
-            // A caption's longest word ("attempts") is about nine letters of half an em.
-            var roomy = (bannerWidth(fit) - 80f) / 3f - 16f >= 9 * 0.55f * fit.TextSize(CaptionSize);
+            var roomy = (bannerWidth(fit) - 80f) / 3f - 16f >= row.LongestWord(fit.TextSize(CaptionSize));
             foreach (var caption in captions)
             {
                 caption.SceneObject.SetActive(roomy);

@@ -244,10 +244,14 @@ public sealed class LevelSelect : Component
 
         var ownTitle = LevelsKit.Text(screen, "OwnTitle", new TextName("levels.ownTitle"), 46, ScreenPalette.Text, Vector2.Zero, new Vector2(520, 64), UiKit.Top, UiAlignment.Left);
         InList(ownTitle.Rect, fit => new Vector2(-RowWidth / 2 + 260, RowsTop(fit) + 98));
+        // Left of the new level's button, under the heading: words too long for one line take a second one
+        // down to the list's first line, never the button's room.
         var where = LevelsKit.Text(screen, "OwnWhere", new TextName("levels.ownWhere"), 30, ScreenPalette.TextDim,
-            Vector2.Zero, new Vector2(RowWidth - 360, 44), UiKit.Top, UiAlignment.Left);
+            Vector2.Zero, new Vector2(RowWidth - 360, 70), UiKit.Top, UiAlignment.TopLeft);
         where.GrowsWithinWidth = true;
-        InList(where.Rect, fit => new Vector2(-RowWidth / 2 + (RowWidth - 360) / 2, RowsTop(fit) + 46));
+        where.Wrap = true;
+        where.MaxLines = 2;
+        InList(where.Rect, fit => new Vector2(-RowWidth / 2 + (RowWidth - 360) / 2, RowsTop(fit) + 35));
         (newLevel, var newLevelLabel) = LevelsKit.FocusButton(modal, screen, "NewLevel", "", LevelsPalette.Gold, Vector2.Zero, new Vector2(320, 100), UiKit.Top, 40,
             fit => new Vector2(ListCentre(fit) + RowWidth / 2 - 160, RowsTop(fit) + 78));
         Wording.Of(newLevelLabel, new TextName("levels.newLevel"));
