@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var paths = new DesktopPaths(UserDirectories.ForCurrentUser());
-        return new DesktopCommandLine(paths, options => DesktopGame.Run(paths, options)).Invoke(args, Console.Out, Console.Error);
+        var language = CommandLineLanguage.Pick(paths.PreferencesFile, SystemLocale.Current());
+        return new DesktopCommandLine(paths, options => DesktopGame.Run(paths, options), language).Invoke(args, Console.Out, Console.Error);
     }
 }

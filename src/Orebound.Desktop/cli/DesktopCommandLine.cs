@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -7,84 +8,91 @@ using Orebound.Bots;
 using Orebound.Content.Sounds;
 using Orebound.Services.Audio.Synthesis;
 using Orebound.Solver;
+using Orebound.Texts;
 
 namespace Orebound.Desktop.Cli;
 
 /// <summary>The program's command line: window choices, progress reset, frame figures and a timed screenshot.</summary>
 public sealed class DesktopCommandLine
 {
-    private readonly Option<bool> windowed = new("--windowed") { Description = "Open in a window this time." };
-    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen this time." };
-    private readonly Option<bool> resetProgress = new("--reset-progress")
-    {
-        Description = "Delete the saved progress (levels, wallet, upgrades, settings); needs --yes.",
-    };
-    private readonly Option<bool> yes = new("--yes") { Description = "Confirm --reset-progress." };
-    private readonly Option<int?> frameStats = Counting("--frame-stats", "FRAMES", "a frame count above 0",
-        "Play a fresh save by script for this many frames without a frame cap, print frame times, allocations and collections, and quit.");
-    private readonly Option<int?> level = Counting("--level", "LEVEL", "a level number from 1",
-        "With --frame-stats: start the play on this level (1 is the first) instead of the tutorial.");
-    private readonly Option<bool> gallery = new("--gallery")
-    {
-        Description = "Show every look of the game side by side, animated and bursting in turn, instead of playing; nothing is saved.",
-    };
-    private readonly Option<bool> levels = new("--levels")
-    {
-        Description = "Start on the level select: levels of your own from the data folder's orebound/levels, and practice.",
-    };
-    private readonly Option<bool> hints = new("--hints")
-    {
-        Description = "With --frame-stats: ask for a hint half-way between every two moves of the play.",
-    };
-    private readonly Option<bool> wholeFrames = new("--whole-frames")
-    {
-        Description = "Draw every frame whole, not only where it changed: to compare the two, or where a driver leaves stale pixels.",
-    };
-    private readonly Option<bool> checkFrames = new("--check-frames")
-    {
-        Description = "Draw each frame again the plain way, whole, and print at the end the pixels where the two differed.",
-    };
-    private readonly Option<string?> replay = new("--replay")
-    {
-        HelpName = "FILE",
-        Description = "Play a recorded attempt back in the window (space pauses, right arrow steps, Escape ends).",
-        CustomParser = static result => NotEmpty(result, "--replay needs the path of a replay file."),
-    };
-    private readonly Option<bool> check = new("--check")
-    {
-        Description = "With --replay: play it headless instead, compare the end with the recorded one, exit 0 when equal.",
-    };
-    private readonly Option<(int Width, int Height)?> windowSize = new("--window-size")
-    {
-        HelpName = "WIDTHxHEIGHT",
-        Description = "Open the window at this size this time, as 1280x800, instead of as large as fits the monitor.",
-        CustomParser = ParseWindowSize,
-    };
-    private readonly Option<ScreenshotRequest?> screenshotAfter = new("--screenshot-after")
-    {
-        HelpName = "SECONDS PATH",
-        Description = "Save a PNG screenshot at PATH after SECONDS of play and quit.",
-        Arity = new ArgumentArity(2, 2),
-        AllowMultipleArgumentsPerToken = true,
-        CustomParser = ParseScreenshot,
-    };
+    /// <summary>The developer tools' words: they speak English whatever the player's language.</summary>
+    private static readonly Texts.Texts English = new();
+
+    private readonly Texts.Texts texts;
+    private readonly Option<bool> windowed;
+    private readonly Option<bool> fullscreen;
+    private readonly Option<bool> resetProgress;
+    private readonly Option<bool> yes;
+    private readonly Option<int?> frameStats;
+    private readonly Option<int?> level;
+    private readonly Option<bool> gallery;
+    private readonly Option<bool> levels;
+    private readonly Option<bool> hints;
+    private readonly Option<bool> wholeFrames;
+    private readonly Option<bool> checkFrames;
+    private readonly Option<string?> replay;
+    private readonly Option<bool> check;
+    private readonly Option<(int Width, int Height)?> windowSize;
+    private readonly Option<ScreenshotRequest?> screenshotAfter;
 
     private readonly DesktopPaths paths;
     private readonly Func<DesktopOptions, int> runGame;
 
-    public DesktopCommandLine(DesktopPaths paths, Func<DesktopOptions, int> runGame)
+    /// <param name="language">What the player reads speaks it: the help, the refusals and the reset's lines. The developer tools speak English.</param>
+    public DesktopCommandLine(DesktopPaths paths, Func<DesktopOptions, int> runGame, Language language)
     {
         this.paths = paths;
         this.runGame = runGame;
-        Root = new RootCommand("Orebound: slide the hammer through the ore, sell what it mines, and take the door to the next level.")
+        texts = new Texts.Texts();
+        texts.Use(language);
+        windowed = new("--windowed") { Description = texts["cli.windowed"] };
+        fullscreen = new("--fullscreen") { Description = texts["cli.fullscreen"] };
+        resetProgress = new("--reset-progress") { Description = texts["cli.resetProgress"] };
+        yes = new("--yes") { Description = texts["cli.yes"] };
+        frameStats = Counting(texts, "--frame-stats", "FRAMES", texts["cli.framesAbove0"], texts["cli.frameStats"]);
+        level = Counting(texts, "--level", "LEVEL", texts["cli.levelFrom1"], texts["cli.level"]);
+        gallery = new("--gallery") { Description = texts["cli.gallery"] };
+        levels = new("--levels") { Description = texts["cli.levels"] };
+        hints = new("--hints") { Description = texts["cli.hints"] };
+        wholeFrames = new("--whole-frames") { Description = texts["cli.wholeFrames"] };
+        checkFrames = new("--check-frames") { Description = texts["cli.checkFrames"] };
+        var needsReplay = texts["cli.replayNeedsFile"];
+        replay = new("--replay")
+        {
+            HelpName = "FILE",
+            Description = texts["cli.replay"],
+            CustomParser = result => NotEmpty(result, needsReplay),
+        };
+        check = new("--check") { Description = texts["cli.check"] };
+        windowSize = new("--window-size")
+        {
+            HelpName = "WIDTHxHEIGHT",
+            Description = texts["cli.windowSize"],
+            CustomParser = ParseWindowSize,
+        };
+        screenshotAfter = new("--screenshot-after")
+        {
+            HelpName = "SECONDS PATH",
+            Description = texts["cli.screenshotAfter"],
+            Arity = new ArgumentArity(2, 2),
+            AllowMultipleArgumentsPerToken = true,
+            CustomParser = ParseScreenshot,
+        };
+        Root = new RootCommand(texts["cli.about"])
         {
             windowed, fullscreen, windowSize, resetProgress, yes, frameStats, level, hints, wholeFrames, checkFrames, replay, check, screenshotAfter, levels, gallery,
         };
         foreach (var option in Root.Options)
         {
-            if (option is VersionOption version)
+            switch (option)
             {
-                version.Action = new VersionAction();
+                case VersionOption version:
+                    version.Action = new VersionAction();
+                    version.Description = texts["cli.version"];
+                    break;
+                case HelpOption help:
+                    help.Description = texts["cli.help"];
+                    break;
             }
         }
         Root.SetAction(Run);
@@ -104,16 +112,26 @@ public sealed class DesktopCommandLine
     /// <summary>Runs what the command line asks; a command line that cannot be read is one line on the error stream and exit code 1.</summary>
     public int Invoke(string[] args, TextWriter output, TextWriter error)
     {
-        var parsed = Root.Parse(args);
-        if (parsed.Action is ParseErrorAction)
+        // The parser's own words (the help's headings, an option it does not know) speak the language too.
+        var before = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(texts.Language.Code);
+        try
         {
-            foreach (var fault in parsed.Errors)
+            var parsed = Root.Parse(args);
+            if (parsed.Action is ParseErrorAction)
             {
-                error.WriteLine(fault.Message);
+                foreach (var fault in parsed.Errors)
+                {
+                    error.WriteLine(fault.Message);
+                }
+                return 1;
             }
-            return 1;
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
         }
-        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+        }
     }
 
     private int Run(ParseResult result)
@@ -127,7 +145,7 @@ public sealed class DesktopCommandLine
         }
         if (result.GetValue(resetProgress))
         {
-            return ProgressReset.Run(paths, result.GetValue(yes), output, error);
+            return ProgressReset.Run(paths, result.GetValue(yes), texts, output, error);
         }
         Orebound.Replays.Replay? recording = null;
         if (result.GetValue(replay) is { } replayFile)
@@ -139,7 +157,7 @@ public sealed class DesktopCommandLine
             }
             if (result.GetValue(check))
             {
-                return ReplayCommand.Check(read, output);
+                return ReplayCommand.Check(read, texts, output);
             }
             recording = read;
         }
@@ -158,7 +176,7 @@ public sealed class DesktopCommandLine
     {
         var files = new Argument<string[]>("FILE") { Description = "Level files to judge instead of the shipped levels.", Arity = ArgumentArity.ZeroOrMore };
         var seed = new Option<int>("--seed") { Description = "Seed of the played game's random numbers.", DefaultValueFactory = _ => 1 };
-        var attempts = Counting("--max-attempts", "ATTEMPTS", "a number of attempts from 1", "Attempts the solver may look ahead per level.");
+        var attempts = Counting(English, "--max-attempts", "ATTEMPTS", "a number of attempts from 1", "Attempts the solver may look ahead per level.");
         var rulesOnly = new Option<bool>("--rules-only") { Description = "Judge on the rules alone, without playing the game beside them." };
         var replays = ReplayFolderOption();
         var command = new Command("verify-levels", "Judge every level on the rules, play the game along the solver's lines, and print how each went.")
@@ -183,7 +201,7 @@ public sealed class DesktopCommandLine
         {
             Description = "Frames to play.",
             DefaultValueFactory = _ => 100_000,
-            CustomParser = static result => WholeNumber(result, "--frames", "a frame count above 0", long.MaxValue) ?? 0,
+            CustomParser = static result => WholeNumber(English, result, "--frames", English["cli.framesAbove0"], long.MaxValue) ?? 0,
         };
         var seed = new Option<int>("--seed") { Description = "Seed of the random play.", DefaultValueFactory = _ => 1 };
         var replays = ReplayFolderOption();
@@ -246,52 +264,52 @@ public sealed class DesktopCommandLine
     {
         if (result.GetValue(windowed) && result.GetValue(fullscreen))
         {
-            return "Choose one of --windowed and --fullscreen.";
+            return texts["cli.chooseOne"];
         }
         if (result.GetValue(yes) && !result.GetValue(resetProgress))
         {
-            return "--yes only confirms --reset-progress.";
+            return texts["cli.yesAlone"];
         }
         if (result.GetValue(level) is not null && result.GetValue(frameStats) is null)
         {
-            return "--level only chooses where --frame-stats starts.";
+            return texts["cli.levelAlone"];
         }
         if (result.GetValue(gallery) && (result.GetValue(frameStats) is not null || result.GetValue(replay) is not null || result.GetValue(levels)))
         {
-            return "--gallery shows the looks instead of the game: not with --frame-stats, --replay or --levels.";
+            return texts["cli.galleryAlone"];
         }
         if (result.GetValue(hints) && result.GetValue(frameStats) is null)
         {
-            return "--hints only asks for hints in the --frame-stats play.";
+            return texts["cli.hintsAlone"];
         }
         if (result.GetValue(check) && result.GetValue(replay) is null)
         {
-            return "--check only checks a --replay.";
+            return texts["cli.checkAlone"];
         }
         if (result.GetValue(replay) is not null && (result.GetValue(frameStats) is not null || result.GetValue(resetProgress)))
         {
-            return "--replay plays a recording on its own: not with --frame-stats or --reset-progress.";
+            return texts["cli.replayAlone"];
         }
         return null;
     }
 
-    /// <summary>A whole-number option of at least 1, read in the game's own words.</summary>
-    private static Option<int?> Counting(string name, string helpName, string needs, string description) => new(name)
+    /// <summary>A whole-number option of at least 1, read in the game's own words and refused in the language of the texts.</summary>
+    private static Option<int?> Counting(Texts.Texts texts, string name, string helpName, string needs, string description) => new(name)
     {
         HelpName = helpName,
         Description = description,
-        CustomParser = result => (int?)WholeNumber(result, name, needs, int.MaxValue),
+        CustomParser = result => (int?)WholeNumber(texts, result, name, needs, int.MaxValue),
     };
 
     /// <summary>The token as a whole number from 1 to <paramref name="most"/>; anything else (a word, a fraction, a number too large to hold) is refused as what it is.</summary>
-    private static long? WholeNumber(ArgumentResult result, string name, string needs, long most)
+    private static long? WholeNumber(Texts.Texts texts, ArgumentResult result, string name, string needs, long most)
     {
         var text = result.Tokens[0].Value;
         if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 1 && value <= most)
         {
             return value;
         }
-        result.AddError($"{name} needs {needs}; '{text}' is not one.");
+        result.AddError(texts.Format("cli.needsNumber", ("option", name), ("needs", needs), ("value", text)));
         return null;
     }
 
@@ -307,7 +325,7 @@ public sealed class DesktopCommandLine
     }
 
     /// <summary>A window size written as WIDTHxHEIGHT, each a whole number of pixels from 1 to 16384.</summary>
-    private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)
+    private (int Width, int Height)? ParseWindowSize(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;
         var parts = text.Split('x', 'X');
@@ -317,27 +335,27 @@ public sealed class DesktopCommandLine
         {
             return (width, height);
         }
-        result.AddError($"--window-size needs WIDTHxHEIGHT in pixels, as 1280x800; '{text}' is not one.");
+        result.AddError(texts.Format("cli.windowSizeNeeds", ("value", text)));
         return null;
     }
 
-    private static ScreenshotRequest? ParseScreenshot(ArgumentResult result)
+    private ScreenshotRequest? ParseScreenshot(ArgumentResult result)
     {
         if (result.Tokens.Count != 2)
         {
-            result.AddError("--screenshot-after needs SECONDS and PATH.");
+            result.AddError(texts["cli.screenshotNeedsBoth"]);
             return null;
         }
         var secondsText = result.Tokens[0].Value;
         if (!double.TryParse(secondsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !double.IsFinite(seconds))
         {
-            result.AddError($"--screenshot-after: '{secondsText}' is not a number of seconds.");
+            result.AddError(texts.Format("cli.screenshotSeconds", ("value", secondsText)));
             return null;
         }
         var path = result.Tokens[1].Value;
         if (string.IsNullOrWhiteSpace(path))
         {
-            result.AddError("--screenshot-after needs a file path.");
+            result.AddError(texts["cli.screenshotNeedsPath"]);
             return null;
         }
         return new ScreenshotRequest(seconds, System.IO.Path.GetFullPath(path));

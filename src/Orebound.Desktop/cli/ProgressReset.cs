@@ -8,22 +8,22 @@ namespace Orebound.Desktop.Cli;
 /// </summary>
 public static class ProgressReset
 {
-    public static int Run(DesktopPaths paths, bool confirmed, TextWriter output, TextWriter error)
+    public static int Run(DesktopPaths paths, bool confirmed, Texts.Texts texts, TextWriter output, TextWriter error)
     {
         var existing = paths.ProgressFiles.Where(path => File.Exists(path) || Directory.Exists(path)).ToList();
         if (existing.Count == 0)
         {
-            output.WriteLine("There is no saved progress to delete.");
+            output.WriteLine(texts["cli.resetNothing"]);
             return 0;
         }
         if (!confirmed)
         {
-            output.WriteLine("--reset-progress would delete:");
+            output.WriteLine(texts["cli.resetWould"]);
             foreach (var file in existing)
             {
                 output.WriteLine("  " + file);
             }
-            output.WriteLine("Nothing was deleted. Run again with --reset-progress --yes to delete it.");
+            output.WriteLine(texts["cli.resetNotYet"]);
             return 1;
         }
         // A running game would write its progress straight back at its next save.
@@ -31,10 +31,10 @@ public static class ProgressReset
         switch (instance.TryAcquire())
         {
             case LockOutcome.HeldByAnother:
-                error.WriteLine("Orebound is running: close it before resetting the progress.");
+                error.WriteLine(texts["cli.resetRunning"]);
                 return 1;
             case LockOutcome.Failed:
-                error.WriteLine($"Orebound cannot tell whether it is running: no place for its lock file can be used ({instance.FailureReason}). Nothing was deleted.");
+                error.WriteLine(texts.Format("cli.resetNoLock", ("reason", instance.FailureReason)));
                 return 1;
         }
         var failed = 0;
@@ -50,15 +50,15 @@ public static class ProgressReset
                 {
                     File.Delete(file);
                 }
-                output.WriteLine("Deleted " + file);
+                output.WriteLine(texts.Format("cli.resetDeleted", ("file", file)));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                error.WriteLine($"Could not delete {file}: {ex.Message}");
+                error.WriteLine(texts.Format("cli.resetNotDeleted", ("file", file), ("reason", ex.Message)));
                 failed++;
             }
         }
-        output.WriteLine($"Kept the log in {paths.LogFolder} and any screenshots; the lock file {instance.FilePath} is released and stays.");
+        output.WriteLine(texts.Format("cli.resetKept", ("logs", paths.LogFolder), ("lock", instance.FilePath)));
         return failed == 0 ? 0 : 1;
     }
 }

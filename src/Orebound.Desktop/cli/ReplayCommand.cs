@@ -1,5 +1,6 @@
 using Orebound.Bots;
 using Orebound.Replays;
+using Orebound.Texts;
 
 namespace Orebound.Desktop.Cli;
 
@@ -21,7 +22,7 @@ public static class ReplayCommand
     }
 
     /// <summary>Replays headless and compares the end; 0 when it is the one recorded.</summary>
-    public static int Check(Replay replay, TextWriter output)
+    public static int Check(Replay replay, Texts.Texts texts, TextWriter output)
     {
         ReplayCheck check;
         try
@@ -33,12 +34,13 @@ public static class ReplayCommand
             output.WriteLine(e.Message);
             return 1;
         }
+        var level = LevelWords.Figure(replay.Level + 1);
         if (check.Matches)
         {
-            output.WriteLine($"The replay of level {replay.Level + 1} ({replay.Frames.Count} frames) ends as recorded.");
+            output.WriteLine(texts.Count("cli.replaySame", replay.Frames.Count, ("level", level)));
             return 0;
         }
-        output.WriteLine($"The replay of level {replay.Level + 1} ({replay.Frames.Count} frames) ends differently:");
+        output.WriteLine(texts.Count("cli.replayDiffers", replay.Frames.Count, ("level", level)));
         foreach (var difference in check.Differences)
         {
             output.WriteLine($"  {difference}");

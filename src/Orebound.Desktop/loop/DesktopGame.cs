@@ -120,7 +120,7 @@ public static class DesktopGame
         var input = new RaylibInput { ButtonEdges = buttonEdges };
         var replayInput = replay is null ? null : ReplayPlayback.InputFor(replay);
         IInput played = replayInput is not null ? replayInput : measured ? new ScriptedPlay(input) { AsksForHints = options.FrameStatsHints } : input;
-        var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLanguage());
+        var host = new GameHost(played, preferences, log, measured ? 0 : Environment.TickCount, SystemLocale.Current());
         if (readOnly is not null)
         {
             host.SetService(readOnly);
@@ -244,13 +244,4 @@ public static class DesktopGame
         }
         return new FilePreferenceStore(paths.PreferencesFile, log, instance, SaveProgress.IsBehind);
     }
-
-    /// <summary>
-    /// The system's locale, as in "pt_BR.UTF-8": on a Unix desktop from its locale variables (which the user
-    /// interface culture does not read in full), elsewhere the user's interface culture.
-    /// </summary>
-    private static string SystemLanguage() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-            ? CultureInfo.CurrentUICulture.Name
-            : LanguagePick.UnixLocale(Environment.GetEnvironmentVariable);
 }

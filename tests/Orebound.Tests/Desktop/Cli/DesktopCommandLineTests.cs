@@ -3,6 +3,7 @@ using Orebound.Desktop.Cli;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
 using Orebound.Replays;
+using Orebound.Texts;
 
 namespace Orebound.Tests.Desktop.Cli;
 
@@ -203,6 +204,52 @@ public sealed class DesktopCommandLineTests : IDisposable
         Assert.Empty(output.ToString());
     }
 
+    /// <summary>
+    /// The player's language, one line each: the command line's own refusals, its value checks with the value
+    /// filled in, the parser's word for an unknown option and the reset's answer; the developer tools speak English.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1, "Choose one of --windowed and --fullscreen.", "--windowed", "--fullscreen")]
+    [InlineData("de", 1, "--frame-stats braucht eine Frame-Anzahl über 0; 'abc' ist keine.", "--frame-stats", "abc")]
+    [InlineData("fr", 0, "Il n'y a aucune progression enregistrée à effacer.", "--reset-progress")]
+    [InlineData("es", 1, "--window-size necesita WIDTHxHEIGHT en píxeles, por ejemplo 1280x800; '5' no lo es.", "--window-size", "5")]
+    [InlineData("pt-BR", 1, "--yes só confirma --reset-progress.", "--yes")]
+    [InlineData("it", 1, "--screenshot-after: 'soon' non è un numero di secondi.", "--screenshot-after", "soon", "shot.png")]
+    [InlineData("pl", 1, "Nierozpoznane polecenie lub argument '--no-such-option'.", "--no-such-option")]
+    [InlineData("ru", 1, "--level ожидает номер уровня от 1; '0' не подходит.", "--frame-stats", "300", "--level", "0")]
+    [InlineData("ru", 1, "--max-attempts needs a number of attempts from 1; '0' is not one.", "verify-levels", "--max-attempts", "0")]
+    public void What_the_player_reads_speaks_their_language(string code, int exitCode, string line, params string[] args)
+    {
+        Assert.Equal(exitCode, InvokeIn(Languages.ByCode(code)!, args));
+
+        Assert.Equal([line], (output.ToString() + error.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Null(started);
+    }
+
+    [Fact]
+    public void The_help_speaks_the_language_around_the_developer_tools_own_english()
+    {
+        Assert.Equal(0, InvokeIn(Languages.ByCode("de")!, "--help"));
+
+        var help = output.ToString();
+        Assert.Contains("Optionen:", help);
+        Assert.Contains("--windowed                         Diesmal im Fenster öffnen.", help);
+        Assert.Contains("Hilfe und Aufrufweise zeigen", help);
+        Assert.Contains("soak                    Play headless at random", help);
+        Assert.DoesNotContain("Open in a window this time.", help);
+    }
+
+    [Fact]
+    public void Reset_progress_names_what_it_deletes_in_the_language()
+    {
+        File.WriteAllText(paths.PreferencesFile, "{}");
+
+        Assert.Equal(0, InvokeIn(Languages.ByCode("pl")!, "--reset-progress", "--yes"));
+
+        Assert.StartsWith("Usunięto " + paths.PreferencesFile + Environment.NewLine + "Zostają dziennik w " + paths.LogFolder, output.ToString());
+        Assert.False(File.Exists(paths.PreferencesFile));
+    }
+
     [Fact]
     public void A_replay_cut_short_is_one_line_and_exit_1()
     {
@@ -229,10 +276,12 @@ public sealed class DesktopCommandLineTests : IDisposable
         Assert.Null(started);
     }
 
-    private int Invoke(params string[] args) =>
+    private int Invoke(params string[] args) => InvokeIn(Languages.English, args);
+
+    private int InvokeIn(Language language, params string[] args) =>
         new DesktopCommandLine(paths, options =>
         {
             started = options;
             return 0;
-        }).Invoke(args, output, error);
+        }, language).Invoke(args, output, error);
 }
