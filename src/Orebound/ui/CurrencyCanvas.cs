@@ -116,7 +116,7 @@ public sealed class CurrencyCanvas : UICanvasElement
         KeysController?.SpawnKeys(numKeys, filled);
     }
 
-    public void OnCollectKey(Vector3 worldPosition) => KeysController?.IncrementKey(worldPosition);
+    public void OnCollectKey() => KeysController?.IncrementKey();
 
     public void RemoveCoinFromList(Coin coin)
     {

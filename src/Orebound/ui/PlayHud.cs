@@ -24,6 +24,9 @@ public sealed class PlayHud : Component
 
     public TextLabel? KeysText { get; set; }
 
+    /// <summary>The badge's key icon, which flies in from the board when a key is taken.</summary>
+    public UIKey? KeyFlight { get; set; }
+
     /// <summary>Keys stored in this level, as the door will count them.</summary>
     public int KeysFound => KeysFoundIn(Host.Preferences);
 
@@ -42,6 +45,9 @@ public sealed class PlayHud : Component
         }
         ShowCash(wallet?.Cash ?? 0f);
     }
+
+    /// <summary>A key taken flies from its place on the board into the badge.</summary>
+    public void CatchKey(System.Numerics.Vector3 worldPosition) => KeyFlight?.SpawnKey(worldPosition);
 
     /// <summary>A key leaving the board is the only moment the count changes, so the store is read only then.</summary>
     protected internal override void Update()

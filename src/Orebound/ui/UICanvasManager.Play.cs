@@ -86,7 +86,8 @@ public sealed partial class UICanvasManager
     {
         if (InCharge)
         {
-            CurrencyCanvas?.OnCollectKey(position);
+            CurrencyCanvas?.OnCollectKey();
+            GetCanvasOfType<InGameCanvas>()?.GetComponent<PlayHud>()?.CatchKey(position);
         }
     }
 

@@ -1,17 +1,16 @@
-using System.Numerics;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Objects;
 
 namespace Orebound.Ui;
 
-/// <summary>The row of key slots: filled as keys are collected; open while held, and for two seconds after a key.</summary>
+/// <summary>
+/// The row of key slots, filled as keys are collected and open while the game holds it open, before the drop.
+/// In play the play screen's key badge stands in its place and catches the keys, so a key taken then fills its
+/// slot here unseen rather than opening the row over the badge.
+/// </summary>
 public sealed class UIKeysController : Component
 {
-    public const float OpenSeconds = 2f;
-
     private readonly List<UIKey> keys = [];
-    private bool isHeldActive;
-    private float activeTimer;
     private int keyOn;
 
     /// <summary>Template of one slot; carries a <see cref="UIKey"/>.</summary>
@@ -46,37 +45,15 @@ public sealed class UIKeysController : Component
         keyOn = numOnCurrent;
     }
 
-    /// <summary>Opens the panel and flies the key into the next empty slot; past the last slot it only opens.</summary>
-    public void IncrementKey(Vector3 worldSpace)
+    /// <summary>Fills the next empty slot; past the last slot nothing changes.</summary>
+    public void IncrementKey()
     {
-        Anim?.SetBool("Active", true);
-        activeTimer = OpenSeconds;
         if (keyOn < keys.Count)
         {
-            keys[keyOn].SpawnKey(worldSpace);
+            keys[keyOn].SetEnabledStatus(true);
             keyOn++;
         }
     }
 
-    public void SetHeldOpenStatus(bool status)
-    {
-        isHeldActive = status;
-        if (status || activeTimer <= 0f)
-        {
-            Anim?.SetBool("Active", status);
-        }
-    }
-
-    protected internal override void Update()
-    {
-        if (activeTimer <= 0f)
-        {
-            return;
-        }
-        activeTimer -= Host.Clock.DeltaTime;
-        if (activeTimer <= 0f && !isHeldActive)
-        {
-            Anim?.SetBool("Active", false);
-        }
-    }
+    public void SetHeldOpenStatus(bool status) => Anim?.SetBool("Active", status);
 }

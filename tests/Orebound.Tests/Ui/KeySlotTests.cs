@@ -23,42 +23,29 @@ public sealed class KeySlotTests
     private bool Open => panel.GetBool("Active");
 
     [Fact]
-    public void Collected_keys_fill_the_slots_in_turn_and_one_past_the_last_only_opens_the_panel()
+    public void Collected_keys_fill_the_slots_in_turn_without_opening_the_row_and_one_past_the_last_changes_nothing()
     {
         Assert.Equal([true, false, false], controller.Keys.Select(k => k.KeyImage!.ActiveSelf));
 
-        controller.IncrementKey(default);
-        controller.IncrementKey(default);
-        controller.IncrementKey(default);
+        controller.IncrementKey();
+        controller.IncrementKey();
+        controller.IncrementKey();
 
         Assert.Equal(3, controller.KeyOn);
         Assert.All(controller.Keys, k => Assert.True(k.KeyImage!.ActiveSelf));
-        Assert.True(Open);
-    }
-
-    [Fact]
-    public void A_key_opens_the_panel_for_two_seconds_which_a_released_hold_does_not_cut_short()
-    {
-        controller.SetHeldOpenStatus(true);
-        controller.IncrementKey(default);
-        controller.SetHeldOpenStatus(false);
-        Assert.True(Open);
-
-        host.StepSeconds(1.9);
-        Assert.True(Open);
-        host.StepSeconds(0.2);
         Assert.False(Open);
     }
 
     [Fact]
-    public void A_held_panel_stays_open_when_the_timer_runs_out()
+    public void The_row_is_open_while_held_and_closes_when_let_go()
     {
-        controller.IncrementKey(default);
         controller.SetHeldOpenStatus(true);
-
-        host.StepSeconds(3);
-
+        controller.IncrementKey();
         Assert.True(Open);
+
+        controller.SetHeldOpenStatus(false);
+
+        Assert.False(Open);
     }
 
     [Theory]

@@ -55,6 +55,35 @@ public sealed class PlayScreenTests
         Assert.Equal(1, game.Preferences.GetInt(GameManager.TotalLevelsPlayedKey, 0));
     }
 
+    [Fact]
+    public void A_key_taken_in_play_flies_into_the_play_screen_s_badge_and_the_key_row_stays_away()
+    {
+        // "First Drop": down into the shaft, then left along the bottom row onto the key.
+        var game = Boot(0);
+        Assert.True(game.WaitUntilReady(600));
+        game.Slide(Down);
+        game.Step(120);
+        var hud = Find<PlayHud>(game);
+        Assert.Equal("0/1", hud.KeysText!.Text);
+        var icon = hud.KeyFlight!.KeyImage!.Transform;
+        var row = Find<UIKeysController>(game);
+
+        game.Slide(Left);
+        var flown = false;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            flown |= icon.LocalPosition != System.Numerics.Vector3.Zero;
+            // The row of slots would cover the badge, its count and its icon.
+            Assert.False(row.Anim!.GetBool("Active"), $"the key row opened over the badge at frame {frame}");
+        }
+
+        Assert.True(flown, "the badge's key flew in from the board");
+        Assert.Equal(System.Numerics.Vector3.Zero, icon.LocalPosition);
+        Assert.Equal("1/1", hud.KeysText.Text);
+        Assert.Equal(1, row.KeyOn);
+    }
+
     [Theory]
     // The last level's door: the ending, once, then the first board again as level 41.
     [InlineData(39, 4, 0, "39:2", "EVERY MINE CLEARED", "cleared with 2 hints", "LEVEL 41 · First Drop")]

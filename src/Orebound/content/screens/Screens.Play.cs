@@ -266,7 +266,11 @@ public static partial class Screens
         hud.CashText.Color = ScreenPalette.Money;
         var keys = UiKit.Image(canvas, "HudKeys", ScreenPalette.Panel, KeysPlace, KeysSize, UiKit.Top, cornerRadius: 55);
         KeysSpot(keys.Rect, layout);
-        UiKit.Image(keys.Transform, "Icon", ScreenPalette.Money, new Vector2(-62, 0), new Vector2(70, 70), sprite: UiSprites.Key);
+        // The icon's home, where a key taken lands after its flight from the board.
+        var home = UiKit.Element(keys.Transform, "KeyHome", new Vector2(-62, 0), new Vector2(70, 70));
+        var icon = UiKit.Image(home.Transform, "Icon", ScreenPalette.Money, Vector2.Zero, new Vector2(70, 70), sprite: UiSprites.Key);
+        hud.KeyFlight = home.SceneObject.AddComponent<UIKey>();
+        hud.KeyFlight.KeyImage = icon.SceneObject;
         hud.KeysText = UiKit.Text(keys.Transform, "Count", "0/0", 56, new Vector2(35, 0), new Vector2(140, 90), alignment: UiAlignment.Left);
     }
 
