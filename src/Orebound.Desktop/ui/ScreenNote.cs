@@ -1,12 +1,15 @@
+using System.Numerics;
 using Orebound.Desktop.Rendering;
 using Orebound.Platform.Host;
+using Orebound.Ui;
 using Raylib_cs;
 
 namespace Orebound.Desktop.Ui;
 
 /// <summary>
-/// A short line at the foot of the game's view for a few real seconds, for what the program itself must tell the
-/// player, in the interface's font and made smaller where a narrow window would cut it off. Each line shown is
+/// A short line over the game's view for a few real seconds, for what the program itself must tell the player, in
+/// the interface's font and made smaller where a narrow window would cut it off: at the foot of the view, or
+/// where the interface and the board's pieces leave it room. Each line shown is
 /// written to the log too, so what the player was told can be read afterwards.
 /// </summary>
 public sealed class ScreenNote(Font font, Action<string> logged) : IScreenPass
@@ -23,6 +26,8 @@ public sealed class ScreenNote(Font font, Action<string> logged) : IScreenPass
     private string text = "";
     private double until = double.NegativeInfinity;
     private string prepared = "";
+    private (Vector2 Corner, Vector2 Size, float TextSize) placed;
+    private readonly ToastSpot spot = new();
 
     /// <summary>The line shown now; empty when none is.</summary>
     public string Text => Raylib.GetTime() < until ? text : "";
@@ -37,8 +42,9 @@ public sealed class ScreenNote(Font font, Action<string> logged) : IScreenPass
     public bool Prepare(GameHost host, Viewport viewport, FrameDamage damage)
     {
         var line = Text;
-        var changed = line != prepared;
-        prepared = line;
+        var box = line.Length == 0 ? default : Box(host, viewport, line);
+        var changed = line != prepared || box != placed;
+        (prepared, placed) = (line, box);
         if (changed)
         {
             damage.AddWhole();
@@ -48,12 +54,22 @@ public sealed class ScreenNote(Font font, Action<string> logged) : IScreenPass
 
     public void Draw(GameHost host, Viewport viewport, PixelBox? clip)
     {
-        var line = prepared;
-        if (line.Length == 0)
+        if (prepared.Length == 0)
         {
             return;
         }
-        var (x, y, width, height) = viewport.DrawBounds;
+        var (corner, box, size) = placed;
+        Raylib.DrawRectangleRounded(new Rectangle(corner, box), 0.4f, 8, new Color(20, 20, 24, 220));
+        Raylib.DrawTextEx(font, prepared, corner + new Vector2(size * 0.6f, size * 0.4f), size, 0f, Color.RayWhite);
+    }
+
+    /// <summary>
+    /// The note's box in draw units and its text size: made smaller where a narrow window would cut it off, and
+    /// set where it covers none of the interface's words and controls, no hammer and not the door.
+    /// </summary>
+    private (Vector2 Corner, Vector2 Size, float TextSize) Box(GameHost host, Viewport viewport, string line)
+    {
+        var (_, _, width, height) = viewport.DrawBounds;
         var margin = height * MarginShare;
         var size = Math.Max(MinTextSize, height * TextShare);
         var measured = Raylib.MeasureTextEx(font, line, size, 0f).X;
@@ -63,8 +79,9 @@ public sealed class ScreenNote(Font font, Action<string> logged) : IScreenPass
             size = Math.Max(MinTextSize, size * room / measured);
             measured = Raylib.MeasureTextEx(font, line, size, 0f).X;
         }
-        var box = new Rectangle(x + (width - measured) / 2 - size * 0.6f, y + height - margin - size * 1.8f, measured + size * 1.2f, size * 1.8f);
-        Raylib.DrawRectangleRounded(box, 0.4f, 8, new Color(20, 20, 24, 220));
-        Raylib.DrawTextEx(font, line, new System.Numerics.Vector2(box.X + size * 0.6f, box.Y + size * 0.4f), size, 0f, Color.RayWhite);
+        var drawn = new Vector2(measured + size * 1.2f, size * 1.8f);
+        // The game's screen is measured in pixels from its lower left; drawing in draw units from the window's top left.
+        var spot = this.spot.Place(host, drawn / viewport.DrawScale, margin / viewport.DrawScale);
+        return (viewport.ScreenToWindow(new Vector2(spot.X, spot.Max.Y)), drawn, size);
     }
 }

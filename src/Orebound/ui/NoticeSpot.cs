@@ -80,9 +80,7 @@ public sealed class NoticeSpot : Component
         var area = 0f;
         foreach (var obstacle in obstacles)
         {
-            var width = MathF.Min(notice.Max.X, obstacle.Max.X) - MathF.Max(notice.X, obstacle.X);
-            var height = MathF.Min(notice.Max.Y, obstacle.Max.Y) - MathF.Max(notice.Y, obstacle.Y);
-            area += width > 0f && height > 0f ? width * height : 0f;
+            area += notice.OverlapArea(obstacle);
         }
         return area;
     }

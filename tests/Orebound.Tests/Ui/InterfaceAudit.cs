@@ -21,8 +21,11 @@ internal static class InterfaceAudit
     /// <summary>A text or a control as it shows; the owner is what holds it (a control's own object, whose look may lie lower).</summary>
     private sealed record Item(Graphic Graphic, Transform Owner, UiRect Rect, bool IsText, bool IsControl, int Layer);
 
-    /// <summary>Every fault the screen shows now, each in a line naming the elements; none when all is well.</summary>
-    public static List<string> Faults(GameHost host, float? leastLetterPixels = null)
+    /// <summary>
+    /// Every fault the screen shows now, each in a line naming the elements; none when all is well. Overlays are
+    /// what the program draws over the interface itself (a toast), looked over as texts on top of everything.
+    /// </summary>
+    public static List<string> Faults(GameHost host, float? leastLetterPixels = null, IReadOnlyList<(string Name, UiRect Rect)>? overlays = null)
     {
         var ui = UiSystem.For(host);
         ui.Layout();
@@ -38,19 +41,26 @@ internal static class InterfaceAudit
             {
                 continue;
             }
-            if (graphic is TextLabel label)
+            if (Shown(graphic) is { } shown)
             {
-                if (RichText.PlainText(label.Text).Trim().Length > 0)
-                {
-                    items.Add(new Item(graphic, graphic.Transform, label.InkRect, true, false, layer));
-                }
-            }
-            else if (graphic.SceneObject.GetComponentInParent<Selectable>() is { IsActiveAndEnabled: true } control && control.TargetGraphic == graphic)
-            {
-                items.Add(new Item(graphic, control.Transform, graphic.Rect.ScreenRect, false, true, layer));
+                items.Add(new Item(graphic, shown.Owner, shown.Rect, graphic is TextLabel, graphic is not TextLabel, layer));
             }
         }
         var faults = new List<string>();
+        var screen = new UiRect(0, 0, host.Input.ScreenWidth, host.Input.ScreenHeight);
+        var pieces = new List<UiRect>();
+        new BoardPieces().ScreenRects(host, pieces);
+        foreach (var (name, rect) in overlays ?? [])
+        {
+            // Over everything, an open modal panel too: whatever lies under it shows through.
+            faults.AddRange(graphics.Where(g => g.IsActiveAndEnabled && g.EffectiveColor.A >= 0.02f && Shown(g) is { } shown && Overlap(shown.Rect, rect))
+                .Select(g => $"overlap: {name} {Show(rect)} and {Path(g)} {Show(Shown(g)!.Value.Rect)}"));
+            faults.AddRange(pieces.Where(p => Overlap(p, rect)).Select(p => $"over a hammer or the door: {name} {Show(rect)} on {Show(p)}"));
+            if (!Inside(rect, screen))
+            {
+                faults.Add($"cut off by the window: {name} {Show(rect)}");
+            }
+        }
         for (var i = 0; i < items.Count; i++)
         {
             for (var j = i + 1; j < items.Count; j++)
@@ -62,7 +72,6 @@ internal static class InterfaceAudit
                 }
             }
         }
-        var screen = new UiRect(0, 0, host.Input.ScreenWidth, host.Input.ScreenHeight);
         foreach (var control in items.Where(c => c.IsControl && !Inside(c.Rect, screen)))
         {
             faults.Add($"cut off by the window: {Name(control)} {Show(control.Rect)}");
@@ -85,8 +94,6 @@ internal static class InterfaceAudit
         }
         if (modalLayer == int.MinValue)
         {
-            var pieces = new List<UiRect>();
-            new BoardPieces().ScreenRects(host, pieces);
             foreach (var graphic in graphics.Where(g => g.EffectiveColor.A >= 0.02f && g.Rect.ScreenRect.Width > 0))
             {
                 var rect = graphic is TextLabel label ? label.InkRect : graphic.Rect.ScreenRect;
@@ -98,6 +105,12 @@ internal static class InterfaceAudit
         }
         return faults;
     }
+
+    /// <summary>A text with words, or a control's own look, as it shows: its rectangle and what holds it.</summary>
+    private static (Transform Owner, UiRect Rect)? Shown(Graphic graphic) =>
+        graphic is TextLabel label ? RichText.PlainText(label.Text).Trim().Length > 0 ? (graphic.Transform, label.InkRect) : null
+        : graphic.SceneObject.GetComponentInParent<Selectable>() is { IsActiveAndEnabled: true } control && control.TargetGraphic == graphic ? (control.Transform, graphic.Rect.ScreenRect)
+        : null;
 
     /// <summary>The sort order of the highest canvas holding an open modal panel, or the least value when none is open.</summary>
     private static int OpenModalLayer(UiSystem ui)

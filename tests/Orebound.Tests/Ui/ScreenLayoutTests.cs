@@ -411,4 +411,37 @@ public sealed class ScreenLayoutTests : IDisposable
         }
         AssertClean(faults);
     }
+
+    [Fact]
+    public void The_screenshot_toast_finds_a_place_clear_of_every_word_control_hammer_and_the_door()
+    {
+        var faults = new List<string>();
+        var game = Game(level: 20);
+        var spot = new ToastSpot();
+        void Look(string state)
+        {
+            foreach (var size in Sizes)
+            {
+                foreach (var scale in TextScales)
+                {
+                    InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
+                    // As the program draws it: its words a fortieth of the screen's height, in a box round them.
+                    var letters = size.Y * 0.028f;
+                    var box = new Vector2(UiSystem.For(game.Host).Font.Width(DesktopLoop.ScreenshotSavedNote, letters) + letters * 1.2f, letters * 1.8f);
+                    var toast = spot.Place(game.Host, box, size.Y * 0.03f);
+                    faults.AddRange(InterfaceAudit.Faults(game.Host, overlays: [("the toast", toast)])
+                        .Where(f => f.Contains("the toast", StringComparison.Ordinal))
+                        .Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
+                }
+            }
+        }
+        Look("before the drop");
+        Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+        game.Step(120);
+        Look("in play");
+        game.Input.PressKey(Key.Escape);
+        game.Step(20);
+        Look("the pause menu");
+        AssertClean(faults);
+    }
 }
