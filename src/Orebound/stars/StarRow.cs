@@ -77,6 +77,7 @@ public sealed class StarRow : Component
             Wording.Of(Captions[0], new TextName("stars.cleared"));
             Wording.Of(Captions[1], texts => AttemptsCaption(texts, asked));
             Wording.Of(Captions[2], new TextName("stars.noHints"));
+            // The row is laid out again for the words it holds now: where they cannot fit, the stars show alone.
             GetComponent<Reflow>()?.Invalidate();
         }
         var pitch = FirstPitch;

@@ -6,8 +6,10 @@ using Orebound.Hints;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
+using Orebound.Platform.Ui;
 using Orebound.Stars;
 using Orebound.Tests.Custom;
+using Orebound.Tests.Ui;
 using Orebound.Ui;
 using static Orebound.Board.GameBoardManager.SlideDirection;
 
@@ -108,6 +110,33 @@ public sealed class StarTests
         Assert.Equal(StarSet.FromMask(stars), StarLedger.Earned(save, 0, round));
         Assert.Equal(round == 1 ? StarSet.None : StarSet.FromMask(stars | 2), StarLedger.Earned(save, 0, 3 - round));
         Assert.Equal(0, game.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_banner_s_captions_read_whole_beside_the_board_or_the_stars_stand_alone()
+    {
+        var game = Boot(new MemoryPreferenceStore());
+        AwaitFewest(game);
+        Attempt(game, hint: false, Down, Left, Right);
+        var row = Banner(game).StarRow!;
+        Cleared(game);
+        var ui = UiSystem.For(game.Host);
+        // The handheld's and the desktop's landscape, where the banner stands in the narrow panel beside the board, and a phone.
+        foreach (var (width, height) in new[] { (1280, 800), (1920, 1080), (2560, 1080), (540, 960) })
+        {
+            foreach (var textScale in new[] { 1f, 1.5f })
+            {
+                InterfaceAudit.Resize(game.Host, game.Input, new(width, height), textScale, () => game.Step());
+                ui.Layout();
+                var shown = row.Captions.Where(c => c.SceneObject.ActiveInHierarchy).ToList();
+                Assert.True(shown.Count is 0 or 3, $"{width}x{height} at {textScale:P0}: {shown.Count} captions");
+                Assert.All(shown, c => Assert.False(c.Lines().IsCut, $"{width}x{height} at {textScale:P0}: \"{c.Text}\" cut short"));
+            }
+        }
+        // The handheld at the plain text size has the room for them.
+        InterfaceAudit.Resize(game.Host, game.Input, new(1280, 800), 1f, () => game.Step());
+        ui.Layout();
+        Assert.All(row.Captions, c => Assert.True(c.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]

@@ -223,7 +223,7 @@ public sealed class ScreenLayoutTests : IDisposable
         last.Step(30);
         faults.AddRange(Audit(last, "every key found"));
 
-        foreach (var (level, state) in new[] { (20, "the ending"), (3, "the banner") })
+        foreach (var (level, state) in new[] { (40, "the ending"), (3, "the banner") })
         {
             // The door opens before the first slide once every key is in, and the banner comes up.
             var game = Game(level);

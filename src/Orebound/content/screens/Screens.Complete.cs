@@ -14,6 +14,9 @@ public static partial class Screens
 {
     private const float BannerWidth = 980f;
     private const float CaptionSize = 28f;
+    /// <summary>The star row's margin at either side of the banner, and the room between two captions.</summary>
+    private const float StarRowMargin = 20f;
+    private const float CaptionGap = 10f;
 
     /// <summary>
     /// The level-complete banner over the upper board: the title on its ribbon, the level's name, what it
@@ -26,33 +29,39 @@ public static partial class Screens
         var moment = canvas.SceneObject.AddComponent<LevelCompleteMoment>();
         moment.LevelName = level.Name;
         moment.LevelCount = content.Levels.Count;
-        var banner = UiKit.Image(canvas.Transform, "Banner", ScreenPalette.PanelSolid, new Vector2(0, -60), new Vector2(BannerWidth, 640), cornerRadius: 56);
+        var room = UiKit.Element(canvas.Transform, "BannerRoom", new Vector2(0, -60), new Vector2(BannerWidth, 640));
+        var banner = UiKit.Image(room.Transform, "Banner", ScreenPalette.PanelSolid, Vector2.Zero, new Vector2(BannerWidth, 640), cornerRadius: 56);
+        Stretched(banner.Rect, 0f);
         Column(banner, spacing: 10, new UiPadding(0, 0, 0, 36));
-        // In landscape it stands in the right panel, where the upgrades were.
-        Placement At(ScreenFit fit)
+        // In landscape it stands in the right panel, where the upgrades were, so the door and the hammer's flight into it stay in sight;
+        // a banner taller than its room (the ending's words, a large text size) is drawn smaller there.
+        UiKit.Reflow(room, fit =>
         {
             if (fit.IsLandscape)
             {
-                // Under the panel's first row, the hint and give-up buttons.
-                var panels = PanelStack.For(layout, fit);
-                var below = new ScreenArea(panels.Right.X, panels.Right.Y, panels.Right.Width, panels.Right.Height - panels.Call);
-                return new Placement(Vector2.Zero, below.Centre, new Vector2(below.Width, banner.Rect.SizeDelta.Y));
+                var area = BannerRoom(layout, fit);
+                return new Placement(Vector2.Zero, area.Centre, new Vector2(area.Width, area.Height));
             }
-            return new Placement(UiKit.Centre, new Vector2(0, -60), new Vector2(MathF.Min(BannerWidth, fit.Size.X - 60), banner.Rect.SizeDelta.Y));
-        }
-        UiKit.Reflow(banner.Rect, fit => At(fit));
+            return new Placement(UiKit.Centre, new Vector2(0, -60), new Vector2(MathF.Min(BannerWidth, fit.Size.X - 60), fit.Size.Y - 240));
+        });
+        room.SceneObject.AddComponent<ShrinksToRoom>().Content = banner.Rect;
         var ribbon = UiKit.Image(banner.Transform, "Ribbon", ScreenPalette.ButtonBright, Vector2.Zero, new Vector2(0, 150), cornerRadius: 56);
         Stretched(ribbon.Rect, 0f);
         Column(ribbon, spacing: 0, new UiPadding(30, 30, 22, 22));
         moment.TitleText = BannerLine(ribbon.Transform, "Title", 76, ScreenPalette.PanelSolid, 60f);
+        // In a narrow banner the large lines are set smaller rather than broken into more lines.
+        Fits(moment.TitleText, 52, lines: 2);
         moment.NameText = BannerLine(banner.Transform, "Name", 52, ScreenPalette.Text);
+        Fits(moment.NameText, 40, lines: 1);
         moment.Stars = canvas.SceneObject.AddComponent<LevelStars>();
-        moment.StarRow = StarRow(banner.Transform, content, fit => At(fit).Size.X);
+        moment.StarRow = StarRow(banner.Transform, content, fit =>
+            fit.IsLandscape ? BannerRoom(layout, fit).Width : MathF.Min(BannerWidth, fit.Size.X - 60));
         Wording.Of(BannerLine(banner.Transform, "EarnedCaption", 36, ScreenPalette.TextDim), new TextName("banner.earned"));
         moment.EarnedText = BannerLine(banner.Transform, "Earned", 92, ScreenPalette.Money);
         moment.EarnedText.Text = "+0";
         moment.EarnedText.InlineSprites = [UiSprites.Coin];
         moment.HintsText = BannerLine(banner.Transform, "Hints", 44, ScreenPalette.Text);
+        Fits(moment.HintsText, 34, lines: 1);
         moment.EndingText = BannerLine(banner.Transform, "Ending", 38, ScreenPalette.Text);
         Wording.Of(moment.EndingText, new TextName("banner.ending"));
         var skip = BannerLine(banner.Transform, "Skip", 32, ScreenPalette.TextDim);
@@ -62,6 +71,20 @@ public static partial class Screens
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
         moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
+    }
+
+    /// <summary>Where the banner stands on a landscape screen: the right panel under its first row, the hint and give-up buttons.</summary>
+    private static ScreenArea BannerRoom(PlayLayout layout, in ScreenFit fit)
+    {
+        var panels = PanelStack.For(layout, fit);
+        return new ScreenArea(panels.Right.X, panels.Right.Y, panels.Right.Width, panels.Right.Height - panels.Call);
+    }
+
+    /// <summary>Keeps a banner line to its lines by setting it smaller where it is narrow, down to the least size.</summary>
+    private static void Fits(TextLabel label, float least, int lines)
+    {
+        var fit = label.SceneObject.AddComponent<LineFit>();
+        (fit.Largest, fit.Least, fit.Lines) = (label.FontSize, least, lines);
     }
 
     /// <summary>Stacks an element's children top to bottom and makes it as tall as they are.</summary>
@@ -84,7 +107,7 @@ public static partial class Screens
     }
 
     /// <summary>A centred line of the banner that wraps to its width and is as tall as its text.</summary>
-    private static TextLabel BannerLine(Transform parent, string name, float size, Platform.Rendering.Color colour, float margin = 40f)
+    private static TextLabel BannerLine(Transform parent, string name, float size, Platform.Rendering.Color colour, float margin = 30f)
     {
         var label = UiKit.Text(parent, name, "", size, Vector2.Zero, new Vector2(0, size));
         Stretched(label.Rect, margin);
@@ -99,7 +122,7 @@ public static partial class Screens
     private static StarRow StarRow(Transform banner, GameContent content, Func<ScreenFit, float> bannerWidth)
     {
         var rect = UiKit.Element(banner, "Stars", Vector2.Zero, new Vector2(0, 186));
-        Stretched(rect, 40f);
+        Stretched(rect, StarRowMargin);
         var row = rect.SceneObject.AddComponent<StarRow>();
         var stars = new List<Image>();
         var captions = new List<TextLabel>();
@@ -118,7 +141,7 @@ public static partial class Screens
             var caption = UiKit.Text(row.Transform, $"Caption{i + 1}", "", CaptionSize, new Vector2(0, -62), new Vector2(0, 64));
             caption.Rect.AnchorMin = new Vector2(i / 3f, 0.5f);
             caption.Rect.AnchorMax = new Vector2((i + 1) / 3f, 0.5f);
-            caption.Rect.SizeDelta = new Vector2(-16, 64);
+            caption.Rect.SizeDelta = new Vector2(-CaptionGap, 64);
             caption.Wrap = true;
             caption.MaxLines = 2;
             caption.Color = ScreenPalette.Text;
@@ -127,9 +150,17 @@ public static partial class Screens
         row.Stars = [.. stars];
         row.Captions = [.. captions];
         row.Chime = SoundPlayers.Add(row.SceneObject, "Chime", content.Sound(SoundNames.KeyPickup));
+        var measure = new TextLayout();
         Platform.Ui.Reflow.On(rect.SceneObject, fit =>
         {
-            var roomy = (bannerWidth(fit) - 80f) / 3f - 16f >= row.LongestWord(fit.TextSize(CaptionSize));
+            var size = fit.TextSize(CaptionSize);
+            var room = (bannerWidth(fit) - 2f * StarRowMargin) / 3f - CaptionGap;
+            // Each caption's longest word on a line of its own, and its words in two lines of its third.
+            var roomy = room >= row.LongestWord(size) && captions.All(c =>
+            {
+                measure.Lay(c.Runs, [], UiSystem.For(rect.SceneObject.Host).Font, size, room, 2);
+                return !measure.IsCut;
+            });
             foreach (var caption in captions)
             {
                 caption.SceneObject.SetActive(roomy);
