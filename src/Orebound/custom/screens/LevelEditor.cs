@@ -489,13 +489,16 @@ public sealed class LevelEditor : Component
         var box = UiKit.Image(screen, name, LevelsPalette.Card, new Vector2(x, -242), new Vector2(320, 136), UiKit.Top, cornerRadius: 28);
         // High in the card, so that a name grown with the text size stays clear of the buttons.
         LevelsKit.Text(box.Transform, "Name", caption, 26, ScreenPalette.TextDim, new Vector2(0, 46), new Vector2(300, 36)).GrowsWithinWidth = true;
-        var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-105, -20), new Vector2(84, 76), fontSize: 50);
+        var (minus, _) = LevelsKit.FocusButton(modal, box.Transform, "Less", "-", ScreenPalette.Button, new Vector2(-112, -20), new Vector2(84, 76), fontSize: 50);
         minus.Clicked += less;
-        var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(105, -20), new Vector2(84, 76), fontSize: 50);
+        var (plus, _) = LevelsKit.FocusButton(modal, box.Transform, "More", "+", ScreenPalette.Button, new Vector2(112, -20), new Vector2(84, 76), fontSize: 50);
         plus.Clicked += more;
         changers.Add(minus);
         changers.Add(plus);
-        return LevelsKit.Text(box.Transform, "Value", "", 44, ScreenPalette.Text, new Vector2(0, -20), new Vector2(120, 60));
+        // Room between the buttons for the start cash grouped as each language groups it, "10 000".
+        var value = LevelsKit.Text(box.Transform, "Value", "", 40, ScreenPalette.Text, new Vector2(0, -20), new Vector2(136, 60));
+        value.GrowsWithinWidth = true;
+        return value;
     }
 
     /// <summary>Two rows of swatches: empty, wall, key, coin and start, then every block kind.</summary>
@@ -686,10 +689,10 @@ public sealed class LevelEditor : Component
         }, LevelsPalette.Of(shown.Kind));
     }
 
-    /// <summary>Puts a line on the editor's verdict line, wrapped to its two lines and kept in the language chosen.</summary>
+    /// <summary>Puts a line on the editor's verdict line, kept in the language chosen; the label wraps it to its two lines as wide as its words are.</summary>
     private void Say(Func<Texts.Texts, string> words, Color color)
     {
-        Wording.Of(verdictText!, texts => LevelsKit.Wrap(words(texts), 80, 2));
+        Wording.Of(verdictText!, words);
         verdictText!.Color = color;
     }
 }

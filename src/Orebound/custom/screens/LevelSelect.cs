@@ -338,9 +338,11 @@ public sealed class LevelSelect : Component
     {
         var kinds = Levels.Shipped.BlockKinds;
         var taken = Levels.Library.Entries.Select(e => e.File.Title).ToHashSet();
-        var number = Enumerable.Range(1, taken.Count + 1).First(n => !taken.Contains($"My Level {n}"));
+        var texts = Texts.Texts.Of(Host);
+        string Named(int n) => texts.Format("levels.newName", ("number", LevelWords.Figure(n)));
+        var number = Enumerable.Range(1, taken.Count + 1).First(n => !taken.Contains(Named(n)));
         // A board of dirt with a key under the drop: playable from the first save, for the designer to change.
-        var draft = new LevelDraft(kinds, $"My Level {number}", 6, 8);
+        var draft = new LevelDraft(kinds, Named(number), 6, 8);
         draft.Paint(draft.StartCell % draft.Width + draft.Width, EditorTool.Key);
         return draft;
     }
@@ -374,6 +376,7 @@ public sealed class LevelSelect : Component
             // The badge fits its words, as long as they are at the text size that shows.
             Reflow.On(badge.SceneObject, _ => FitBadge());
             detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
+            detail.Wrap = true;
             (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
             Wording.Of(playLabel, new TextName("levels.play"));
             (edit, var editLabel) = LevelsKit.FocusButton(modal, t, "Edit", "", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);
@@ -416,8 +419,10 @@ public sealed class LevelSelect : Component
             var why = shown.Verdict.Detail(texts);
             var about = !faulty && why.Length > 0 ? why : shown.File.FileName;
             var progress = shown.Progress is { } standing ? $" · {standing.In(texts)}" : "";
-            // A fault takes the verdict's line and the one below: it is what the designer has to mend.
-            detail.Text = faulty ? LevelsKit.Wrap(why, 70, 2) : LevelsKit.Wrap(about + progress, 52, 1);
+            // A fault takes the verdict's line and the one below: it is what the designer has to mend. The label
+            // breaks the words where they meet its edge, however wide the language writes them.
+            detail.Text = faulty ? why : about + progress;
+            detail.MaxLines = faulty ? 2 : 1;
             detail.Rect.AnchoredPosition = new Vector2(faulty ? 70 : -50, faulty ? -24 : -50);
             detail.Rect.SizeDelta = new Vector2(faulty ? 820 : 580, faulty ? 80 : 40);
             detail.Color = faulty ? LevelsPalette.Fault : ScreenPalette.TextDim;
