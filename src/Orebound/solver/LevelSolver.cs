@@ -23,7 +23,7 @@ public sealed class LevelSolver
     private readonly Action<string>? trace;
     private long positions;
     private long kept;
-    private (List<AttemptPlan> Plans, float Worth, int Slides)? won;
+    private (List<AttemptPlan> Plans, float Cash, int Slides)? won;
 
     public LevelSolver(RulesLevel level, Action<string>? trace = null)
     {
@@ -89,7 +89,8 @@ public sealed class LevelSolver
                     }
                 }
             }
-            // Of the lines that take the door after this many attempts, the one that leaves the most.
+            // Of the lines that take the door after this many attempts, the one that leaves the most cash: an
+            // upgrade the line does not need stays unbought, and of two that serve the cheaper is bought.
             if (won is { } line)
             {
                 return LevelJudgement.Winnable(line.Plans, positions);
@@ -145,11 +146,11 @@ public sealed class LevelSolver
             GameRules.NextAttempt(scratch);
             if (scratch.Phase == AttemptPhase.DoorOpen)
             {
-                var worth = scratch.Wallet.Cash + invested;
+                var cash = scratch.Wallet.Cash;
                 var length = search.DepthOf(index);
-                if (won is not { } best || worth > best.Worth || (worth == best.Worth && length < best.Slides))
+                if (won is not { } best || cash > best.Cash || (cash == best.Cash && length < best.Slides))
                 {
-                    won = ([.. Line(node), Plan(purchases, index, stops, ending)], worth, length);
+                    won = ([.. Line(node), Plan(purchases, index, stops, ending)], cash, length);
                 }
                 continue;
             }
@@ -190,9 +191,9 @@ public sealed class LevelSolver
     }
 
     /// <summary>
-    /// The sets of purchases worth trying while a node's hammer waits. Whole, every affordable set; otherwise the
-    /// hammer's levels first and then health, health first and then the hammer, and the hammer alone (saving the
-    /// rest towards its next level).
+    /// The sets of purchases worth trying while a node's hammer waits. Whole, every affordable set; otherwise
+    /// nothing, one level of either upgrade, the hammer's levels first and then health, health first and then the
+    /// hammer, and the hammer alone (saving the rest towards its next level).
     /// </summary>
     private List<IReadOnlyList<Upgrade>> PurchaseOptions(Node node, bool every)
     {
@@ -222,6 +223,14 @@ public sealed class LevelSolver
         }
         if (!every)
         {
+            Add([]);
+            foreach (var upgrade in (ReadOnlySpan<Upgrade>)[Upgrade.HammerHealth, Upgrade.HammerLevel])
+            {
+                if (prices.CanBuy(upgrade, wallet))
+                {
+                    Add([upgrade]);
+                }
+            }
             Add(Greedy(Upgrade.HammerLevel, Upgrade.HammerHealth));
             Add(Greedy(Upgrade.HammerHealth, Upgrade.HammerLevel));
             Add(Greedy(Upgrade.HammerLevel));

@@ -70,6 +70,33 @@ public sealed class LevelSolverTests
         Assert.True(PlaysToTheDoor(level, new Wallet(0f), judgement));
     }
 
+    /// <summary>A shaft of level-1 blocks over the key, started on by a level 2 hammer.</summary>
+    private static string Shaft(int blocks) => "S/" + string.Join('/', Enumerable.Repeat('1', blocks)) + "/K";
+
+    public static TheoryData<string, string> Purchases => new()
+    {
+        // board: what the line buys from 1000 cash with a level 2 hammer (36 health, a level-1 block costs 1)
+        // Within the hammer's health: the cash carries on to the next level.
+        { Shaft(10), "none" },
+        // 38 blocks: 10 more health (60) or a level 3 hammer (150) each win at once; the cheaper is bought.
+        { Shaft(38), "Hammer Health x1" },
+        // Only a level 3 hammer mines iron; the health it could buy as well is left.
+        { "S/2/K", "Hammer Level x1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void A_line_buys_only_what_it_needs_and_of_two_upgrades_that_serve_the_cheaper(string board, string bought)
+    {
+        var level = Level(board, keysNeeded: 1);
+        var wallet = new Wallet(1000f, 1000f, HammerLevel: 1);
+
+        var judgement = new LevelSolver(level).Judge(wallet, SolverBudget.Standard);
+
+        Assert.Equal(("winnable in 1 attempt", bought), (judgement.Text, judgement.UpgradesText));
+        Assert.True(PlaysToTheDoor(level, wallet, judgement));
+    }
+
     [Fact]
     public void Every_shipped_level_is_winnable_in_the_fewest_attempts_found_on_the_wallet_the_one_before_leaves()
     {
