@@ -194,9 +194,10 @@ public static partial class Screens
     {
         const float portraitY = -365f;
         float LandscapeY(Vector2 size) => RowTop(size, 3) + 40;
-        var caption = UiKit.Text(panel, "TextSizeLabel", new TextName("settings.textSize"), 38, new Vector2(-236, portraitY), new Vector2(320, 56), alignment: UiAlignment.Left);
+        // Its name starts where the volumes' and the language's names start.
+        var caption = UiKit.Text(panel, "TextSizeLabel", new TextName("settings.textSize"), 38, new Vector2(-220, portraitY), new Vector2(320, 56), alignment: UiAlignment.Left);
         caption.GrowsWithinWidth = true;
-        OnPanel(caption.Rect, (size, _) => new Vector2(165, LandscapeY(size)), new Vector2(-236, portraitY), landscapeSize: _ => new Vector2(250, 56));
+        OnPanel(caption.Rect, (size, _) => new Vector2(size.X / 4 - 245, LandscapeY(size)), new Vector2(-220, portraitY), landscapeSize: _ => new Vector2(250, 56));
         var choice = caption.SceneObject.AddComponent<TextSizeChoice>();
         (choice.ChosenColour, choice.OtherColour) = (ScreenPalette.ButtonBright, ScreenPalette.Button);
         var buttons = new List<Button>();
