@@ -12,6 +12,9 @@ public sealed partial class MineMap
 {
     /// <summary>The dots of the path between one board and the next.</summary>
     private const int DotsBetween = 3;
+    private const float DotSize = 16f;
+    /// <summary>The least room between two dots of the path, and between a dot and a tile.</summary>
+    private const float DotGap = 10f;
     private const float HeaderHeight = 330f;
     private const float FooterHeight = 400f;
     private const float LandscapeFooterHeight = 300f;
@@ -31,7 +34,8 @@ public sealed partial class MineMap
         {
             for (var d = 0; d < DotsBetween; d++)
             {
-                dots.Add(UiKit.Image(path.Transform, "Dot", LevelsPalette.CardEdge, Vector2.Zero, new Vector2(16, 16), cornerRadius: 8));
+                dots.Add(UiKit.Image(path.Transform, "Dot", LevelsPalette.CardEdge, Vector2.Zero, new Vector2(DotSize, DotSize), cornerRadius: DotSize / 2));
+                dotFits.Add(true);
             }
         }
         for (var i = 0; i < BoardsPerPage; i++)
@@ -50,17 +54,29 @@ public sealed partial class MineMap
         about = LevelsKit.Text(screen, "About", "", 36, ScreenPalette.Text, new Vector2(0, 340), new Vector2(1000, 50), UiKit.Bottom);
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, 250), new Vector2(640, 90), UiKit.Bottom);
         pager = pagerRect.SceneObject;
-        LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-250, 0), new Vector2(110, 84), fontSize: 48)
-            .Button.Clicked += () => Turn(-1);
+        var previous = LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-250, 0), new Vector2(110, 84), fontSize: 48).Button;
+        previous.Clicked += () => Turn(-1);
         pageText = LevelsKit.Text(pagerRect.Transform, "Page", "", 38, ScreenPalette.Text, Vector2.Zero, new Vector2(360, 70));
-        LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(250, 0), new Vector2(110, 84), fontSize: 48)
-            .Button.Clicked += () => Turn(1);
-        round = LevelsKit.FocusButton(modal, screen, "Round", "", ScreenPalette.Button, new Vector2(-250, 140), new Vector2(300, 90), UiKit.Bottom, 38);
-        round.Button.Clicked += SwitchRound;
+        var next = LevelsKit.FocusButton(modal, pagerRect.Transform, "Next", ">", ScreenPalette.Button, new Vector2(250, 0), new Vector2(110, 84), fontSize: 48).Button;
+        next.Clicked += () => Turn(1);
+        belowPath.AddRange([previous, next]);
+        // The two rounds side by side, the one shown lit, as the settings show the text size chosen.
+        for (var r = 0; r < rounds.Length; r++)
+        {
+            var shown = r + 1;
+            var (button, label) = LevelsKit.FocusButton(modal, screen, $"Round{shown}", "", ScreenPalette.Button,
+                new Vector2(-350 + 210 * r, 140), new Vector2(200, 90), UiKit.Bottom, 38);
+            label.GrowsWithinWidth = true;
+            Wording.Of(label, new TextName(shown == 1 ? "map.roundOne" : "map.roundTwo"));
+            button.Clicked += () => ShowRound(shown);
+            rounds[r] = button;
+        }
+        belowPath.AddRange(rounds);
         var daily = LevelsKit.FocusButton(modal, screen, "Daily", "", LevelsPalette.Gold, new Vector2(0, 140), new Vector2(380, 90), UiKit.Bottom, 40);
         Wording.Of(daily.Label, new TextName("map.daily"));
         daily.Button.Clicked += () => DailyChosen?.Invoke();
         dailyButton = RectTransform.Of(daily.Button.SceneObject);
+        belowPath.Add(daily.Button);
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -110)).Clicked += Close;
         MenuKit.Help(screen, "map.helpKeys", "map.helpPad", new Vector2(0, 50), UiKit.Bottom);
         canvas.SceneObject.SetActive(false);
@@ -95,14 +111,20 @@ public sealed partial class MineMap
             var from = At(i / DotsBetween);
             var to = At(i / DotsBetween + 1);
             var turn = from.Y != to.Y;
-            // Along a row the dots fill the gap between the tiles; down a turn they run beside the stars, not through them.
+            // Along a row the dots fill the gap between the tiles, as many as it holds apart; down a turn they run beside the stars, not through them.
             var reach = turn ? pitch.Y : pitch.X;
             var edge = (turn ? 0f : NodeSize / 2f) / reach;
-            var t = edge + (1f - 2f * edge) * (i % DotsBetween + 1f) / (DotsBetween + 1f);
+            var count = DotsIn(reach * (1f - 2f * edge));
+            var t = edge + (1f - 2f * edge) * (i % DotsBetween + 1f) / (count + 1f);
             var side = turn ? new Vector2(from.X > 0 ? NodeSize / 2f + 30f : -NodeSize / 2f - 30f, 0) : Vector2.Zero;
             dots[i].Rect.AnchoredPosition = Vector2.Lerp(from, to, t) + side + new Vector2(0, TileRise);
+            dotFits[i] = i % DotsBetween < count;
         }
+        ShowDots();
     }
+
+    /// <summary>How many of the path's dots a gap holds with room between them and the tiles: one at least, three at most.</summary>
+    private static int DotsIn(float gap) => Math.Clamp((int)((gap - DotGap) / (DotSize + DotGap)), 1, DotsBetween);
 
     /// <summary>One board of the path: its tile with the number, or a lock, its three stars and the mark of the board being played.</summary>
     private sealed class MapNode
@@ -118,8 +140,9 @@ public sealed partial class MineMap
         public MapNode(ModalPanel modal, Transform parent, int index, Action chosen)
         {
             slot = UiKit.Element(parent, $"Board{index + 1}", Vector2.Zero, new Vector2(NodeSize, NodeSize + 60));
-            here = UiKit.Image(slot.Transform, "Here", LevelsPalette.Gold.WithAlpha(0.35f), new Vector2(0, TileRise), new Vector2(NodeSize + 56, NodeSize + 56),
-                cornerRadius: (NodeSize + 56) / 2);
+            // A glow in the tile's own shape, clear of the stars under it.
+            here = UiKit.Image(slot.Transform, "Here", LevelsPalette.Gold.WithAlpha(0.3f), new Vector2(0, TileRise + 6), new Vector2(NodeSize + 36, NodeSize + 24),
+                cornerRadius: 40);
             (button, number) = LevelsKit.FocusButton(modal, slot.Transform, "Tile", "", LevelsPalette.Tile, new Vector2(0, TileRise), new Vector2(NodeSize, NodeSize), fontSize: 52);
             button.Clicked += chosen;
             lockIcon = UiKit.Image(button.Transform, "Lock", ScreenPalette.IconOff, Vector2.Zero, new Vector2(64, 64), sprite: UiSprites.Lock);

@@ -33,6 +33,11 @@ public sealed partial class MineMap : Component
     /// <summary>Boards a row, as the path is laid out on this screen.</summary>
     private int columns = 5;
     private readonly List<Image> dots = [];
+    /// <summary>Whether each dot has room between its two tiles on this screen.</summary>
+    private readonly List<bool> dotFits = [];
+    private readonly Button[] rounds = new Button[2];
+    /// <summary>The buttons under the path, left to right and row by row, where Down goes from its last row.</summary>
+    private readonly List<Button> belowPath = [];
     private readonly PauseHold hold;
     private CustomLevels? levels;
     private IReadOnlyList<string> names = [];
@@ -43,7 +48,6 @@ public sealed partial class MineMap : Component
     private TextLabel? pageText;
     private TextLabel? about;
     private Selectable? aboutShown;
-    private (Button Button, TextLabel Label) round;
     private SceneObject? pager;
     private RectTransform? path;
     private RectTransform? dailyButton;
@@ -138,7 +142,13 @@ public sealed partial class MineMap : Component
             }
             var (toRow, toColumn) = (row - y, column + x);
             var to = toRow * columns + (toRow % 2 == 0 ? toColumn : columns - 1 - toColumn);
-            if (toColumn >= 0 && toColumn < columns && toRow >= 0 && to < nodes.Count && nodes[to].Button is { IsActiveAndEnabled: true, Interactable: true } next)
+            var next = toColumn >= 0 && toColumn < columns && toRow >= 0 && to < nodes.Count && nodes[to].Button is { IsActiveAndEnabled: true, Interactable: true } board
+                ? board
+                // Down past the boards reached goes to the buttons under the path, up past the top row nowhere: never on along the path.
+                : y < 0 ? belowPath.FirstOrDefault(b => b is { IsActiveAndEnabled: true, Interactable: true })
+                : y > 0 ? modal!.Focused as Button
+                : null;
+            if (next is not null)
             {
                 controls.Consume(action);
                 modal!.Focus(next);
@@ -201,9 +211,9 @@ public sealed partial class MineMap : Component
         Show();
     }
 
-    private void SwitchRound()
+    private void ShowRound(int shown)
     {
-        roundShown = roundShown == 1 ? 2 : 1;
+        roundShown = shown;
         Show();
     }
 
@@ -238,12 +248,14 @@ public sealed partial class MineMap : Component
             : Progress.Round == 1 ? "map.toEarnAgain"
             : "map.toEarnRoundTwo";
         Wording.Of(toEarn!, texts => toGo == 0 ? texts[still] : texts.Count(still, toGo));
-        round.Button.SceneObject.SetActive(Progress.CurrentRound > 1);
+        for (var r = 0; r < rounds.Length; r++)
+        {
+            rounds[r].SceneObject.SetActive(Progress.CurrentRound > 1);
+            rounds[r].GetComponent<Image>()!.Color = r + 1 == roundShown ? ScreenPalette.ButtonBright : ScreenPalette.Button;
+        }
         dailyButton!.SceneObject.SetActive(DailyChosen is not null);
-        // Alone, the daily mine's button takes the middle; beside the round's, the right.
-        dailyButton.AnchoredPosition = dailyButton.AnchoredPosition with { X = Progress.CurrentRound > 1 ? 170f : 0f };
-        var roundName = roundShown == 1 ? "map.roundOne" : "map.roundTwo";
-        Wording.Of(round.Label, new TextName(roundName));
+        // Alone, the daily mine's button takes the middle; beside the rounds', the right.
+        dailyButton.AnchoredPosition = dailyButton.AnchoredPosition with { X = Progress.CurrentRound > 1 ? 180f : 0f };
         pager!.SetActive(Pages > 1);
         var first = page * BoardsPerPage;
         var (from, to) = (LevelWords.Figure(first + 1), LevelWords.Figure(Math.Min(names.Count, first + BoardsPerPage)));
@@ -254,10 +266,16 @@ public sealed partial class MineMap : Component
             nodes[i].Show(index < Progress.Boards.Count ? Progress.Boards[index] : null);
         }
         aboutShown = null;
+        ShowDots();
+    }
+
+    /// <summary>The path runs on between two boards on this page only, in the dots each gap has room for.</summary>
+    private void ShowDots()
+    {
+        var first = page * BoardsPerPage;
         for (var i = 0; i < dots.Count; i++)
         {
-            // The path runs on between two boards on this page only.
-            dots[i].SceneObject.SetActive(first + i / DotsBetween + 1 < names.Count);
+            dots[i].SceneObject.SetActive(dotFits[i] && first + i / DotsBetween + 1 < names.Count);
         }
     }
 }

@@ -37,10 +37,28 @@ public sealed class MapLayoutTests : IDisposable
             {
                 InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
                 var least = size == Handheld && scale == 1f ? 12f : (float?)null;
-                faults.AddRange(InterfaceAudit.Faults(game.Host, least).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
+                faults.AddRange(InterfaceAudit.Faults(game.Host, least).Concat(PathFaults(game.Host)).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
             }
         }
         return faults;
+    }
+
+    /// <summary>The dots of the map's path stand apart, from each other and from the tiles, or they run together into a smudge.</summary>
+    private static IEnumerable<string> PathFaults(GameHost host)
+    {
+        var shown = host.Scenes.FindObjectsOfType<Image>()
+            .Where(i => i.SceneObject.ActiveInHierarchy && i.SceneObject.Name is "Dot" or "Tile" && i.SceneObject.GetComponentInParent<MineMap>() is not null)
+            .Select(i => (i.SceneObject.Name, i.Rect.ScreenRect)).ToList();
+        for (var a = 0; a < shown.Count; a++)
+        {
+            for (var b = a + 1; b < shown.Count; b++)
+            {
+                if ((shown[a].Name == "Dot" || shown[b].Name == "Dot") && shown[a].ScreenRect.OverlapArea(shown[b].ScreenRect) > 1f)
+                {
+                    yield return $"the path's {shown[a].Name.ToLowerInvariant()} at {shown[a].ScreenRect.Center} runs into the {shown[b].Name.ToLowerInvariant()} at {shown[b].ScreenRect.Center}";
+                }
+            }
+        }
     }
 
     private static T Named<T>(HeadlessGame game, string name) where T : Component =>
@@ -74,7 +92,7 @@ public sealed class MapLayoutTests : IDisposable
                 Named<Button>(game, "Next").OnClick();
                 game.Step(2);
             }
-            Named<Button>(game, "Round").OnClick();
+            Named<Button>(game, round == 1 ? "Round2" : "Round1").OnClick();
             game.Step(2);
         }
 

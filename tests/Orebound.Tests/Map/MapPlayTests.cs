@@ -112,14 +112,18 @@ public sealed class MapPlayTests : IDisposable
         opened.Open();
         Step(2);
         Assert.Equal("Board8", Focused);
-        Press(Key.RightArrow);
-        Assert.Equal("Board7", Focused);
-        Press(Key.UpArrow);
-        Assert.Equal("Board4", Focused);
-        Press(Key.DownArrow);
-        Assert.Equal("Board7", Focused);
-        Press(Key.LeftArrow);
-        Assert.Equal("Board8", Focused);
+        foreach (var (key, focused) in new[]
+        {
+            (Key.RightArrow, "Board7"), (Key.UpArrow, "Board4"), (Key.DownArrow, "Board7"), (Key.LeftArrow, "Board8"), (Key.RightArrow, "Board7"),
+            // Under board 7 the path is locked: Down goes to the pager under the path, not on to board 8, the next one reached.
+            (Key.DownArrow, "Pager"), (Key.UpArrow, "Board8"),
+            // Up from the top row stays there.
+            (Key.UpArrow, "Board3"), (Key.UpArrow, "Board3"), (Key.DownArrow, "Board8"),
+        })
+        {
+            Press(key);
+            Assert.Equal(focused, Focused);
+        }
         // Board 9, to the left, is locked: the keys go on along the panel instead.
         Press(Key.LeftArrow);
         Assert.NotEqual("Board9", Focused);
