@@ -85,7 +85,8 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
 
     private const float StripLines = 2.2f;
 
-    private static float TextSize(int renderHeight) => MathF.Max(11f, renderHeight * 0.017f);
+    /// <summary>Capitals of at least 12 pixels on a handheld's 800-pixel height.</summary>
+    private static float TextSize(int renderHeight) => MathF.Max(17f, renderHeight * 0.022f);
 
     /// <summary>
     /// The strip over the top of the game's screen, in a band of the window the game leaves free, in the game's
@@ -102,21 +103,28 @@ public sealed class ReplayPacing(ReplayPlayback playback, Replay replay, TextWri
         var y = top - height;
         var strip = new Rectangle(x, y, width, height);
         Raylib.DrawRectangleRec(strip, new Color(11, 13, 20, 225));
-        var pad = size * 0.6f;
-        var mark = Raylib.MeasureTextEx(font.Font, "REPLAY", size, 0f);
-        var badge = new Rectangle(x + pad, y + size * 0.35f, mark.X + size, size * 1.5f);
-        Raylib.DrawRectangleRounded(badge, 0.5f, 8, paused || playback.Finished ? new Color(120, 110, 100, 255) : new Color(229, 72, 77, 255));
-        Raylib.DrawTextEx(font.Font, "REPLAY", new Vector2(badge.X + size * 0.5f, badge.Y + size * 0.25f), size, 0f, Color.White);
         var state = playback.Finished ? "ended" : paused ? "paused" : playback.Started ? "" : "starting";
         var line = string.Create(CultureInfo.InvariantCulture,
             $"Level {replay.Level + 1} \u00b7 {playback.Played} / {playback.Total}{(state.Length > 0 ? " \u00b7 " + state : "")}");
-        Raylib.DrawTextEx(font.Font, line, new Vector2(badge.X + badge.Width + pad, y + size * 0.6f), size, 0f, new Color(255, 213, 74, 255));
         var keys = padUsed
             ? playback.Finished ? "B closes" : paused ? "A plays \u00b7 D-pad \u2192 steps \u00b7 B ends" : "A pauses \u00b7 B ends"
             : playback.Finished ? "Esc closes" : paused ? "Space plays \u00b7 \u2192 steps \u00b7 Esc ends" : "Space pauses \u00b7 Esc ends";
-        var keysSize = size * 0.9f;
-        var keysWidth = Raylib.MeasureTextEx(font.Font, keys, keysSize, 0f).X;
-        Raylib.DrawTextEx(font.Font, keys, new Vector2(x + width - pad - keysWidth, y + size * 0.65f), keysSize, 0f, new Color(255, 244, 220, 230));
+        // A window too narrow for the mark, the line and the keys side by side draws them smaller.
+        float Across(float at) => Raylib.MeasureTextEx(font.Font, "REPLAY", at, 0f).X + at
+            + Raylib.MeasureTextEx(font.Font, line, at, 0f).X + Raylib.MeasureTextEx(font.Font, keys, at, 0f).X + at * 0.6f * 5;
+        var across = Across(size);
+        if (across > width && across > 0f)
+        {
+            size *= width / across;
+        }
+        var pad = size * 0.6f;
+        var mark = Raylib.MeasureTextEx(font.Font, "REPLAY", size, 0f);
+        var badge = new Rectangle(x + pad, y + (height - size * 1.5f) / 2, mark.X + size, size * 1.5f);
+        Raylib.DrawRectangleRounded(badge, 0.5f, 8, paused || playback.Finished ? new Color(120, 110, 100, 255) : new Color(229, 72, 77, 255));
+        Raylib.DrawTextEx(font.Font, "REPLAY", new Vector2(badge.X + size * 0.5f, badge.Y + size * 0.25f), size, 0f, Color.White);
+        Raylib.DrawTextEx(font.Font, line, new Vector2(badge.X + badge.Width + pad, badge.Y + size * 0.25f), size, 0f, new Color(255, 213, 74, 255));
+        var keysWidth = Raylib.MeasureTextEx(font.Font, keys, size, 0f).X;
+        Raylib.DrawTextEx(font.Font, keys, new Vector2(x + width - pad - keysWidth, badge.Y + size * 0.25f), size, 0f, new Color(255, 244, 220, 230));
         var done = playback.Total == 0 ? 1f : (float)playback.Played / playback.Total;
         Raylib.DrawRectangleRec(new Rectangle(x, strip.Y + strip.Height - 3, width * done, 3), new Color(255, 200, 61, 255));
     }
