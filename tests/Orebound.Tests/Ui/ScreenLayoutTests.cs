@@ -107,6 +107,12 @@ public sealed class ScreenLayoutTests : IDisposable
         Assert.True(later.Slide(GameBoardManager.SlideDirection.Down));
         later.Step(120);
         faults.AddRange(Audit(later, "level 12 in play"));
+
+        // Cash enough and no hammer bought yet: the hand points at the hammer's upgrade and the call says to buy it first.
+        var buying = Game(level: 3, save: store => store.SetInt("HammerLevel", 0));
+        var call = buying.Host.Scenes.FindObjectsOfType<TextLabel>(includeInactive: true).Single(l => l.Name == "HoldHint");
+        Assert.True(call.SceneObject.ActiveInHierarchy);
+        faults.AddRange(Audit(buying, "the first purchase's call"));
         AssertClean(faults);
     }
 
