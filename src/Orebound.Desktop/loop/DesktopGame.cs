@@ -2,6 +2,7 @@ using System.Globalization;
 using Orebound.Content.Sounds;
 using Orebound.Desktop.Cli;
 using Orebound.Content.Boot;
+using Orebound.Content.Data;
 using Orebound.Content.Looks;
 using Orebound.Custom;
 using Orebound.Custom.Screens;
@@ -81,10 +82,13 @@ public static class DesktopGame
         // The music, which the first scene starts, is made beside the effects on a thread of its own.
         var sounds = Task.Run(SoundLibrary.BuildWithMusic);
         var font = Task.Run(UiFont.Rasterise);
-        // The program's own code first: the window, the renderer and the interface are what the launch calls next.
-        CodeWarmup.Start([typeof(DesktopGame).Assembly, typeof(GameHost).Assembly, typeof(GameBoot).Assembly]);
-        // The level the player starts on is played once unseen meanwhile, to compile its code before it is needed.
-        var rehearsal = Rehearsal.Start(sounds, log.Message);
+        // The data files too: reading and checking them was most of what the game's start did on the main thread.
+        var data = Task.Run(() => GameDataReader.Read(GameBoot.DefaultDataFolder, log));
+        // The level the player starts on is played once unseen meanwhile, to compile what its first frames call that
+        // was not compiled ahead of time. Then the walk over every method compiles the rest, for what a run calls
+        // late; at the start it only held the launch back, its threads and the main one loading the same types.
+        var rehearsal = Rehearsal.Start(sounds, log.Message,
+            then: () => CodeWarmup.Start([typeof(DesktopGame).Assembly, typeof(GameHost).Assembly, typeof(GameBoot).Assembly]));
         NativeLogs.RouteTo(log);
         // Measured play uses a fresh save in memory, so it neither reads nor changes the player's progress; a
         // replay plays on a copy of the save it was recorded from.
@@ -155,7 +159,7 @@ public static class DesktopGame
         }
         else
         {
-            var content = GameBoot.Start(host, sounds: sounds.Result);
+            var content = GameBoot.Start(host, data.Result, sounds.Result);
             // Measured play leaves the player's own levels and recordings alone, so the figures never depend on
             // what is in the folder.
             if (!measured)

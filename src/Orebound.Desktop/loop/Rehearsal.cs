@@ -27,12 +27,14 @@ public sealed class Rehearsal
     private readonly TaskCompletionSource go = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<SoundLibrary> sounds;
     private readonly Action<string> log;
+    private readonly Action? then;
     private readonly Thread thread;
 
-    private Rehearsal(Task<SoundLibrary> sounds, Action<string> log)
+    private Rehearsal(Task<SoundLibrary> sounds, Action<string> log, Action? then)
     {
         this.sounds = sounds;
         this.log = log;
+        this.then = then;
         thread = new Thread(Run)
         {
             IsBackground = true,
@@ -41,10 +43,13 @@ public sealed class Rehearsal
         };
     }
 
-    /// <summary>Starts the boot at once; the play waits for <see cref="Play"/> to say where the player stands.</summary>
-    public static Rehearsal Start(Task<SoundLibrary> sounds, Action<string> log)
+    /// <summary>
+    /// Starts the boot at once; the play waits for <see cref="Play"/> to say where the player stands. Once the play
+    /// is over, or stopped early, <paramref name="then"/> runs on its thread.
+    /// </summary>
+    public static Rehearsal Start(Task<SoundLibrary> sounds, Action<string> log, Action? then = null)
     {
-        var rehearsal = new Rehearsal(sounds, log);
+        var rehearsal = new Rehearsal(sounds, log, then);
         rehearsal.thread.Start();
         return rehearsal;
     }
@@ -85,5 +90,6 @@ public sealed class Rehearsal
             // Only a head start is lost: the player's game compiles what it needs as it goes.
             log($"The rehearsal play stopped early: {ex.GetType().Name}: {ex.Message}");
         }
+        then?.Invoke();
     }
 }

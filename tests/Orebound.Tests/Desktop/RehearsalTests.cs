@@ -16,13 +16,29 @@ public sealed class RehearsalTests
         save.SetInt(GameManager.DoneTutorialKey, 1);
         var before = save.Entries.ToDictionary();
         var notes = new List<string>();
+        var followed = 0;
 
-        var rehearsal = Rehearsal.Start(Task.FromResult(SoundLibrary.Build()), notes.Add);
+        var rehearsal = Rehearsal.Start(Task.FromResult(SoundLibrary.Build()), notes.Add, then: () => followed++);
         rehearsal.Play(save);
         rehearsal.Join();
 
         Assert.Empty(notes);
         Assert.Equal(before, save.Entries.ToDictionary());
+        Assert.Equal(1, followed);
+    }
+
+    [Fact]
+    public void What_follows_the_rehearsal_runs_even_when_the_play_stopped_early()
+    {
+        var notes = new List<string>();
+        var followed = 0;
+
+        var rehearsal = Rehearsal.Start(Task.FromException<SoundLibrary>(new InvalidOperationException("no sounds")), notes.Add, then: () => followed++);
+        rehearsal.Play(new MemoryPreferenceStore());
+        rehearsal.Join();
+
+        Assert.Single(notes, note => note.StartsWith("The rehearsal play stopped early", StringComparison.Ordinal));
+        Assert.Equal(1, followed);
     }
 
     [Fact]

@@ -16,12 +16,12 @@ public static class GameBoot
     public static string DefaultDataFolder => Path.Combine(AppContext.BaseDirectory, "data");
 
     /// <summary>Builds the content and scenes and loads the first scene; the level follows a few frames later.</summary>
-    public static GameContent Start(GameHost host, string? dataFolder = null, SoundLibrary? sounds = null)
-    {
-        var content = Register(host, dataFolder, sounds);
-        host.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
-        return content;
-    }
+    public static GameContent Start(GameHost host, string? dataFolder = null, SoundLibrary? sounds = null) =>
+        LoadFirstScene(Register(host, dataFolder, sounds));
+
+    /// <summary>The same from data already read, such as the data folder read on a worker thread while the window opened.</summary>
+    public static GameContent Start(GameHost host, GameData data, SoundLibrary sounds) =>
+        LoadFirstScene(Register(host, data, sounds));
 
     /// <summary>Builds the content and registers every scene without loading one.</summary>
     public static GameContent Register(GameHost host, string? dataFolder = null, SoundLibrary? sounds = null) =>
@@ -29,6 +29,12 @@ public static class GameBoot
 
     /// <summary>Registers every scene of data already read, such as a data set holding one player-made level.</summary>
     public static GameContent Register(GameHost host, GameData data, SoundLibrary sounds) => Register(new GameContent(data, host, sounds));
+
+    private static GameContent LoadFirstScene(GameContent content)
+    {
+        content.Host.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
+        return content;
+    }
 
     private static GameContent Register(GameContent content)
     {
