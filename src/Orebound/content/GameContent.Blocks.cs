@@ -54,11 +54,12 @@ public sealed partial class GameContent
         return lava;
     }
 
-    private static HealthPowerup BuildHealthPowerup(SceneObject root, BlockKindDefinition kind)
+    private HealthPowerup BuildHealthPowerup(SceneObject root, BlockKindDefinition kind)
     {
         var powerup = root.AddComponent<HealthPowerup>();
         powerup.PowerupDisplayObject = PickupLooks.HealthPowerup(root, kind.Look).Symbol;
         powerup.HealthPercentIncrement01 = kind.HealthShare ?? 1f;
+        powerup.HealSound = SoundPlayers.Add(root, "HealSound", Sound(SoundNames.PowerUpHealth), w => w.ForceAlwaysPlay = true);
         return powerup;
     }
 
