@@ -164,15 +164,20 @@ public sealed class TextLayout
             pendingColour = colour;
         }
         var space = metrics.Width(" ", Size);
+        // A word of one or two letters that ends the words (a key's name, as in "press R") does not stand on a
+        // line alone: the word before it goes down with it.
+        var lastStart = text.LastIndexOf(' ') + 1;
+        var lastWidth = lastStart > 0 && text.Length - lastStart is > 0 and <= 2 ? space + metrics.Width(text[lastStart..], Size) : 0f;
         var first = true;
         foreach (var range in text.Split(' '))
         {
             var word = text[range];
             var wordWidth = metrics.Width(word, Size);
+            var keptWith = range.End.Value == lastStart - 1 && wordWidth + lastWidth <= wrapWidth ? lastWidth : 0f;
             // The first word of a run goes on with the run before it, which ended without a space.
             if (!first)
             {
-                if (lineWidth + space + wordWidth > wrapWidth && lineWidth > 0f)
+                if (lineWidth + space + wordWidth + keptWith > wrapWidth && lineWidth > 0f)
                 {
                     EndLine();
                     StartLine();

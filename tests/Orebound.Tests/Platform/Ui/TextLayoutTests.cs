@@ -28,6 +28,9 @@ public sealed class TextLayoutTests
     [InlineData("PRACTICE · LEVEL 20 · Heart of the Mountain", 400f, new[] { "PRACTICE · LEVEL 20 ·", "Heart of the Mountain" })]
     [InlineData("Swipe down\nto drop the hammer", 2000f, new[] { "Swipe down", "to drop the hammer" })]
     [InlineData("Unbreakable", 50f, new[] { "Unbreakable" })]
+    // A key's name at the end never stands alone: the word before it goes down with it.
+    [InlineData("Sell the pile and try again: press R", 520f, new[] { "Sell the pile and try again:", "press R" })]
+    [InlineData("Sell the pile and try again: press R", 600f, new[] { "Sell the pile and try again: press R" })]
     public void A_wrapping_label_breaks_at_spaces_and_line_breaks_and_keeps_a_long_word_whole(string text, float width, string[] expected)
     {
         var label = Label(text, width);
