@@ -60,7 +60,7 @@ public abstract class Selectable : Component
     {
         if (IsActiveAndEnabled && IsInteractable)
         {
-            OnClick();
+            UiSystem.For(Host).Choose(this);
         }
     }
 

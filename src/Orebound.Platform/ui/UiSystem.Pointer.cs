@@ -55,7 +55,7 @@ public sealed partial class UiSystem
             pressed = null;
             if (released is not null && released == over && released.IsInteractable)
             {
-                Notify(released, static (p, _) => p.OnClick(), point);
+                Notify(released, static (p, _) => For(p.Host).Choose(p), point);
             }
             RefreshStates(hovering && !input.IsMobile ? over : null);
         }
@@ -83,6 +83,16 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Runs a handler of the game; a fault in it is logged and the frame goes on.</summary>
+    /// <summary>Raised as an element is chosen, by a click or in its stead by a key or a pad button, before it acts.</summary>
+    public event Action<Selectable>? Chosen;
+
+    /// <summary>Tells who listens that the element is chosen, then lets it act.</summary>
+    internal void Choose(Selectable chosen)
+    {
+        Chosen?.Invoke(chosen);
+        chosen.OnClick();
+    }
+
     private void Notify(Selectable? target, Action<Selectable, Vector2> handler, Vector2 point)
     {
         if (target is null)

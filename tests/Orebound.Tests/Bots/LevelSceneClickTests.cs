@@ -12,7 +12,7 @@ namespace Orebound.Tests.Bots;
 /// <summary>Every button and toggle of a shipped level scene, clicked with the mouse where it shows on screen.</summary>
 public sealed class LevelSceneClickTests
 {
-    private static void Click(HeadlessGame game, Selectable target)
+    internal static void Click(HeadlessGame game, Selectable target)
     {
         var ui = UiSystem.For(game.Host);
         ui.Layout();

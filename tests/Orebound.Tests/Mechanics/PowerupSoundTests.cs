@@ -14,30 +14,6 @@ namespace Orebound.Tests.Mechanics;
 /// <summary>The power-ups of a shipped game are heard as well as seen: each plays its own sound as it is set off.</summary>
 public sealed class PowerupSoundTests
 {
-    /// <summary>The sound device as a list of the clips started on it.</summary>
-    private sealed class HeardClips : IAudioBackend
-    {
-        public List<string> Started { get; } = [];
-
-        public float MasterVolume { get; set; } = 1f;
-
-        public void Play(AudioSource source) => Started.Add(source.Clip!.Name);
-
-        public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Started.Add(clip.Name);
-
-        public void Stop(AudioSource source)
-        {
-        }
-
-        public void Refresh(AudioSource source)
-        {
-        }
-
-        public void Release(AudioSource source)
-        {
-        }
-    }
-
     // 3 x 3, the drop from the top middle: a heart, then a blast, under the start, each over dirt; the key in a corner.
     [Theory]
     [InlineData("K|0|0|0|9|0|0|N|0", SoundNames.PowerUpHealth)]
@@ -47,14 +23,15 @@ public sealed class PowerupSoundTests
         var save = new MemoryPreferenceStore();
         save.SetInt(GameManager.DoneTutorialKey, 1);
         var game = new HeadlessGame(CustomGame.Setup(CustomFixtures.Shipped, CustomFixtures.Definition(layout, 3, 3, 7), CustomFixtures.Sounds), save);
-        var heard = new HeardClips();
+        var heard = new SilentAudioBackend();
         game.Host.SetService<IAudioBackend>(heard);
+        List<string> Started() => [.. heard.Plays.Select(p => p.Clip.Name)];
         Assert.True(game.WaitUntilReady(900));
-        Assert.DoesNotContain(sound, heard.Started);
+        Assert.DoesNotContain(sound, Started());
 
         Assert.True(game.Slide(Down));
         Assert.True(game.Host.StepUntil(() => game.Host.Scenes.FindObjectOfType<PowerupTile>() is { HasTriggered: true }, 600));
         game.Step(10);
-        Assert.Contains(sound, heard.Started);
+        Assert.Contains(sound, Started());
     }
 }

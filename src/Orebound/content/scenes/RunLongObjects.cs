@@ -10,7 +10,7 @@ public static class RunLongObjects
 {
     public static IReadOnlyList<Template> Templates(GameContent content) => [Audio(content)];
 
-    /// <summary>The audio manager with every effect in its table under its own name, and the music.</summary>
+    /// <summary>The audio manager with every effect in its table under its own name, the music, and the click of the buttons.</summary>
     private static Template Audio(GameContent content) => new("AudioManager", root =>
     {
         var effects = root.Host.CreateObject("Effects", root.Transform).AddComponent<AudioSource>();
@@ -18,5 +18,6 @@ public static class RunLongObjects
         manager.Source = effects;
         manager.AllClips = [.. SoundNames.Effects.Select(name => new AudioManager.AudioClipDetails(name, content.Sound(name)))];
         manager.CurrentMusicClip = content.Sounds.Music;
+        root.AddComponent<ClickSound>().Tag = SoundNames.ButtonClick;
     });
 }
