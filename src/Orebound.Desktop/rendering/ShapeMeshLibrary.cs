@@ -6,7 +6,8 @@ namespace Orebound.Desktop.Rendering;
 
 /// <summary>
 /// The meshes of every shape, full and coarse, uploaded to the GPU once, each with the placement that fits it
-/// into a unit cube and its edges. A mesh is named by its slot: the shape's number twice, plus one for coarse.
+/// into a unit cube and its edges. A mesh is named by its slot: the shape's number twice, plus one for coarse
+/// where the shape has a coarse mesh; the slot after a shape without one stays empty.
 /// </summary>
 public sealed class ShapeMeshLibrary : IDisposable
 {
@@ -27,24 +28,23 @@ public sealed class ShapeMeshLibrary : IDisposable
         foreach (var shape in shapes)
         {
             Load(Slot(shape, coarse: false), ShapeMeshes.Generators[shape]);
-            var coarse = Slot(shape, coarse: true);
             if (ShapeMeshes.CoarseGenerators.TryGetValue(shape, out var generator))
             {
-                Load(coarse, generator);
-            }
-            else
-            {
-                var full = Slot(shape, coarse: false);
-                meshes[coarse] = meshes[full];
-                fits[coarse] = fits[full];
-                edges[coarse] = edges[full];
+                Load(Slot(shape, coarse: true), generator);
             }
         }
     }
 
     public int SlotCount { get; }
 
-    public static int Slot(Shape shape, bool coarse) => (int)shape * 2 + (coarse ? 1 : 0);
+    // Shapes with no coarse mesh of their own (the boxes) always name their full slot: a part growing past the
+    // coarse size and back would otherwise count as changed and leave the still picture for nothing.
+    private static readonly bool[] HasCoarse = [.. Enum.GetValues<Shape>().Select(ShapeMeshes.CoarseGenerators.ContainsKey)];
+
+    public static int Slot(Shape shape, bool coarse) => (int)shape * 2 + (coarse && HasCoarse[(int)shape] ? 1 : 0);
+
+    /// <summary>True when the two slots hold the same shape, full or coarse.</summary>
+    public static bool SameShape(int slot, int other) => slot / 2 == other / 2;
 
     public Mesh this[int slot] => meshes[slot];
 

@@ -108,6 +108,12 @@ public sealed class StillParts
         shown++;
         part.SeenFrame = frame;
         part.Reach = reach;
+        // While the picture stands in for a camera away from where it was taken, a part it holds keeps the mesh
+        // it was drawn with: a zoom takes hundreds of round parts past the coarse size, and each would leave it.
+        if (part.LayerIndex >= 0 && !AtLayerView && ShapeMeshLibrary.SameShape(part.Slot, slot))
+        {
+            slot = part.Slot;
+        }
         if (part.Update(world, slot, look, screen, depth, pixelsPerUnit) || !wasShown)
         {
             Changed = true;

@@ -214,12 +214,34 @@ public sealed class StillPartsTests
         Assert.True(parts.AtLayerView);
     }
 
+    [Fact]
+    public void A_kept_part_growing_past_the_coarse_size_stays_while_the_camera_moves_and_a_box_stays_anywhere()
+    {
+        var stud = Renderer();
+        var block = Renderer();
+        var (fine, coarse) = (ShapeMeshLibrary.Slot(Shape.Sphere, coarse: false), ShapeMeshLibrary.Slot(Shape.Sphere, coarse: true));
+        var (box, coarseBox) = (ShapeMeshLibrary.Slot(Shape.Cube, coarse: false), ShapeMeshLibrary.Slot(Shape.Cube, coarse: true));
+        KeepAll(() => { Note(stud, 0f, Box(0), coarse); Note(block, 4f, Box(100), box); });
+        parts.LayerDrawn();
+        var nearer = View with { Position = new Vector3(0f, 0f, 0.5f) };
+
+        // Away from where the picture was taken the stud keeps the coarse mesh it was drawn with.
+        Frame(() => { Note(stud, 0f, Box(0), fine); Note(block, 4f, Box(100), coarseBox); }, nearer, pictureStands: true);
+        Assert.Equal(2, parts.Layer.Count);
+        Assert.Equal([coarse, box], parts.Layer.Select(part => part.Slot));
+
+        // Where it was taken the stud takes the fine mesh, leaving the picture; a box has one mesh at every size.
+        Frame(() => { Note(stud, 0f, Box(0), fine); Note(block, 4f, Box(100), coarseBox); });
+        Assert.Equal([block], parts.Layer.Select(part => part.Renderer));
+        Assert.Equal(Box(0), parts.Dirty);
+    }
+
     private MeshRenderer Renderer() => host.CreateObject("Part").AddComponent<MeshRenderer>();
 
     private static PixelBox Box(int left) => new(left, 0, left + 20, 20);
 
-    private void Note(MeshRenderer renderer, float x, PixelBox box) =>
-        parts.Note(renderer, Matrix4x4.CreateTranslation(x, 0f, 10f), 0, Brown, box, 10f + x / 4f, 0.5f, PixelsPerUnit);
+    private void Note(MeshRenderer renderer, float x, PixelBox box, int slot = 0) =>
+        parts.Note(renderer, Matrix4x4.CreateTranslation(x, 0f, 10f), slot, Brown, box, 10f + x / 4f, 0.5f, PixelsPerUnit);
 
     private void Frame(Action draw) => Frame(draw, View, pictureStands: true);
 
