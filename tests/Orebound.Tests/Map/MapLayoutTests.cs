@@ -15,12 +15,32 @@ using Orebound.Tests.Bots;
 using Orebound.Tests.Custom;
 using Orebound.Tests.Platform.Storage;
 using Orebound.Tests.Ui;
+using Orebound.Texts;
 
 namespace Orebound.Tests.Map;
 
-/// <summary>The map and the daily mine looked over at phone, tablet, handheld, desktop and ultra-wide sizes, at the plain and the largest text size.</summary>
-public sealed class MapLayoutTests : IDisposable
+/// <summary>
+/// The map and the daily mine looked over in every language at phone, tablet, handheld, desktop and ultra-wide
+/// sizes, at the plain and the largest text size; each language is a class of its own, looked over side by side.
+/// </summary>
+public abstract class MapLayoutTests(string code) : IDisposable
 {
+    public sealed class English() : MapLayoutTests("en");
+
+    public sealed class German() : MapLayoutTests("de");
+
+    public sealed class French() : MapLayoutTests("fr");
+
+    public sealed class Spanish() : MapLayoutTests("es");
+
+    public sealed class BrazilianPortuguese() : MapLayoutTests("pt-BR");
+
+    public sealed class Italian() : MapLayoutTests("it");
+
+    public sealed class Polish() : MapLayoutTests("pl");
+
+    public sealed class Russian() : MapLayoutTests("ru");
+
     private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];
     private static readonly Vector2 Handheld = new(1280, 800);
 
@@ -28,8 +48,11 @@ public sealed class MapLayoutTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private static List<string> Audit(HeadlessGame game, string state)
+    /// <summary>Looks the screen over at every size and text size, in this class's language whatever the screen spoke before.</summary>
+    private List<string> Audit(HeadlessGame game, string state)
     {
+        Orebound.Texts.Texts.Of(game.Host).Use(Languages.ByCode(code)!);
+        game.Step();
         var faults = new List<string>();
         foreach (var size in Sizes)
         {
@@ -37,7 +60,7 @@ public sealed class MapLayoutTests : IDisposable
             {
                 InterfaceAudit.Resize(game.Host, game.Input, size, scale, () => game.Step());
                 var least = size == Handheld && scale == 1f ? 12f : (float?)null;
-                faults.AddRange(InterfaceAudit.Faults(game.Host, least).Concat(PathFaults(game.Host)).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
+                faults.AddRange(InterfaceAudit.Faults(game.Host, least).Concat(PathFaults(game.Host)).Select(f => $"{code} {state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
             }
         }
         return faults;
@@ -69,6 +92,7 @@ public sealed class MapLayoutTests : IDisposable
     {
         // Round two under way, so the map shows its round button beside the daily mine's.
         var save = new MemoryPreferenceStore();
+        save.SetString(LanguageSetting.Key, code);
         save.SetInt(GameManager.LevelOnCurrentKey, CustomFixtures.Shipped.Levels.Count + 3);
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetString(StarLedger.RoundOneKey, "0:7|1:3|2:5");
@@ -112,6 +136,7 @@ public sealed class MapLayoutTests : IDisposable
     public void The_banner_with_its_stars_fits_every_screen()
     {
         var save = new MemoryPreferenceStore();
+        save.SetString(LanguageSetting.Key, code);
         save.SetInt(GameManager.DoneTutorialKey, 1);
         save.SetString(Orebound.Mechanics.CollectableKey.KeysKey, "|0");
         var game = new HeadlessGame(ShippedSetup.Game, save);

@@ -21,18 +21,36 @@ using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Custom;
 using Orebound.Tests.Platform.Storage;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Ui;
 
 /// <summary>
-/// Every screen and state of the game, looked over at phone, tablet, handheld, desktop and ultra-wide sizes and
-/// at the plain and the largest text size: nothing overlaps, nothing is cut off, nothing but an open modal panel
-/// covers a hammer or the door; on the handheld's 1280 x 800 every capital stands at least 12 pixels tall, and
-/// on the least window's scale (540 x 960) at least 9.
+/// Every screen and state of the game, looked over in every language at phone, tablet, handheld, desktop and
+/// ultra-wide sizes and at the plain and the largest text size: nothing overlaps, nothing is cut off, nothing but
+/// an open modal panel covers a hammer or the door; on the handheld's 1280 x 800 every capital stands at least 12
+/// pixels tall, and on the least window's scale (540 x 960) at least 9. Each language is a class of its own, so
+/// the languages are looked over side by side; each plays the same games in its own words.
 /// </summary>
-public sealed class ScreenLayoutTests : IDisposable
+public abstract class ScreenLayoutTests(string code) : IDisposable
 {
+    public sealed class English() : ScreenLayoutTests("en");
+
+    public sealed class German() : ScreenLayoutTests("de");
+
+    public sealed class French() : ScreenLayoutTests("fr");
+
+    public sealed class Spanish() : ScreenLayoutTests("es");
+
+    public sealed class BrazilianPortuguese() : ScreenLayoutTests("pt-BR");
+
+    public sealed class Italian() : ScreenLayoutTests("it");
+
+    public sealed class Polish() : ScreenLayoutTests("pl");
+
+    public sealed class Russian() : ScreenLayoutTests("ru");
+
     private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];
     private static readonly float[] TextScales = [1f, 1.5f];
     private static readonly Vector2 Handheld = new(1280, 800);
@@ -42,10 +60,17 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    /// <summary>A game on the given level with the tutorial done and cash for the upgrades, waiting for its first slide.</summary>
-    private static HeadlessGame Game(int level, float cash = 500f, Action<MemoryPreferenceStore>? save = null)
+    /// <summary>The save spoken in this class's language from the first frame on.</summary>
+    private MemoryPreferenceStore Spoken(MemoryPreferenceStore store)
     {
-        var store = FreshSave.AtLevel(level);
+        store.SetString(LanguageSetting.Key, code);
+        return store;
+    }
+
+    /// <summary>A game on the given level with the tutorial done and cash for the upgrades, waiting for its first slide.</summary>
+    private HeadlessGame Game(int level, float cash = 500f, Action<MemoryPreferenceStore>? save = null)
+    {
+        var store = Spoken(FreshSave.AtLevel(level));
         store.SetFloat(CurrencyManager.CashKey, cash);
         // A hammer bought up once: the first purchase's tutorial does not hold the drop.
         store.SetInt("HammerLevel", 1);
@@ -55,9 +80,14 @@ public sealed class ScreenLayoutTests : IDisposable
         return game;
     }
 
-    /// <summary>Looks the screen over at every size and text size and names each fault with where it was seen.</summary>
-    private static List<string> Audit(GameHost host, ScriptedInput input, Action step, string state, Vector2[]? sizes = null)
+    /// <summary>
+    /// Looks the screen over at every size and text size and names each fault with where it was seen, in this
+    /// class's language whatever the screen spoke before.
+    /// </summary>
+    private List<string> Audit(GameHost host, ScriptedInput input, Action step, string state, Vector2[]? sizes = null)
     {
+        Orebound.Texts.Texts.Of(host).Use(Languages.ByCode(code)!);
+        step();
         var faults = new List<string>();
         foreach (var size in sizes ?? Sizes)
         {
@@ -65,14 +95,14 @@ public sealed class ScreenLayoutTests : IDisposable
             {
                 InterfaceAudit.Resize(host, input, size, scale, step);
                 var least = scale != 1f ? (float?)null : size == Handheld ? 12f : size == Least ? 9f : null;
-                faults.AddRange(InterfaceAudit.Faults(host, least).Select(f => $"{state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
+                faults.AddRange(InterfaceAudit.Faults(host, least).Select(f => $"{code} {state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {f}"));
             }
         }
         InterfaceAudit.Resize(host, input, new Vector2(1080, 1920), 1f, step);
         return faults;
     }
 
-    private static List<string> Audit(HeadlessGame game, string state, Vector2[]? sizes = null) => Audit(game.Host, game.Input, () => game.Step(), state, sizes);
+    private List<string> Audit(HeadlessGame game, string state, Vector2[]? sizes = null) => Audit(game.Host, game.Input, () => game.Step(), state, sizes);
 
     private static T Named<T>(GameHost host, string name) where T : Component =>
         host.Scenes.FindObjectsOfType<T>().Single(c => c.SceneObject.Name == name && c.SceneObject.ActiveInHierarchy);
@@ -95,7 +125,7 @@ public sealed class ScreenLayoutTests : IDisposable
     public void Before_the_first_slide_and_in_play_on_the_first_level_and_a_later_one()
     {
         var faults = new List<string>();
-        var first = new HeadlessGame(ShippedSetup.Game, new MemoryPreferenceStore());
+        var first = new HeadlessGame(ShippedSetup.Game, Spoken(new MemoryPreferenceStore()));
         Assert.True(first.WaitUntilReady(600));
         faults.AddRange(Audit(first, "the first level before the drop"));
         Assert.True(first.Slide(GameBoardManager.SlideDirection.Down));
@@ -244,7 +274,7 @@ public sealed class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_pause_menu_the_settings_and_the_second_copy_s_notice()
+    public void The_pause_menu_the_settings_the_list_of_languages_and_the_second_copy_s_notice()
     {
         var faults = new List<string>();
         var game = Game(level: 12);
@@ -254,8 +284,13 @@ public sealed class ScreenLayoutTests : IDisposable
         game.Host.Scenes.FindObjectOfType<SettingsToggle>()!.ToggleSettings();
         game.Step(20);
         faults.AddRange(Audit(game, "the settings"));
+        var languages = game.Host.Scenes.FindObjectOfType<LanguageList>(includeInactive: true)!;
+        languages.Open();
+        game.Step(20);
+        faults.AddRange(Audit(game, "the list of languages"));
+        languages.Close();
 
-        var store = FreshSave.AtLevel(5);
+        var store = Spoken(FreshSave.AtLevel(5));
         var second = new HeadlessGame(ShippedSetup.Game, store);
         second.Host.SetService(new ReadOnlySave(data.File("prefs.json")));
         Assert.True(second.WaitUntilReady(600));
