@@ -46,9 +46,10 @@ public sealed partial class DailyMineScreen
         info = infoRect.SceneObject;
         var t = infoRect.Transform;
         name = LevelsKit.Text(t, "Name", "", 40, ScreenPalette.Text, new Vector2(0, 245), new Vector2(900, 56));
-        LevelsKit.Text(t, "FewestCaption", new TextName("daily.fewest"), 32, ScreenPalette.TextDim, new Vector2(-220, 175), new Vector2(420, 44));
+        // The two captions side by side grow with the text size only as far as each one's half holds it.
+        LevelsKit.Text(t, "FewestCaption", new TextName("daily.fewest"), 32, ScreenPalette.TextDim, new Vector2(-220, 175), new Vector2(420, 44)).GrowsWithinWidth = true;
         fewest = LevelsKit.Text(t, "Fewest", "", 76, LevelsPalette.Gold, new Vector2(-220, 110), new Vector2(420, 90));
-        LevelsKit.Text(t, "BestCaption", new TextName("daily.best"), 32, ScreenPalette.TextDim, new Vector2(220, 175), new Vector2(420, 44));
+        LevelsKit.Text(t, "BestCaption", new TextName("daily.best"), 32, ScreenPalette.TextDim, new Vector2(220, 175), new Vector2(420, 44)).GrowsWithinWidth = true;
         best = LevelsKit.Text(t, "Best", "", 52, ScreenPalette.Text, new Vector2(220, 110), new Vector2(420, 90));
         (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(0, -5), new Vector2(420, 120), fontSize: 56);
         Wording.Of(playLabel, new TextName("levels.play"));

@@ -49,9 +49,12 @@ public sealed partial class MineMap
         var pill = UiKit.Image(screen, "Total", LevelsPalette.Card, new Vector2(0, -220), new Vector2(360, 84), UiKit.Top, cornerRadius: 42);
         UiKit.Image(pill.Transform, "Star", ScreenPalette.Icon, new Vector2(-120, 0), new Vector2(64, 64), sprite: UiSprites.Star);
         total = LevelsKit.Text(pill.Transform, "Count", "", 50, ScreenPalette.Text, new Vector2(40, 0), new Vector2(240, 70));
+        // The lines across the map grow with the text size only as far as the screen's width holds their words.
         toEarn = LevelsKit.Text(screen, "ToEarn", "", 34, ScreenPalette.TextDim, new Vector2(0, -295), new Vector2(1000, 50), UiKit.Top);
+        toEarn.GrowsWithinWidth = true;
 
         about = LevelsKit.Text(screen, "About", "", 36, ScreenPalette.Text, new Vector2(0, 340), new Vector2(1000, 50), UiKit.Bottom);
+        about.GrowsWithinWidth = true;
         var pagerRect = UiKit.Element(screen, "Pager", new Vector2(0, 250), new Vector2(640, 90), UiKit.Bottom);
         pager = pagerRect.SceneObject;
         var previous = LevelsKit.FocusButton(modal, pagerRect.Transform, "Previous", "<", ScreenPalette.Button, new Vector2(-250, 0), new Vector2(110, 84), fontSize: 48).Button;

@@ -24,6 +24,9 @@ public static class MenuKit
 
     private static readonly Vector2 EntrySize = new(660, 120);
 
+    /// <summary>What an entry's key badge takes from its right end, with a gap before the caption.</summary>
+    private const float BadgeRoom = 115f;
+
     /// <summary>The least size of a key badge's name.</summary>
     private const float BadgeTextSize = UiKit.LeastTextSize;
 
@@ -52,10 +55,14 @@ public static class MenuKit
         var slot = UiKit.Element(parent, name + "Entry", Vector2.Zero, EntrySize);
         var ring = Ring(slot.Transform, Vector2.Zero, EntrySize);
         var button = UiKit.Button(slot.Transform, name, colour, Vector2.Zero, EntrySize);
-        UiKit.Text(button.Transform, "Caption", caption, 46, Vector2.Zero, EntrySize - new Vector2(40, 0));
+        var words = UiKit.Text(button.Transform, "Caption", caption, 46, Vector2.Zero, EntrySize - new Vector2(40, 0));
         if (keyName is not null)
         {
             Badge(button.Transform, keyName, padName ?? "", padColour ?? PadA, new Vector2(-70, 0), new Vector2(1f, 0.5f));
+            // The caption stays centred and keeps clear of the badge at both ends, growing with the text size
+            // only as far as that room holds it.
+            words.Rect.SizeDelta = EntrySize - new Vector2(2 * BadgeRoom, 0);
+            words.GrowsWithinWidth = true;
         }
         return (button, ring);
     }

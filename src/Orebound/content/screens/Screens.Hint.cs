@@ -82,6 +82,8 @@ public static partial class Screens
         var panel = NoticePanel(notice.Transform, "Panel", ScreenPalette.Panel, Vector2.Zero, new Vector2(600, 150), UiKit.TopRight);
         hint.NothingText = NoticeLine(panel, "Text", new TextName(HintControl.NothingToGainText), 40, ScreenPalette.Text);
         var way = NoticeLine(panel, "NothingWay", null, 34, ScreenPalette.TextDim);
+        // The way to give up is a few words: one line that grows with the text size as far as the panel holds it.
+        way.GrowsWithinWidth = true;
         hint.NothingWay = way.SceneObject.AddComponent<KeyBadge>();
         hint.NothingWay.Caption = way;
         GiveUpPrompt.Word(hint.NothingWay, HintControl.GiveUpWay);

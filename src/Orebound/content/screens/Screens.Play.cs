@@ -189,6 +189,8 @@ public static partial class Screens
         var need = popup.SceneObject.AddComponent<NeedLevelController>();
         need.DisplayText = UiKit.Text(popup.Transform, "Text", "", 44, Vector2.Zero, new Vector2(400, 80));
         need.DisplayText.Color = ScreenPalette.Notice;
+        // The words grow with the text size only as far as the popup holds them.
+        need.DisplayText.GrowsWithinWidth = true;
         need.Anim = UiKit.Animate(popup.SceneObject, ScreenAnimations.Popup);
         screen.NeedLevelController = need;
         // The counters line up along the foot of the screen, where the board leaves a strip free, or in the
