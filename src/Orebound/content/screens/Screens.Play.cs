@@ -163,6 +163,9 @@ public static partial class Screens
             label.Wrap = true;
             label.MaxLines = 2;
             label.SizesToText = true;
+            // A larger text size grows a line only as far as the button's width holds it, so that longer words
+            // keep to one line where they fit at all.
+            label.GrowsWithinWidth = true;
             return label;
         }
         Line("Name", new TextName("upgrade.name" + upgrade.UpgradeString), PlayLayout.UpgradeLines[0]);
