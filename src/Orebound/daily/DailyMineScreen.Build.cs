@@ -37,6 +37,8 @@ public sealed partial class DailyMineScreen
             new Vector2(0, -276), new Vector2(980, 90), UiKit.Top);
         rule.Wrap = true;
         rule.MaxLines = 2;
+        // A landscape screen has the width for the rule in one line, rather than a last word alone under it.
+        UiKit.Landscape(rule.Rect, fit => new Placement(UiKit.Top, rule.Rect.AnchoredPosition, new Vector2(MathF.Min(1500f, fit.Size.X - 400f), 90f)));
 
         var boardRect = UiKit.Element(screen, "Board", Vector2.Zero, new Vector2(BoardSide, BoardSide));
         board = new LevelThumbnail(boardRect.Transform, Vector2.Zero, BoardSide, levels!.Shipped.BlockKinds);
