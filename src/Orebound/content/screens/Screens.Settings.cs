@@ -36,7 +36,10 @@ public static partial class Screens
         OnPanel(title.Rect, (size, _) => new Vector2(0, size.Y / 2 - 70), new Vector2(0, 640));
         // Made first so that it is the panel's first button; the keys reach it last.
         var closeRing = MenuKit.Ring(panel.Transform, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, round: true);
-        var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight, UiSprites.Close);
+        // A round button with a pale cross, like the other screens' close buttons: a cross in the button's own brown read as switched off.
+        var close = UiKit.Button(panel.Transform, "Close", ScreenPalette.Button, new Vector2(-64, -64), new Vector2(96, 96), UiKit.TopRight);
+        close.GetComponent<Image>()!.CornerRadius = 48;
+        UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(56, 56), sprite: UiSprites.Close);
         close.Clicked += settings.ToggleSettings;
 
         (constant.HapticToggle, constant.HapticOnImage, constant.HapticOffImage) =
