@@ -70,6 +70,8 @@ public sealed class ModalPanel : Component
         open.Add(this);
         IsOpen = true;
         openedFrame = Host.Clock.FrameCount;
+        // A panel hidden until now has not watched the pointer: where it rests as the panel opens is no move onto an entry.
+        pointer = Host.Input.MousePosition;
         Blocker?.SetActive(true);
         focus = -1;
         MoveFocus(1);

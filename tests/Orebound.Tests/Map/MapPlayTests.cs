@@ -130,6 +130,26 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_pointer_resting_where_the_map_opens_leaves_the_focus_on_the_board_played()
+    {
+        var opened = Boot(7, stars: "0:7|1:7|2:7|3:7|4:7|5:7|6:7");
+        opened.Open();
+        Step(2);
+        var under = opened.NodeButtons[2].GetComponent<RectTransform>()!.ScreenRect.Center;
+        opened.Close();
+        // The mouse comes to rest where board 3 will stand, while the map is shut.
+        main!.Input.MoveMouse(under);
+        Step(2);
+        opened.Open();
+        Step(3);
+        Assert.Equal("Board8", Focused);
+        // A move onto another board still takes the focus there.
+        main.Input.MoveMouse(opened.NodeButtons[1].GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step(3);
+        Assert.Equal("Board2", Focused);
+    }
+
+    [Fact]
     public void After_the_ending_the_map_opens_on_the_first_board_with_the_stars_still_to_earn()
     {
         var last = CustomFixtures.Shipped.Levels.Count - 1;
