@@ -21,6 +21,9 @@ internal readonly unsafe struct RasterisedFont(Image atlas, GlyphInfo* glyphs, R
     /// <summary>How far the glyph at the index advances the pen, in pixels at the atlas's size.</summary>
     public int Advance(int index) => Glyphs[index].AdvanceX;
 
+    /// <summary>Where the glyph at the index lies in the atlas, its ink only.</summary>
+    public Rectangle Rec(int index) => Recs[index];
+
     /// <summary>Frees the glyphs' measures and rectangles, for a font that will not be uploaded.</summary>
     public void FreeGlyphs()
     {

@@ -14,8 +14,15 @@ internal sealed class UiFont : IDisposable
     /// <summary>Glyph height in the atlas; the largest labels are drawn at about this size.</summary>
     public const int AtlasSize = Platform.Ui.FontMetrics.AtlasSize;
 
-    /// <summary>Pixels kept clear round each glyph in the atlas, as raylib's own loader keeps them.</summary>
-    private const int GlyphPadding = 4;
+    /// <summary>Pixels round each glyph drawn with it, as raylib's own loader keeps them: the edge of its blur at small sizes.</summary>
+    public const int DrawnPadding = 4;
+
+    /// <summary>
+    /// Pixels kept clear round each glyph in the atlas, more than are drawn: a small caption reads the atlas's
+    /// coarse mipmaps, where the neighbour's ink would otherwise show as a faint line beside a letter (after
+    /// the Russian "А" in a narrow window). Ten still packs the letters into one 2048 x 2048 atlas.
+    /// </summary>
+    public const int AtlasPadding = 10;
 
     private const string FileName = InterfaceFont.FileName;
 
@@ -52,7 +59,7 @@ internal sealed class UiFont : IDisposable
             return RasterisedFont.Failed($"Interface font {FileName} could not be read; using the built-in font.");
         }
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, AtlasSize, AtlasPadding, 0);
         // The glyphs' own images are only needed to build the atlas; what is drawn comes from the texture.
         // A glyph with no ink (the no-break space) is given no advance by the library, which would then step
         // by its empty image; it takes the font's own advance, as the layout measures it.
@@ -93,7 +100,7 @@ internal sealed class UiFont : IDisposable
         {
             BaseSize = AtlasSize,
             GlyphCount = made.Count,
-            GlyphPadding = GlyphPadding,
+            GlyphPadding = DrawnPadding,
             Texture = texture,
             Recs = made.Recs,
             Glyphs = made.Glyphs,

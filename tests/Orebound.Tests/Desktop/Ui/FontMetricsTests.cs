@@ -32,6 +32,46 @@ public sealed class FontMetricsTests
         }
     }
 
+    /// <summary>
+    /// A caption of a dozen pixels is drawn from the mipmap where one texel holds 16 x 16 of the atlas's pixels:
+    /// what a glyph draws must stay that far from every other glyph's ink, or the neighbour shows as a faint
+    /// line beside the letter. Every glyph must also have found room in the atlas, which packs them silently.
+    /// </summary>
+    [Fact]
+    public void Every_glyph_is_packed_in_the_atlas_a_coarse_texel_clear_of_its_neighbours()
+    {
+        const int coarseTexel = 16;
+        var font = UiFont.Rasterise();
+        Assert.Null(font.Problem);
+        try
+        {
+            var inked = Enumerable.Range(0, font.Count).Select(i => (Index: i, Rec: font.Rec(i))).Where(g => g.Rec.Width > 0 && g.Rec.Height > 0).ToList();
+            Assert.All(inked, g => Assert.True(g.Rec.X + g.Rec.Width <= font.Atlas.Width && g.Rec.Y + g.Rec.Height <= font.Atlas.Height,
+                $"U+{FontMetrics.Codepoints[g.Index]:X4} lies outside the atlas"));
+            Assert.Equal(inked.Count, inked.Select(g => (g.Rec.X, g.Rec.Y)).Distinct().Count());
+            var faults = new List<string>();
+            foreach (var (i, drawn) in inked)
+            {
+                var (left, top) = (drawn.X - UiFont.DrawnPadding, drawn.Y - UiFont.DrawnPadding);
+                var (right, bottom) = (drawn.X + drawn.Width + UiFont.DrawnPadding, drawn.Y + drawn.Height + UiFont.DrawnPadding);
+                foreach (var (j, ink) in inked.Where(g => g.Index != i))
+                {
+                    var apart = MathF.Max(MathF.Max(ink.X - right, left - (ink.X + ink.Width)), MathF.Max(ink.Y - bottom, top - (ink.Y + ink.Height)));
+                    if (apart < coarseTexel)
+                    {
+                        faults.Add($"U+{FontMetrics.Codepoints[i]:X4} draws {apart} px from the ink of U+{FontMetrics.Codepoints[j]:X4}");
+                    }
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(20)));
+        }
+        finally
+        {
+            Raylib.UnloadImage(font.Atlas);
+            font.FreeGlyphs();
+        }
+    }
+
     [Fact]
     public void A_line_is_as_wide_as_its_letters_at_the_size_and_an_unknown_letter_as_a_question_mark()
     {
