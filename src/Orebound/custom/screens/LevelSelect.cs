@@ -180,7 +180,7 @@ public sealed class LevelSelect : Component
         empty!.SceneObject.SetActive(entries.Count == 0);
         // The folder is read off the frame: until its reading is in, an empty list says only that.
         var stillReading = reading;
-        Wording.Of(empty, texts => stillReading ? texts["levels.reading"] : LevelsKit.Wrap(texts["levels.empty"], 42, 3));
+        Wording.Of(empty, new TextName(stillReading ? "levels.reading" : "levels.empty"));
         pager!.SetActive(pages > 1);
         pageText!.Text = $"{page + 1} / {pages}";
         // In portrait, practice follows the list closely, wherever the list ends on this page.
@@ -264,6 +264,9 @@ public sealed class LevelSelect : Component
         }
         empty = LevelsKit.Text(screen, "Empty", "", 38,
             ScreenPalette.TextDim, Vector2.Zero, new Vector2(860, 160), UiKit.Top);
+        // Broken where the words meet the label's edge, as wide as the language writes them.
+        empty.Wrap = true;
+        empty.MaxLines = 3;
         InList(empty.Rect, fit => new Vector2(0, EmptyTop(fit) - 80));
 
         var pagerRect = UiKit.Element(screen, "Pager", Vector2.Zero, new Vector2(600, 90), UiKit.Top);

@@ -86,32 +86,4 @@ public static class LevelsKit
         backdrop.RaycastTarget = true;
         return canvas;
     }
-
-    /// <summary>
-    /// Breaks a text into lines of about so many characters at spaces, as labels draw only the breaks they
-    /// are given; past the last line the text ends in an ellipsis.
-    /// </summary>
-    public static string Wrap(string text, int lineLength, int maxLines)
-    {
-        var lines = new List<string>();
-        var line = new System.Text.StringBuilder();
-        foreach (var word in text.Split(' '))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > lineLength)
-            {
-                lines.Add(line.ToString());
-                line.Clear();
-            }
-            line.Append(line.Length > 0 ? " " : "").Append(word);
-        }
-        lines.Add(line.ToString());
-        if (lines.Count <= maxLines)
-        {
-            return string.Join('\n', lines);
-        }
-        var kept = lines.Take(maxLines).ToList();
-        var last = kept[^1];
-        kept[^1] = (last.Length > lineLength - 1 ? last[..(lineLength - 1)] : last) + "…";
-        return string.Join('\n', kept);
-    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orebound.Bots;
 using Orebound.Custom;
 using Orebound.Custom.Screens;
@@ -10,6 +11,8 @@ using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
 using Orebound.Tests.Platform.Storage;
 using Orebound.Tests.Texts;
+using Orebound.Tests.Ui;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Tests.Custom.Screens;
@@ -91,6 +94,31 @@ public sealed class LevelSelectKeysTests : IDisposable
             said.Add(empty.Text);
         }
         Assert.StartsWith("No levels of your own yet.", Assert.Single(said));
+    }
+
+    [Fact]
+    public void An_empty_folder_says_so_in_whole_lines_that_fit_the_list_in_every_language()
+    {
+        File.Delete(Path.Combine(data.Path, CustomLevelFolder.FolderName, "key-below.json"));
+        CustomFixtures.Read(levels.Library);
+        select.Open();
+        var empty = main.Host.Scenes.FindObjectsOfType<TextLabel>(includeInactive: true).Single(t => t.SceneObject.Name == "Empty");
+        var faults = new List<string>();
+        foreach (var language in Languages.All)
+        {
+            LanguageSetting.Choose(main.Host, language);
+            foreach (var (size, scale) in new[] { (new Vector2(540, 960), 1.5f), (new Vector2(1280, 800), 1.5f), (new Vector2(1920, 1080), 1f) })
+            {
+                InterfaceAudit.Resize(main.Host, main.Input, size, scale, () => Step());
+                var lines = empty.Lines();
+                var room = empty.Rect.ScreenRect.Width;
+                if (lines.IsCut || lines.Width > room + 0.5f)
+                {
+                    faults.Add($"{language.Code} at {size.X:0}x{size.Y:0}, text {scale:P0}: {lines.LineCount} lines {lines.Width:0} px wide in {room:0}{(lines.IsCut ? ", cut short" : "")}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     [Fact]
