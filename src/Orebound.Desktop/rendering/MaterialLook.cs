@@ -30,7 +30,9 @@ public static class MaterialLook
     {
         var color = Adjusted(renderer);
         var rgb = new Vector3(color.X, color.Y, color.Z);
-        var danger = DangerStrength * renderer.GetFloat(DangerProperty) * (0.5f + 0.5f * MathF.Sin(realTime * DangerPulseRate));
+        // Most parts are in no danger: the pulse's sine is worked out only for those that are, thousands a frame.
+        var inDanger = renderer.GetFloat(DangerProperty);
+        var danger = inDanger == 0f ? 0f : DangerStrength * inDanger * (0.5f + 0.5f * MathF.Sin(realTime * DangerPulseRate));
         var white = Math.Clamp(renderer.GetFloat(WhiteProperty), 0f, 1f);
         // The red pulse and then the white flash are blends, and blends of a lit colour are lit colours
         // scaled and shifted: the scale goes on both terms, the shift on the ambient one.

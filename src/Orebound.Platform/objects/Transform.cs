@@ -9,6 +9,9 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    // Most parts stand still for seconds while the renderer asks for every part's matrix every frame.
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
+    private bool localMatrixStale;
 
     internal Transform(SceneObject owner)
     {
@@ -24,25 +27,37 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            localMatrixStale = true;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            localMatrixStale = true;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            localMatrixStale = true;
+        }
     }
 
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
@@ -71,11 +86,18 @@ public sealed class Transform
 
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
-    /// <summary>Scale, then rotation, then translation; put together directly, as the renderer asks for it for every part every frame.</summary>
+    /// <summary>
+    /// Scale, then rotation, then translation; put together directly, and only again once one of them changed, as
+    /// the renderer asks for it for every part every frame.
+    /// </summary>
     public Matrix4x4 LocalMatrix
     {
         get
         {
+            if (!localMatrixStale)
+            {
+                return localMatrix;
+            }
             var matrix = Matrix4x4.CreateFromQuaternion(localRotation);
             matrix.M11 *= localScale.X;
             matrix.M12 *= localScale.X;
@@ -87,6 +109,8 @@ public sealed class Transform
             matrix.M32 *= localScale.Z;
             matrix.M33 *= localScale.Z;
             matrix.Translation = localPosition;
+            localMatrix = matrix;
+            localMatrixStale = false;
             return matrix;
         }
     }
@@ -125,7 +149,7 @@ public sealed class Transform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X == 0 ? 0 : worldScale.X / parentScale.X,
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
