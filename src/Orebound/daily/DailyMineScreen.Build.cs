@@ -16,6 +16,7 @@ public sealed partial class DailyMineScreen
     private readonly List<(TextLabel Day, TextLabel Best, Image Chip)> week = [];
     private Canvas? canvas;
     private ModalPanel? modal;
+    private Platform.Animation.Animator? fade;
     private Button? play;
     private TextLabel? date;
     private TextLabel? name;
@@ -29,6 +30,8 @@ public sealed partial class DailyMineScreen
     {
         canvas = LevelsKit.Screen(root, "DailyMineCanvas", SortOrder);
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        fade = UiKit.Animate(canvas.SceneObject, ScreenAnimations.Modal, realTime: true);
+        fade.SetBool(ScreenAnimations.Active, true);
         modal.BackRequested += Close;
         var screen = canvas.Transform;
         LevelsKit.Text(screen, "Title", new TextName(Caption), 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(800, 110), UiKit.Top);

@@ -75,6 +75,8 @@ public sealed partial class DailyMineScreen : Component
             Make(today);
         }
         canvas!.SceneObject.SetActive(true);
+        // It fades in over what it covers, as the pause menu and the settings do.
+        fade!.Play(ScreenAnimations.Showing);
         Show();
         modal!.Open();
         modal.Focus(play!);

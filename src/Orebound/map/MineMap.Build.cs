@@ -26,6 +26,8 @@ public sealed partial class MineMap
     {
         canvas = LevelsKit.Screen(root, "MineMapCanvas", SortOrder);
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
+        fade = UiKit.Animate(canvas.SceneObject, ScreenAnimations.Modal, realTime: true);
+        fade.SetBool(ScreenAnimations.Active, true);
         modal.BackRequested += Close;
         var screen = canvas.Transform;
 

@@ -43,6 +43,7 @@ public sealed partial class MineMap : Component
     private IReadOnlyList<string> names = [];
     private Canvas? canvas;
     private ModalPanel? modal;
+    private Platform.Animation.Animator? fade;
     private TextLabel? total;
     private TextLabel? toEarn;
     private TextLabel? pageText;
@@ -98,6 +99,8 @@ public sealed partial class MineMap : Component
         var current = BoardOf(Host.Preferences.GetInt(GameManager.LevelOnCurrentKey, 0));
         page = current / BoardsPerPage;
         canvas!.SceneObject.SetActive(true);
+        // It fades in over what it covers, as the pause menu and the settings do.
+        fade!.Play(ScreenAnimations.Showing);
         Show();
         modal!.Open();
         modal.Focus(nodes[current % BoardsPerPage].Button);

@@ -150,6 +150,26 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_map_fades_in_each_time_it_opens_and_takes_the_keys_at_once()
+    {
+        var opened = Boot(7, stars: "0:7|1:7|2:7|3:7|4:7|5:7|6:7");
+        var group = opened.SceneObject.GetComponentInChildren<CanvasGroup>(includeInactive: true)!;
+        foreach (var time in new[] { "first", "second" })
+        {
+            opened.Open();
+            Step(2);
+            Assert.True(group.Alpha is > 0f and < 1f, $"the {time} time: alpha {group.Alpha}");
+            Press(Key.RightArrow);
+            Assert.Equal("Board7", Focused);
+            Step(30);
+            Assert.Equal(1f, group.Alpha);
+            Press(Key.LeftArrow);
+            opened.Close();
+            Step(2);
+        }
+    }
+
+    [Fact]
     public void After_the_ending_the_map_opens_on_the_first_board_with_the_stars_still_to_earn()
     {
         var last = CustomFixtures.Shipped.Levels.Count - 1;

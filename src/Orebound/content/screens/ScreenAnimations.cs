@@ -8,6 +8,9 @@ namespace Orebound.Content.Screens;
 public static class ScreenAnimations
 {
     public const string Active = "Active";
+
+    /// <summary>The state of a fading panel on its way in, where a panel shown again starts its fade.</summary>
+    public const string Showing = "Showing";
     public const string CashHigh = "CashHigh";
     public const string Healing = "Healing";
     public const string Trigger = "Trigger";
@@ -142,8 +145,8 @@ public static class ScreenAnimations
         bool? hidingAnswers = grows ? null : false;
         layer.State("Hidden", 1f, loop: true)
             .WithPose((a, _) => Fade(a, 0f, least))
-            .To("Showing").When(Active, true);
-        var showing = layer.State("Showing", FadeSeconds)
+            .To(Showing).When(Active, true);
+        var showing = layer.State(Showing, FadeSeconds)
             .WithPose((a, t) => Fade(a, t, least + (1f - least) * Pop(t), showingAnswers));
         showing.To("Hiding").When(Active, false);
         showing.To("Shown").AfterExitTime();
@@ -152,7 +155,7 @@ public static class ScreenAnimations
             .To("Hiding").When(Active, false);
         var hiding = layer.State("Hiding", FadeSeconds)
             .WithPose((a, t) => Fade(a, 1f - t, 1f - (1f - least) * t, hidingAnswers));
-        hiding.To("Showing").When(Active, true);
+        hiding.To(Showing).When(Active, true);
         hiding.To("Hidden").AfterExitTime();
     }
 
