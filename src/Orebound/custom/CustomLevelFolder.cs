@@ -132,8 +132,7 @@ public sealed class CustomLevelFolder
     public string ProgressPath(string fileName)
     {
         var folder = Path.Combine(FolderPath, ProgressFolderName);
-        var stem = LevelFileNames.FromTitle(Path.GetFileNameWithoutExtension(fileName))[..^LevelFileNames.Extension.Length];
-        return InsideOf(folder, $"{stem}-{StableHash(fileName):x8}{LevelFileNames.Extension}");
+        return InsideOf(folder, $"{LevelFileNames.ProgressStem(fileName)}-{StableHash(fileName):x8}{LevelFileNames.Extension}");
     }
 
     private string Inside(string fileName) => InsideOf(FolderPath, fileName);

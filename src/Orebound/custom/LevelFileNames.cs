@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Text;
 
 namespace Orebound.Custom;
 
 /// <summary>
-/// The names level files may have in the custom folder: a plain file name of small letters, digits and
-/// dashes ending in ".json", never a path. Names the editor makes from a level's title pass through here.
+/// The names level files may have in the custom folder: a plain file name ending in ".json", never a path.
+/// Names the editor makes from a level's title pass through here: small letters of any script, digits and dashes.
 /// </summary>
 public static class LevelFileNames
 {
@@ -26,34 +27,60 @@ public static class LevelFileNames
         && Path.GetFileName(name) == name
         && !name.Any(char.IsControl);
 
-    /// <summary>A safe file name made from a title: "Deep Dig!" becomes "deep-dig.json", a title with no letters "level.json".</summary>
-    public static string FromTitle(string title)
+    /// <summary>
+    /// A safe file name made from a title, in small letters of whatever script it is written in: "Deep Dig!"
+    /// becomes "deep-dig.json", "Мой уровень 1" "мой-уровень-1.json"; a title with no letters "level.json".
+    /// </summary>
+    public static string FromTitle(string title) => Named(Stem(title.Normalize(NormalizationForm.FormC), anyScript: true));
+
+    /// <summary>
+    /// The stem a level's progress file is named by: Latin letters and digits only, accents dropped, as it
+    /// has always been, so that progress kept for a file of any name is found again.
+    /// </summary>
+    public static string ProgressStem(string fileName) => Named(Stem(Path.GetFileNameWithoutExtension(fileName).Normalize(NormalizationForm.FormD), anyScript: false))[..^Extension.Length];
+
+    /// <summary>The title's letters and digits in small letters, every other run of characters one dash, at most <see cref="MaxStemLength"/> long.</summary>
+    private static string Stem(string title, bool anyScript)
     {
         var stem = new StringBuilder();
-        foreach (var c in title.Normalize(NormalizationForm.FormD))
+        var runes = 0;
+        foreach (var rune in title.EnumerateRunes())
         {
-            if (c is >= 'a' and <= 'z' or >= '0' and <= '9')
+            if (runes == MaxStemLength)
             {
-                stem.Append(c);
+                break;
             }
-            else if (c is >= 'A' and <= 'Z')
+            if (anyScript ? Rune.IsLetterOrDigit(rune) : rune.Value is >= 'a' and <= 'z' or >= 'A' and <= 'Z' or >= '0' and <= '9')
             {
-                stem.Append(char.ToLowerInvariant(c));
+                stem.Append(Rune.ToLowerInvariant(rune).ToString());
+                runes++;
             }
-            else if (char.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.NonSpacingMark && stem.Length > 0 && stem[^1] != '-')
+            else if (IsMark(Rune.GetUnicodeCategory(rune), anyScript))
+            {
+                // A mark belongs to the letter before it (the Latin stem drops the accents it has split off).
+                if (anyScript && stem.Length > 0 && stem[^1] != '-')
+                {
+                    stem.Append(rune.ToString());
+                    runes++;
+                }
+            }
+            else if (stem.Length > 0 && stem[^1] != '-')
             {
                 stem.Append('-');
+                runes++;
             }
         }
-        var text = stem.ToString().Trim('-');
-        if (text.Length > MaxStemLength)
-        {
-            text = text[..MaxStemLength].TrimEnd('-');
-        }
-        if (text.Length == 0)
-        {
-            text = "level";
-        }
+        return stem.ToString().Trim('-');
+    }
+
+    /// <summary>A mark put on a letter; the Latin stem knows only the accents its splitting makes.</summary>
+    private static bool IsMark(UnicodeCategory category, bool anyScript) =>
+        anyScript ? category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+            : category == UnicodeCategory.NonSpacingMark;
+
+    private static string Named(string stem)
+    {
+        var text = stem.Length == 0 ? "level" : stem;
         // Windows keeps these names for devices whatever the extension.
         if (text is "con" or "prn" or "aux" or "nul" || (text.Length == 4 && (text.StartsWith("com", StringComparison.Ordinal) || text.StartsWith("lpt", StringComparison.Ordinal)) && char.IsDigit(text[3])))
         {

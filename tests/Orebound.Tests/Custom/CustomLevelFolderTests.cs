@@ -128,18 +128,40 @@ public sealed class CustomLevelFolderTests : IDisposable
 
     [Theory]
     [InlineData("Deep Dig!", "deep-dig.json")]
+    [InlineData("Мой уровень 1", "мой-уровень-1.json")]
+    [InlineData("ЁЛКА", "ёлка.json")]
+    [InlineData("Żółta łódź", "żółta-łódź.json")]
+    [InlineData("Crème Brûlée", "crème-brûlée.json")]
+    // The accents typed as marks after their letters are put on them, as a keyboard that types them whole would.
+    [InlineData("Cre\u0300me", "crème.json")]
     [InlineData("../../etc/passwd", "etc-passwd.json")]
     [InlineData("..\\..\\Windows\\win.ini", "windows-win-ini.json")]
-    [InlineData("Crème Brûlée", "creme-brulee.json")]
+    [InlineData("Уровень/../../секрет", "уровень-секрет.json")]
+    [InlineData(".скрытый", "скрытый.json")]
+    [InlineData("...", "level.json")]
+    [InlineData("!?¿¡ — «»", "level.json")]
+    [InlineData("\u0301\u0301", "level.json")]
     [InlineData("", "level.json")]
     [InlineData("////", "level.json")]
     [InlineData("CON", "level-con.json")]
     [InlineData("com1", "level-com1.json")]
-    public void Names_made_from_a_title_are_plain_file_names(string title, string expected)
+    public void Names_made_from_a_title_keep_its_letters_and_are_plain_file_names(string title, string expected)
     {
         var made = LevelFileNames.FromTitle(title);
         Assert.Equal(expected, made);
         Assert.True(LevelFileNames.IsPlain(made));
+    }
+
+    [Fact]
+    public void A_long_title_makes_a_name_of_forty_letters_whatever_it_is_written_in()
+    {
+        foreach (var title in new[] { string.Concat(Enumerable.Repeat("Шахта ", 20)), "Ą" + new string('\u0301', 500), string.Concat(Enumerable.Repeat("\U0002070E", 60)) })
+        {
+            var made = LevelFileNames.FromTitle(title);
+            Assert.True(LevelFileNames.IsPlain(made), made);
+            Assert.InRange(made[..^LevelFileNames.Extension.Length].EnumerateRunes().Count(), 1, LevelFileNames.MaxStemLength);
+            Assert.InRange(System.Text.Encoding.UTF8.GetByteCount(made), 1, 255);
+        }
     }
 
     [Theory]
@@ -181,6 +203,9 @@ public sealed class CustomLevelFolderTests : IDisposable
         var progress = folder.ProgressPath("Weird ..Name.json");
         Assert.Equal(Path.Combine(folder.FolderPath, CustomLevelFolder.ProgressFolderName), Path.GetDirectoryName(progress));
         Assert.NotEqual(folder.ProgressPath("a.json"), folder.ProgressPath("A.json"));
+        // Named as they always were, so that the progress of a file named in any script is found again.
+        Assert.StartsWith("odz-", Path.GetFileName(folder.ProgressPath("Łódź.json")), StringComparison.Ordinal);
+        Assert.StartsWith("1-", Path.GetFileName(folder.ProgressPath("мой-уровень-1.json")), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -342,6 +342,18 @@ public sealed class LevelSelectKeysTests : IDisposable
     }
 
     [Fact]
+    public void A_new_level_named_in_russian_is_saved_under_its_own_letters_and_listed_by_its_name()
+    {
+        LanguageSetting.Choose(main.Host, Languages.ByCode("ru")!);
+        var editor = OpenNewLevel();
+        Assert.Equal("Мой уровень 1", editor.Draft!.Name);
+        var saved = editor.Save()!;
+        Assert.Equal("мой-уровень-1.json", saved.File.FileName);
+        Assert.True(File.Exists(Path.Combine(levels.Library.Folder.FolderPath, "мой-уровень-1.json")));
+        Assert.Equal("Мой уровень 1", saved.File.Title);
+    }
+
+    [Fact]
     public void A_level_of_ones_own_taken_through_its_door_is_cleared_not_the_mountains_ending_and_its_clear_counts_even_when_left_at_once()
     {
         var before = mainSave.Entries.ToDictionary();
