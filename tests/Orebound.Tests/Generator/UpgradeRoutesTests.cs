@@ -38,13 +38,20 @@ public sealed class UpgradeRoutesTests
     }
 
     [Fact]
-    public void Gilded_and_Buried_are_won_by_a_health_route_or_a_hammer_route_in_fewer_attempts_than_buying_nothing()
+    public void The_first_levels_offer_a_health_route_and_a_hammer_route_and_the_chain_takes_either()
     {
         var data = GameDataReader.Read(ContentFixtures.ShippedData, new GameLog());
 
-        var chain = LevelChain.Judge(data with { Levels = [.. data.Levels.Take(5)] }, SolverBudget.Standard);
-        var routes = chain.Skip(3).Select(l => (l.Definition.Name, UpgradeRoutes.Of(l.Level, l.Start, data.Upgrades.CostTable, SolverBudget.Standard).IsChoice));
+        var chain = LevelChain.Judge(data with { Levels = [.. data.Levels.Take(12)] }, SolverBudget.Standard);
+        var choices = chain.AsParallel().AsOrdered()
+            .Where(l => UpgradeRoutes.Of(l.Level, l.Start, data.Upgrades.CostTable, SolverBudget.Standard).IsChoice)
+            .Select(l => (l.Definition.Name, l.Judgement.UpgradesText));
 
-        Assert.Equal([("Gilded", true), ("Buried", true)], routes);
+        // Either upgrade saves an attempt on each; the line buys the one that leaves the most cash, so health is
+        // still on sale for the next choice.
+        Assert.Equal(
+            [("Harder Rock", "Hammer Level x1"), ("Gilded", "Hammer Level x1"), ("Buried", "Hammer Health x1"), ("Walled In", "Hammer Level x1"),
+                ("Amethyst Rush", "Hammer Health x1")],
+            choices);
     }
 }
