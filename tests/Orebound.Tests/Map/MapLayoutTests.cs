@@ -48,6 +48,9 @@ public abstract class MapLayoutTests(string code) : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    /// <summary>The language this class looks the screens over in.</summary>
+    internal string Code => code;
+
     /// <summary>Looks the screen over at every size and text size, in this class's language whatever the screen spoke before.</summary>
     private List<string> Audit(HeadlessGame game, string state)
     {

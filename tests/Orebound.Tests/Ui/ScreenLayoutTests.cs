@@ -60,6 +60,9 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    /// <summary>The language this class looks the screens over in.</summary>
+    internal string Code => code;
+
     /// <summary>The save spoken in this class's language from the first frame on.</summary>
     private MemoryPreferenceStore Spoken(MemoryPreferenceStore store)
     {
