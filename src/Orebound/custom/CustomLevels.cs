@@ -66,14 +66,14 @@ public sealed class CustomLevels : IDisposable
     /// Plays a shipped level on a save in memory that holds only the main game's upgrade levels, so the
     /// hammer is the one the player has earned; nothing earned in practice is kept.
     /// </summary>
-    public void Practice(int levelIndex, Action? back = null)
+    public void Practice(int levelIndex, Action? back = null, PlayBack? way = null)
     {
         if (levelIndex < 0 || levelIndex >= LevelsReached)
         {
             return;
         }
         Player.Play(CustomGame.Setup(Shipped, Shipped.Levels[levelIndex], Sounds), PracticeSave(), _ => back?.Invoke(), PracticeNote,
-            PracticeCaption, levelIndex + 1);
+            PracticeCaption, levelIndex + 1, way);
     }
 
     /// <summary>A fresh save with the main game's upgrades, read and never written back.</summary>

@@ -37,7 +37,8 @@ public sealed class LevelPlayer(GameHost main)
     /// it is back. A note, when given, stays on the screen throughout; the caption stands before the level's
     /// name in its title. Both are names in the strings tables; the caption may hold the level number.
     /// </summary>
-    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null, string caption = CustomLevels.OwnCaption, int captionLevel = 0)
+    public void Play(GameSetup setup, IPreferenceStore save, Action<PlayOutcome> ended, string? note = null, string caption = CustomLevels.OwnCaption, int captionLevel = 0,
+        PlayBack? back = null)
     {
         if (outing is not null)
         {
@@ -60,7 +61,7 @@ public sealed class LevelPlayer(GameHost main)
         host.SetService(new LevelCaption(caption, captionLevel));
         outing = new Outing(host, save, ended);
         setup.RegisterScenes(host);
-        PlayReturn.Add(host, this, note);
+        PlayReturn.Add(host, this, note, back ?? PlayBack.ToLevels);
         HostStarted?.Invoke(host);
         host.Scenes.LoadScene(SceneLoadManager.InitializationSceneName);
         Main.MakeCurrent();

@@ -146,7 +146,7 @@ public sealed partial class DailyMineScreen : Component
                 day = day with { Week = [.. day.Week.Select(d => d.Date == date ? (d.Date, BestIn(save)) : d)] };
             }
             Show();
-        }, caption: Caption);
+        }, caption: Caption, back: PlayBack.ToDaily);
     }
 
     private static int? BestIn(IPreferenceStore save) =>

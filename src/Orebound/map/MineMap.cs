@@ -236,7 +236,7 @@ public sealed partial class MineMap : Component
         }
         else if (board.IsReached)
         {
-            levels?.Practice(index);
+            levels?.Practice(index, way: PlayBack.ToMap);
         }
     }
 

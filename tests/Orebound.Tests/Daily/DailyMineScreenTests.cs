@@ -157,6 +157,24 @@ public sealed class DailyMineScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_way_back_from_the_days_mine_says_it_leads_back_and_does()
+    {
+        OpenFromTheMap();
+        Press(Key.Enter, 2);
+        Assert.True(StepUntil(() => GameReadiness.IsWaitingForFirstSlide(levels.Player.Active)));
+        var play = levels.Player.Active;
+        var button = play.Scenes.FindObjectsOfType<Orebound.Platform.Ui.Button>().Single(b => b.Name == "Levels");
+        Assert.Equal("< BACK", button.GetComponentInChildren<Orebound.Platform.Ui.TextLabel>()!.Text);
+        // The pause menu's way out says where it leads too.
+        Assert.Contains(play.Scenes.FindObjectsOfType<Orebound.Platform.Ui.Button>(includeInactive: true), b => b.Name == PlayBack.ToDaily.PauseEntry);
+        Assert.DoesNotContain(play.Scenes.FindObjectsOfType<Orebound.Platform.Ui.Button>(includeInactive: true), b => b.Name == PlayReturn.PauseEntry);
+
+        button.Submit();
+        Assert.True(StepUntil(() => !levels.Player.IsPlaying));
+        Assert.True(daily.IsOpen);
+    }
+
+    [Fact]
     public void A_day_no_level_fits_says_so_and_offers_nothing_to_play()
     {
         noneFits = true;

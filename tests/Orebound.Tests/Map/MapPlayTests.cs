@@ -89,6 +89,9 @@ public sealed class MapPlayTests : IDisposable
         Step(120);
         Assert.Equal("PRACTICE · LEVEL 3 · " + CustomFixtures.Shipped.Levels[2].Name,
             levels.Player.Active.Scenes.FindObjectOfType<LevelTitle>()!.Label!.Text);
+        // Its way back says it leads to the map, which it does.
+        Assert.Equal("< MAP", levels.Player.Active.Scenes.FindObjectsOfType<Button>().Single(b => b.Name == "Levels")
+            .GetComponentInChildren<TextLabel>()!.Text);
         levels.Player.Leave();
         Step(2);
 

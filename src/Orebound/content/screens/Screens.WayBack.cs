@@ -16,7 +16,7 @@ public static partial class Screens
     private static void WayBackLine(Transform canvas, PlayLayout layout, WayBack wayBack)
     {
         var button = UiKit.Button(canvas, "Levels", ScreenPalette.Button, Vector2.Zero, PlayLayout.WayBackButton, UiKit.TopRight);
-        var caption = UiKit.Text(button.Transform, "Label", new TextName("custom.backButton"), 36, Vector2.Zero, PlayLayout.WayBackButton - new Vector2(16, 8));
+        var caption = UiKit.Text(button.Transform, "Label", new TextName(wayBack.Button), 36, Vector2.Zero, PlayLayout.WayBackButton - new Vector2(16, 8));
         caption.GrowsWithinWidth = true;
         button.Clicked += wayBack.Leave;
         UiKit.Reflow(RectTransform.Of(button.SceneObject), fit =>
