@@ -10,6 +10,6 @@ public static class Program
     {
         var paths = new DesktopPaths(UserDirectories.ForCurrentUser());
         var language = CommandLineLanguage.Pick(paths.PreferencesFile, SystemLocale.Current());
-        return new DesktopCommandLine(paths, options => DesktopGame.Run(paths, options), language).Invoke(args, Console.Out, Console.Error);
+        return new DesktopCommandLine(paths, options => DesktopGame.Run(paths, options, language), language).Invoke(args, Console.Out, Console.Error);
     }
 }

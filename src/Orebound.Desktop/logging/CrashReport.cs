@@ -11,29 +11,32 @@ public sealed class CrashReport : IDisposable
 {
     private readonly GameLog log;
     private readonly string? logPath;
+    private readonly Texts.Texts texts;
 
-    private CrashReport(GameLog log, string? logPath)
+    private CrashReport(GameLog log, string? logPath, Texts.Texts texts)
     {
         this.log = log;
         this.logPath = logPath;
+        this.texts = texts;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
     }
 
-    public static CrashReport Watch(GameLog log, string? logPath) => new(log, logPath);
+    /// <param name="texts">The language of the line the terminal shows.</param>
+    public static CrashReport Watch(GameLog log, string? logPath, Texts.Texts texts) => new(log, logPath, texts);
 
-    /// <summary>The one line for the terminal: what went wrong and where the details are.</summary>
-    public static string OneLine(Exception ex, string? logPath)
+    /// <summary>The one line for the terminal, in the language of the texts: what went wrong and where the details are.</summary>
+    public static string OneLine(Exception ex, string? logPath, Texts.Texts texts)
     {
         var inner = ex is AggregateException { InnerExceptions.Count: 1 } aggregate ? aggregate.InnerExceptions[0] : ex;
         var message = inner.Message.ReplaceLineEndings(" ").Trim();
-        var details = logPath is null ? "no log could be written" : $"details in {logPath}";
-        return $"Orebound stopped on an unexpected error: {inner.GetType().Name}: {message} ({details}).";
+        var details = logPath is null ? texts["cli.crashNoLog"] : texts.Format("cli.crashDetails", ("log", logPath));
+        return texts.Format("cli.crashed", ("error", inner.GetType().Name), ("message", message), ("details", details));
     }
 
     public void Report(Exception ex)
     {
         log.Error($"Unexpected error: {ex}");
-        Console.Error.WriteLine(OneLine(ex, logPath));
+        Console.Error.WriteLine(OneLine(ex, logPath, texts));
     }
 
     public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;

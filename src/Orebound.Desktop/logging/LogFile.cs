@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Storage;
+using Orebound.Texts;
 
 namespace Orebound.Desktop.Logging;
 
@@ -40,7 +41,7 @@ public sealed class LogFile : IDisposable
     public string FilePath { get; }
 
     /// <summary>The one line for the terminal when no log can be written.</summary>
-    public static string NoLogLine(string folder, string problem) => $"Orebound cannot write its log in {folder} ({problem}); it runs without one.";
+    public static TextLine NoLogLine(string folder, string problem) => new("cli.noLog", ("folder", folder), ("problem", problem));
 
     /// <summary>
     /// Hands the log file in the folder every entry the game logs from now on; null, with the reason, when the folder
@@ -56,7 +57,7 @@ public sealed class LogFile : IDisposable
             return null;
         }
         var file = new LogFile(Path.Combine(folder, FileName), sizeLimitBytes, fileCount,
-            cannotOpen ?? (reason => Console.Error.WriteLine(NoLogLine(folder, reason))));
+            cannotOpen ?? (reason => Console.Error.WriteLine(NoLogLine(folder, reason).ForLog)));
         log.AddSink(file.Write);
         return file;
     }

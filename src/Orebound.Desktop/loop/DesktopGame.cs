@@ -38,14 +38,18 @@ public static class DesktopGame
     /// <summary>Exit code when the program stopped on an error it did not expect.</summary>
     public const int FailureExitCode = 1;
 
-    public static int Run(DesktopPaths paths, DesktopOptions options)
+    /// <param name="language">The player's language, which the lines the terminal shows speak; the log keeps its English.</param>
+    public static int Run(DesktopPaths paths, DesktopOptions options, Language language)
     {
+        var texts = new Texts.Texts();
+        texts.Use(language);
         var log = new GameLog();
         // The lock comes first: a second copy writes nothing of the first copy's files, not even into its log.
         using var instance = new SingleInstanceLock(paths.LockFiles);
         var secondCopy = instance.TryAcquire() == LockOutcome.HeldByAnother;
         var logProblem = "";
-        using var logFile = secondCopy ? null : LogFile.TryAttach(log, paths.LogFolder, out logProblem);
+        using var logFile = secondCopy ? null : LogFile.TryAttach(log, paths.LogFolder, out logProblem,
+            cannotOpen: reason => Console.Error.WriteLine(LogFile.NoLogLine(paths.LogFolder, reason).In(texts)));
         if (secondCopy)
         {
             // Its log is kept in memory; errors still reach the terminal, the one place left to say them.
@@ -59,14 +63,24 @@ public static class DesktopGame
         }
         else if (logFile is null)
         {
-            Console.Error.WriteLine(LogFile.NoLogLine(paths.LogFolder, logProblem));
+            Console.Error.WriteLine(LogFile.NoLogLine(paths.LogFolder, logProblem).In(texts));
         }
         log.Message($"Orebound {DesktopCommandLine.Version} starting; log at {logFile?.FilePath ?? (secondCopy ? "none (another copy keeps the log)" : "nowhere")}");
-        using var crashes = CrashReport.Watch(log, logFile?.FilePath);
+        using var crashes = CrashReport.Watch(log, logFile?.FilePath, texts);
+        // A line for the player goes to the log in English and to the terminal in their words; a second copy's
+        // errors reach the terminal through its log already.
+        void Tell(TextLine line)
+        {
+            log.Error(line.ForLog);
+            if (!secondCopy)
+            {
+                Console.Error.WriteLine(line.In(texts));
+            }
+        }
         using var signals = QuitSignals.Listen();
         try
         {
-            return Play(paths, options, log, signals, instance, secondCopy);
+            return Play(paths, options, log, signals, instance, secondCopy, Tell);
         }
         catch (Exception ex)
         {
@@ -75,7 +89,8 @@ public static class DesktopGame
         }
     }
 
-    private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals, SingleInstanceLock instance, bool secondCopy)
+    private static int Play(DesktopPaths paths, DesktopOptions options, GameLog log, QuitSignals signals, SingleInstanceLock instance, bool secondCopy,
+        Action<TextLine> tell)
     {
         // The sounds are plain sample data made from recipes and the font's atlas plain pixels: both are made on
         // worker threads while the window opens, and taken once they are done, before anything plays or shows.
@@ -104,8 +119,7 @@ public static class DesktopGame
         var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
         if (missing is not null)
         {
-            log.Error(missing);
-            Console.Error.WriteLine(missing);
+            tell(missing);
             return NoDisplayExitCode;
         }
 
@@ -114,9 +128,7 @@ public static class DesktopGame
         using var window = DesktopWindow.Open(options.Fullscreen ?? remembered.Fullscreen, measured, options.WindowSize, measured ? null : remembered.Window);
         if (window is null)
         {
-            const string message = "Orebound could not open its window: the display or its graphics driver refused.";
-            log.Error(message);
-            Console.Error.WriteLine(message);
+            tell(new TextLine("cli.noWindow"));
             return NoDisplayExitCode;
         }
 

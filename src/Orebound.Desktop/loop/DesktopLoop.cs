@@ -326,7 +326,7 @@ public sealed class DesktopLoop
             }
             else
             {
-                Console.Error.WriteLine($"Orebound could not save the screenshot to {path}: {problem.TrimEnd('.')}.");
+                Console.Error.WriteLine(Texts.Texts.Of(host).Format("cli.noScreenshot", ("path", path), ("problem", problem.TrimEnd('.'))));
                 exitCode = 1;
             }
         }

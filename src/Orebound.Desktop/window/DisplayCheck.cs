@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Orebound.Texts;
 
 namespace Orebound.Desktop.Window;
 
@@ -14,10 +15,10 @@ public static unsafe class DisplayCheck
     private static readonly TimeSpan ConnectPause = TimeSpan.FromMilliseconds(150);
 
     /// <summary>Null when a display is there, else the one line to tell the player.</summary>
-    public static string? MissingDisplay(Func<string, string?> environment, bool isLinux) => MissingDisplay(environment, isLinux, CanConnect);
+    public static TextLine? MissingDisplay(Func<string, string?> environment, bool isLinux) => MissingDisplay(environment, isLinux, CanConnect);
 
     /// <param name="connect">Tries the display named by DISPLAY; null when it answered, else the line to tell the player.</param>
-    public static string? MissingDisplay(Func<string, string?> environment, bool isLinux, Func<string, string?> connect)
+    public static TextLine? MissingDisplay(Func<string, string?> environment, bool isLinux, Func<string, TextLine?> connect)
     {
         if (!isLinux)
         {
@@ -27,23 +28,21 @@ public static unsafe class DisplayCheck
         if (string.IsNullOrEmpty(display))
         {
             // The window library here speaks X11 only; a Wayland desktop provides it through Xwayland, which sets DISPLAY.
-            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
-                ? "Orebound needs a display to open its window, but neither DISPLAY nor WAYLAND_DISPLAY is set."
-                : "Orebound needs an X11 display (DISPLAY, which Xwayland provides on a Wayland desktop); only WAYLAND_DISPLAY is set.";
+            return new TextLine(string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")) ? "cli.noDisplay" : "cli.onlyWayland");
         }
         return connect(display);
     }
 
     /// <summary>Connects to the X display and keeps the connection; null when that worked, else the line to tell the player.</summary>
-    private static string? CanConnect(string display)
+    private static TextLine? CanConnect(string display)
     {
         if (!NativeLibrary.TryLoad(X11Library, out var library))
         {
-            return $"Orebound cannot open its window on the display '{display}': the X11 library ({X11Library}) is not installed.";
+            return new TextLine("cli.noX11", ("display", display), ("library", X11Library));
         }
         if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
         {
-            return $"Orebound cannot open its window on the display '{display}': {X11Library} has no XOpenDisplay.";
+            return new TextLine("cli.noXOpenDisplay", ("display", display), ("library", X11Library));
         }
         // A null name means the DISPLAY variable, exactly as the window library will read it. The library stays
         // loaded: the window library loads it again in a moment.
@@ -60,7 +59,7 @@ public static unsafe class DisplayCheck
         }
         if (connection == 0)
         {
-            return $"Orebound cannot open its window: the display '{display}' (DISPLAY) cannot be reached.";
+            return new TextLine("cli.displayUnreachable", ("display", display));
         }
         // The connection stays open while the program runs: closing it could leave the server without a client,
         // and the reset that follows would turn away the window library's own connection a moment later.

@@ -27,6 +27,11 @@ internal sealed class DesktopProcess
         Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
         Environment["XDG_STATE_HOME"] = Path.Combine(root, "state");
         Environment["WAYLAND_DISPLAY"] = null;
+        // The program speaks the system's language; unless a test asks for one, it speaks English here.
+        foreach (var name in Orebound.Texts.LanguagePick.LocaleVariables)
+        {
+            Environment[name] = null;
+        }
         Directory.CreateDirectory(Environment["HOME"]!);
     }
 

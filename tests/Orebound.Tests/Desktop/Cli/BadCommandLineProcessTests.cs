@@ -24,4 +24,30 @@ public sealed class BadCommandLineProcessTests : IDisposable
         Assert.False(outcome.HasStackTrace, outcome.Error);
         Assert.Single(outcome.TerminalLines);
     }
+
+    /// <summary>
+    /// The real program speaks the system's language to the terminal, and the language stored in the save over
+    /// it: a refusal of the command line, and the game's own line when there is no display.
+    /// </summary>
+    [Theory]
+    [InlineData("ru_RU.UTF-8", "", 2, "Orebound нужен экран, чтобы открыть окно, но не заданы ни DISPLAY, ни WAYLAND_DISPLAY.")]
+    [InlineData("ru_RU.UTF-8", "de", 1, "--frame-stats braucht eine Frame-Anzahl über 0; 'abc' ist keine.", "--frame-stats", "abc")]
+    public async Task The_program_tells_the_player_in_their_language(string locale, string stored, int exitCode, string line, params string[] args)
+    {
+        var program = new DesktopProcess(folder.Path);
+        program.Environment["LANG"] = locale;
+        program.Environment["DISPLAY"] = null;
+        if (stored.Length > 0)
+        {
+            var save = new Orebound.Platform.Preferences.FilePreferenceStore(program.PreferencesFile, new Orebound.Platform.Logging.GameLog());
+            save.SetString(Orebound.Texts.LanguageSetting.Key, stored);
+            save.Flush();
+        }
+        program.HandOver();
+
+        var outcome = await program.Run(args, TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20));
+
+        Assert.Equal(exitCode, outcome.ExitCode);
+        Assert.Equal([line], outcome.TerminalLines);
+    }
 }

@@ -2,6 +2,8 @@ using Orebound.Desktop.Logging;
 using Orebound.Desktop.Loop;
 using Orebound.Desktop.Window;
 using Orebound.Platform.Logging;
+using Orebound.Tests.Texts;
+using Orebound.Texts;
 
 namespace Orebound.Tests.Desktop.Loop;
 
@@ -19,10 +21,10 @@ public sealed class DesktopSupportTests
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
         var message = DisplayCheck.MissingDisplay(name => environment.GetValueOrDefault(name), isLinux,
-            name => name == ":0" ? null : $"the display '{name}' cannot be reached");
+            name => name == ":0" ? null : new TextLine("cli.displayUnreachable", ("display", name)));
 
         Assert.Equal(hasDisplay, message is null);
-        Assert.DoesNotContain('\n', message ?? "");
+        Assert.DoesNotContain('\n', message?.ForLog ?? "");
     }
 
     [Theory]
@@ -90,8 +92,11 @@ public sealed class DesktopSupportTests
             thrown = ex;
         }
 
+        var english = ShippedTexts.In();
         Assert.Equal("Orebound stopped on an unexpected error: InvalidOperationException: the board went away (details in game.log).",
-            CrashReport.OneLine(thrown, "game.log"));
-        Assert.EndsWith("(no log could be written).", CrashReport.OneLine(thrown, null), StringComparison.Ordinal);
+            CrashReport.OneLine(thrown, "game.log", english));
+        Assert.EndsWith("(no log could be written).", CrashReport.OneLine(thrown, null, english), StringComparison.Ordinal);
+        Assert.Equal("Orebound остановился из-за неожиданной ошибки: InvalidOperationException: the board went away (журнал записать не удалось).",
+            CrashReport.OneLine(thrown, null, ShippedTexts.In("ru")));
     }
 }
