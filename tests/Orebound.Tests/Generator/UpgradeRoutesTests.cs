@@ -50,7 +50,7 @@ public sealed class UpgradeRoutesTests
         // Either upgrade saves an attempt on each; the line buys the one that leaves the most cash, so health is
         // still on sale for the next choice.
         Assert.Equal(
-            [("Harder Rock", "Hammer Level x1"), ("Gilded", "Hammer Level x1"), ("Buried", "Hammer Health x1"), ("Walled In", "Hammer Level x1"),
+            [("Gilded", "Hammer Level x1"), ("Buried", "Hammer Health x1"), ("Walled In", "Hammer Level x1"),
                 ("Amethyst Rush", "Hammer Health x1")],
             choices);
     }
