@@ -16,5 +16,5 @@ public sealed class CustomLevelEntry(CustomLevelFile file)
 
     /// <summary>What a file shows before the verifier has spoken: its first fault, or that it is being checked.</summary>
     internal static LevelVerdict FirstVerdict(CustomLevelFile file) =>
-        file.IsPlayable ? LevelVerdict.Checking : LevelVerdict.Fault(file.Faults.Count > 0 ? file.Faults[0] : "cannot be read");
+        file.IsPlayable ? LevelVerdict.Checking : LevelVerdict.Fault(file.Faults.Count > 0 ? file.Faults[0] : new Phrase("fault.unknown"));
 }

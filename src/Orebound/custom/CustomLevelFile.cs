@@ -1,4 +1,5 @@
 using Orebound.Content.Data;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -6,7 +7,7 @@ namespace Orebound.Custom;
 /// One file of the custom folder as last read: its name, a stamp that changes when the file does, and either
 /// the level or the faults that keep it from being played.
 /// </summary>
-public sealed record CustomLevelFile(string FileName, FileStamp Stamp, LevelDefinition? Level, IReadOnlyList<string> Faults)
+public sealed record CustomLevelFile(string FileName, FileStamp Stamp, LevelDefinition? Level, IReadOnlyList<Phrase> Faults)
 {
     public bool IsPlayable => Level is not null;
 

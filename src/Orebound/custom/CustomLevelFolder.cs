@@ -2,6 +2,7 @@ using System.Text;
 using Orebound.Content.Data;
 using Orebound.Platform.Logging;
 using Orebound.Platform.Storage;
+using Orebound.Texts;
 
 namespace Orebound.Custom;
 
@@ -61,43 +62,34 @@ public sealed class CustomLevelFolder
     {
         if (!LevelFileNames.IsPlain(fileName))
         {
-            return Faulty(fileName, stamp, "not a plain level file name");
+            return Faulty(fileName, stamp, new Phrase("fault.notPlainName"));
         }
         var info = new FileInfo(Path.Combine(FolderPath, fileName));
         // A link may lead anywhere, a device or a pipe would never finish reading: only plain files are read.
         if (info.LinkTarget is not null || (info.Exists && (info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0))
         {
-            return Faulty(fileName, stamp, "a link, not a plain file");
+            return Faulty(fileName, stamp, new Phrase("fault.link"));
         }
         if (!info.Exists)
         {
-            return Faulty(fileName, stamp, "the file is missing");
+            return Faulty(fileName, stamp, new Phrase("fault.missing"));
         }
         if (info.Length > MaxFileBytes)
         {
-            return Faulty(fileName, stamp, $"{info.Length / 1024} KB is more than a level file's {MaxFileBytes / 1024} KB");
+            return Faulty(fileName, stamp, new Phrase("fault.tooLarge", ("size", DataFaults.Figure(info.Length / 1024)), ("most", DataFaults.Figure(MaxFileBytes / 1024))));
         }
         // Read without waiting: a FIFO put here under a level's name is refused, not waited on.
         if (!RegularFile.TryReadAllBytes(info.FullName, MaxFileBytes, out var bytes, out var fault))
         {
-            return Faulty(fileName, stamp, $"the file cannot be read ({fault})");
+            return Faulty(fileName, stamp, new Phrase("fault.unreadable", ("reason", fault)));
         }
         return Parse(fileName, stamp, Encoding.UTF8.GetString(RegularFile.SkipByteOrderMark(bytes)));
     }
 
-    /// <summary>Checks a level's text as the shipped levels are checked, keeping each fault's words.</summary>
+    /// <summary>Checks a level's text as the shipped levels are checked, keeping each fault to be said in the player's language.</summary>
     public CustomLevelFile Parse(string fileName, FileStamp stamp, string text)
     {
-        var own = new GameLog();
-        var shownName = $"{FolderName}/{fileName}";
-        var level = GameDataReader.ReadLevel(text, shownName, blockKinds, own);
-        var prefix = $"Level file {shownName}: ";
-        var faults = new List<string>();
-        foreach (var entry in own.Entries.Where(e => e.Level == LogLevel.Error))
-        {
-            log.Error(entry.Text);
-            faults.Add(entry.Text.StartsWith(prefix, StringComparison.Ordinal) ? entry.Text[prefix.Length..] : entry.Text);
-        }
+        var level = GameDataReader.ReadLevel(text, $"{FolderName}/{fileName}", blockKinds, log, out var faults);
         return new CustomLevelFile(fileName, stamp, faults.Count == 0 ? level : null, faults);
     }
 
@@ -159,9 +151,9 @@ public sealed class CustomLevelFolder
         return hash;
     }
 
-    private CustomLevelFile Faulty(string fileName, FileStamp stamp, string fault)
+    private CustomLevelFile Faulty(string fileName, FileStamp stamp, Phrase fault)
     {
-        log.Error($"Level file {FolderName}/{fileName}: {fault}");
+        log.Error($"Level file {FolderName}/{fileName}: {fault.InEnglish}");
         return new CustomLevelFile(fileName, stamp, null, [fault]);
     }
 }

@@ -6,9 +6,10 @@ namespace Orebound.Custom;
 /// <summary>
 /// What the solver found for a level: still checking, winnable in some attempts (the upgrades bought on the way
 /// in <see cref="Why"/>), proven unwinnable or not decided (the reason in <see cref="Why"/>, and whether the
-/// solver looks again for longer), or a fault in the file. Its words are written in the language that shows them.
+/// solver looks again for longer), or a fault in the file (in <see cref="Why"/> too). Its words are written in the
+/// language that shows them.
 /// </summary>
-public readonly record struct LevelVerdict(VerdictKind Kind, int Attempts = 0, Phrase? Why = null, string FileFault = "", bool LooksAgain = false)
+public readonly record struct LevelVerdict(VerdictKind Kind, int Attempts = 0, Phrase? Why = null, bool LooksAgain = false)
 {
     public static readonly LevelVerdict Checking = new(VerdictKind.Checking);
 
@@ -18,7 +19,7 @@ public readonly record struct LevelVerdict(VerdictKind Kind, int Attempts = 0, P
 
     public static LevelVerdict NotDecided(Phrase why) => new(VerdictKind.NotDecided, 0, why);
 
-    public static LevelVerdict Fault(string fault) => new(VerdictKind.Fault, FileFault: fault);
+    public static LevelVerdict Fault(Phrase fault) => new(VerdictKind.Fault, 0, fault);
 
     /// <summary>The solver's judgement in the level select's terms.</summary>
     public static LevelVerdict Of(LevelJudgement judgement) => judgement.Kind switch
@@ -35,12 +36,11 @@ public readonly record struct LevelVerdict(VerdictKind Kind, int Attempts = 0, P
         VerdictKind.Winnable => texts.Count("verdict.winnable", Attempts),
         VerdictKind.CannotBeWon => texts["verdict.cannotBeWon"],
         VerdictKind.NotDecided => texts["verdict.notDecided"],
-        _ => FileFault,
+        _ => Why!.In(texts),
     };
 
     /// <summary>What the verdict says more: the upgrades a win buys, why it cannot be won or is not decided, or the fault; empty when nothing.</summary>
-    public string Detail(Texts.Texts texts) => Kind == VerdictKind.Fault ? FileFault
-        : Why is not { } why ? ""
+    public string Detail(Texts.Texts texts) => Why is not { } why ? ""
         : LooksAgain ? texts.Format("verdict.lookingAgain", ("why", why))
         : why.In(texts);
 

@@ -42,10 +42,10 @@ public sealed class CustomLevelFolderTests : IDisposable
         // The solver may already have answered a 3 x 3 level by the time the list is read.
         Assert.Contains(shown["good.json"].Kind, (VerdictKind[])[VerdictKind.Checking, VerdictKind.Winnable]);
         Assert.Equal(VerdictKind.Fault, shown["walled-start.json"].Kind);
-        Assert.Equal("field 'startCell': cell 7 holds a wall; the hammer must start on an empty cell or a plain block", shown["walled-start.json"].FileFault);
-        Assert.Equal("bad JSON at line 1", shown["broken.json"].FileFault);
-        Assert.Contains("more than a level file's 256 KB", shown["huge.json"].FileFault);
-        Assert.Equal("a link, not a plain file", shown["link.json"].FileFault);
+        Assert.Equal("field 'startCell': cell 7 holds a wall; the hammer must start on an empty cell or a plain block", shown["walled-start.json"].Why!.InEnglish);
+        Assert.Equal("bad JSON at line 1", shown["broken.json"].Why!.InEnglish);
+        Assert.Contains("more than a level file's 256 KB", shown["huge.json"].Why!.InEnglish);
+        Assert.Equal("a link, not a plain file", shown["link.json"].Why!.InEnglish);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("levels/walled-start.json: field 'startCell'"));
         verifier.Dispose();
     }

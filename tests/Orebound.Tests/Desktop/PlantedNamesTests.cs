@@ -77,7 +77,7 @@ public sealed class PlantedNamesTests : IDisposable
         var read = SpecialFiles.Within(() => levels.Read("pipe.json", new FileStamp(0, default)), level);
         var refusal = SpecialFiles.Within(() => Record.Exception(() => ReplayFile.Read(replay)), replay);
 
-        Assert.Contains("FIFO", Assert.Single(read.Faults));
+        Assert.Contains("FIFO", Assert.Single(read.Faults).InEnglish);
         Assert.Contains("FIFO", Assert.IsType<ReplayFileException>(refusal).Message);
     }
 

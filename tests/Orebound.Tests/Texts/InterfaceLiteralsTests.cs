@@ -44,6 +44,32 @@ public sealed partial class InterfaceLiteralsTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>
+    /// A phrase is made where no language is known (a level file's fault, the solver's reason) and written where it
+    /// is shown: a name the tables lack would reach the player as the name itself.
+    /// </summary>
+    [Fact]
+    public void Every_phrase_the_game_composes_names_a_text_of_the_tables()
+    {
+        var names = ShippedStrings.Tables.Single(table => table.Language == Languages.English).Names.ToHashSet();
+        var faults = new List<string>();
+        var sources = Path.Combine(Repository.Folder, "src/Orebound");
+        var scanned = 0;
+        foreach (var file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match made in MadePhrase().Matches(File.ReadAllText(file)))
+            {
+                scanned++;
+                if (!names.Contains(made.Groups[1].Value))
+                {
+                    faults.Add($"{Path.GetRelativePath(Repository.Folder, file)}: \"{made.Groups[1].Value}\"");
+                }
+            }
+        }
+        Assert.True(scanned > 0, "no phrase found: the scan no longer matches how phrases are made");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [Theory]
     [InlineData("label.Text = \"Nothing left\";", "Nothing left")]
     [InlineData("Label.Text = $\"LEVEL {n}\";", "LEVEL {n}")]
@@ -124,6 +150,9 @@ public sealed partial class InterfaceLiteralsTests
 
     [GeneratedRegex(@"\{[^}]*\}")]
     private static partial Regex Holes();
+
+    [GeneratedRegex(@"(?:new Phrase|Phrase\.Counted)\(\s*""([^""]+)""")]
+    private static partial Regex MadePhrase();
 
     [GeneratedRegex(@"\p{L}")]
     private static partial Regex Words();

@@ -1,3 +1,5 @@
+using Orebound.Texts;
+
 namespace Orebound.Content.Data;
 
 public static partial class GameDataReader
@@ -10,11 +12,11 @@ public static partial class GameDataReader
         CheckName(level.Name, "name", faults);
         if (level.FewestAttempts is < 1)
         {
-            faults.Field("fewestAttempts", "must be at least 1");
+            faults.Field("fewestAttempts", new Phrase("fault.atLeastOne"));
         }
         if (level.BaselineEarnings < 0)
         {
-            faults.Field("baselineEarnings", "must not be negative");
+            faults.Field("baselineEarnings", new Phrase("fault.notNegative"));
         }
         var sizeFits = CheckSize(level.GridX, "gridX", faults) & CheckSize(level.GridY, "gridY", faults);
         var cells = LevelLayout.Parse(level.Layout);
@@ -25,17 +27,17 @@ public static partial class GameDataReader
         var keys = cells.Count(c => c.Kind == LayoutCellKind.Key);
         if (level.KeysRequired != keys)
         {
-            faults.Field("keysRequired", $"{level.KeysRequired} keys required, but the layout holds {keys}");
+            faults.Field("keysRequired", new Phrase("fault.keysRequired", ("required", DataFaults.Figure(level.KeysRequired)), ("held", DataFaults.Figure(keys))));
         }
         if (!sizeFits)
         {
             return;
         }
-        var grid = $"{level.GridX} x {level.GridY} grid";
+        (string, object) width = ("width", DataFaults.Figure(level.GridX)), height = ("height", DataFaults.Figure(level.GridY));
         var cellCount = (long)level.GridX * level.GridY;
         if (cells.Count > cellCount)
         {
-            faults.Field("layout", $"{cells.Count} cells do not fit the {grid}");
+            faults.Field("layout", new Phrase("fault.tooManyCells", [("cells", DataFaults.Figure(cells.Count)), width, height], cells.Count));
         }
         BlockBehaviour? Behaviour(int k) =>
             k < cells.Count && cells[k] is { Kind: LayoutCellKind.Block } cell && cell.BlockKind >= 0 && cell.BlockKind < blockKinds.Count
@@ -43,22 +45,22 @@ public static partial class GameDataReader
                 : null;
         if (level.StartCell < 0 || level.StartCell >= cellCount)
         {
-            faults.Field("startCell", $"cell {level.StartCell} is outside the {grid}");
+            faults.Field("startCell", new Phrase("fault.cellOutside", ("cell", DataFaults.Figure(level.StartCell)), width, height));
         }
         else if (StartBlocker(level.StartCell < cells.Count ? cells[level.StartCell].Kind : LayoutCellKind.Nothing, Behaviour(level.StartCell)) is { } blocker)
         {
-            faults.Field("startCell", $"cell {level.StartCell} holds {blocker}; the hammer must start on an empty cell or a plain block");
+            faults.Field("startCell", new Phrase("fault.startBlocked", ("cell", DataFaults.Figure(level.StartCell)), ("blocker", blocker)));
         }
         for (var i = 0; i < level.EncrustedIndices.Count; i++)
         {
             var k = level.EncrustedIndices[i];
             if (k < 0 || k >= cellCount)
             {
-                faults.Field($"encrustedIndices[{i}]", $"cell {k} is outside the {grid}");
+                faults.Field($"encrustedIndices[{i}]", new Phrase("fault.cellOutside", ("cell", DataFaults.Figure(k)), width, height));
             }
             else if (Behaviour(k) != BlockBehaviour.Mineable)
             {
-                faults.Field($"encrustedIndices[{i}]", $"cell {k} holds no block for a coin to be mined from");
+                faults.Field($"encrustedIndices[{i}]", new Phrase("fault.noCoinBlock", ("cell", DataFaults.Figure(k))));
             }
         }
     }
@@ -67,21 +69,21 @@ public static partial class GameDataReader
     {
         if (cell.Kind == LayoutCellKind.Block && (cell.BlockKind < 0 || cell.BlockKind >= blockKinds.Count))
         {
-            faults.Field("layout", $"cell {k} names block kind {cell.BlockKind}, but the kinds are numbered 0 to {blockKinds.Count - 1}");
+            faults.Field("layout", new Phrase("fault.noSuchKind", ("cell", DataFaults.Figure(k)), ("kind", DataFaults.Figure(cell.BlockKind)), ("last", DataFaults.Figure(blockKinds.Count - 1))));
         }
         else if (cell.Kind == LayoutCellKind.Unrecognised)
         {
-            faults.Field("layout", $"cell {k} holds '{cell.Text}', which is not X, K, N or a block kind number");
+            faults.Field("layout", new Phrase("fault.unknownCell", ("cell", DataFaults.Figure(k)), ("text", cell.Text)));
         }
     }
 
     /// <summary>What makes a start cell unusable: the hammer is written over it and a key there could never be taken.</summary>
-    private static string? StartBlocker(LayoutCellKind kind, BlockBehaviour? behaviour) => (kind, behaviour) switch
+    private static Phrase? StartBlocker(LayoutCellKind kind, BlockBehaviour? behaviour) => (kind, behaviour) switch
     {
-        (LayoutCellKind.Wall, _) => "a wall",
-        (LayoutCellKind.Key, _) => "a key",
-        (_, BlockBehaviour.Lava) => "lava",
-        (_, BlockBehaviour.HealthPowerup or BlockBehaviour.ExplodePowerup) => "a power-up",
+        (LayoutCellKind.Wall, _) => new Phrase("fault.startWall"),
+        (LayoutCellKind.Key, _) => new Phrase("fault.startKey"),
+        (_, BlockBehaviour.Lava) => new Phrase("fault.startLava"),
+        (_, BlockBehaviour.HealthPowerup or BlockBehaviour.ExplodePowerup) => new Phrase("fault.startPowerUp"),
         _ => null,
     };
 
@@ -89,14 +91,14 @@ public static partial class GameDataReader
     {
         if (size > MaxGridSide)
         {
-            faults.Field(field, $"{size} is more than the {MaxGridSide} cells a side of a board");
+            faults.Field(field, new Phrase("fault.sideTooLong", ("size", DataFaults.Figure(size)), ("most", DataFaults.Figure(MaxGridSide))));
             return false;
         }
         if (size > 0)
         {
             return true;
         }
-        faults.Field(field, $"{size} is not a positive size");
+        faults.Field(field, new Phrase("fault.sideNotPositive", ("size", DataFaults.Figure(size))));
         return false;
     }
 
@@ -104,7 +106,7 @@ public static partial class GameDataReader
     {
         if (string.IsNullOrWhiteSpace(name))
         {
-            faults.Field(field, "must not be empty");
+            faults.Field(field, new Phrase("fault.empty"));
         }
     }
 }

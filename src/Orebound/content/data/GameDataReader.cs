@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Orebound.Platform.Logging;
+using Orebound.Texts;
 
 namespace Orebound.Content.Data;
 
@@ -40,16 +41,22 @@ public static partial class GameDataReader
     }
 
     /// <summary>Reads one level's text against the block kinds; null, after logging each fault, when the level cannot be offered.</summary>
-    public static LevelDefinition? ReadLevel(string json, string fileName, IReadOnlyList<BlockKindDefinition> blockKinds, GameLog log)
+    public static LevelDefinition? ReadLevel(string json, string fileName, IReadOnlyList<BlockKindDefinition> blockKinds, GameLog log) =>
+        ReadLevel(json, fileName, blockKinds, log, out _);
+
+    /// <summary>The same, handing back the faults found as phrases to be said in the player's language.</summary>
+    public static LevelDefinition? ReadLevel(string json, string fileName, IReadOnlyList<BlockKindDefinition> blockKinds, GameLog log,
+        out IReadOnlyList<Phrase> faults)
     {
-        var faults = new DataFaults(log, "Level", fileName);
-        var level = Deserialize(json, GameDataJsonContext.Default.LevelDefinition, faults);
+        var found = new DataFaults(log, "Level", fileName);
+        faults = found.Kept;
+        var level = Deserialize(json, GameDataJsonContext.Default.LevelDefinition, found);
         if (level is null)
         {
             return null;
         }
-        CheckLevel(level, blockKinds, faults);
-        return faults.Count == 0 ? level : null;
+        CheckLevel(level, blockKinds, found);
+        return found.Count == 0 ? level : null;
     }
 
     private static List<LevelDefinition> ReadLevels(string dataFolder, IReadOnlyList<BlockKindDefinition> blockKinds, GameLog log)
@@ -111,7 +118,7 @@ public static partial class GameDataReader
         var path = Path.Combine(dataFolder, fileName);
         if (!File.Exists(path))
         {
-            faults.File("the file is missing");
+            faults.File(new Phrase("fault.missing"));
             return null;
         }
         try
@@ -120,7 +127,7 @@ public static partial class GameDataReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            faults.File($"the file cannot be read ({e.Message})");
+            faults.File(new Phrase("fault.unreadable", ("reason", e.Message)));
             return null;
         }
     }
@@ -135,12 +142,12 @@ public static partial class GameDataReader
         }
         catch (JsonException e)
         {
-            faults.File($"bad JSON at line {(e.LineNumber ?? 0) + 1}");
+            faults.File(new Phrase("fault.badJson", ("line", DataFaults.Figure((e.LineNumber ?? 0) + 1))));
             return null;
         }
         catch (ArgumentException)
         {
-            faults.File("the text is not valid Unicode");
+            faults.File(new Phrase("fault.notUnicode"));
             return null;
         }
         using (document)
@@ -155,13 +162,13 @@ public static partial class GameDataReader
             }
             catch (JsonException e)
             {
-                faults.File($"cannot be read ({e.Message})");
+                faults.File(new Phrase("fault.notRead", ("reason", e.Message)));
                 return null;
             }
             catch (InvalidOperationException)
             {
                 // The parser lets a \u escape of half a surrogate pair through; reading that text throws.
-                faults.File("a text holds a \\u escape of half a character");
+                faults.File(new Phrase("fault.halfEscape"));
                 return null;
             }
         }

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Orebound.Texts;
 
 namespace Orebound.Content.Data;
 
@@ -19,14 +20,14 @@ internal sealed class JsonShapeCheck(JsonSerializerContext context, DataFaults f
         found = 0;
         if (element.ValueKind != JsonValueKind.Object)
         {
-            faults.File("the file must hold one JSON object");
+            faults.File(new Phrase("fault.notOneObject"));
             return false;
         }
         CheckObject(element, type, "");
         return found == 0;
     }
 
-    private void Fault(string path, string fault)
+    private void Fault(string path, Phrase fault)
     {
         found++;
         faults.Field(path, fault);
@@ -38,7 +39,7 @@ internal sealed class JsonShapeCheck(JsonSerializerContext context, DataFaults f
         {
             if (!nullable && Nullable.GetUnderlyingType(type) is null)
             {
-                Fault(path, $"{Expected(type)}, found null");
+                Fault(path, Mistyped(type, "null"));
             }
             return;
         }
@@ -55,7 +56,7 @@ internal sealed class JsonShapeCheck(JsonSerializerContext context, DataFaults f
         };
         if (!fits)
         {
-            Fault(path, $"{Expected(type)}, found {Describe(value)}");
+            Fault(path, Mistyped(type, Describe(value)));
         }
     }
 
@@ -88,11 +89,11 @@ internal sealed class JsonShapeCheck(JsonSerializerContext context, DataFaults f
             var info = type.Properties.FirstOrDefault(p => p.Name == property.Name);
             if (info is null)
             {
-                Fault(fieldPath, "unknown field");
+                Fault(fieldPath, new Phrase("fault.unknownField"));
             }
             else if (!seen.Add(property.Name))
             {
-                Fault(fieldPath, "the field is given twice");
+                Fault(fieldPath, new Phrase("fault.givenTwice"));
             }
             else
             {
@@ -101,25 +102,29 @@ internal sealed class JsonShapeCheck(JsonSerializerContext context, DataFaults f
         }
         foreach (var info in type.Properties.Where(p => p.IsRequired && !seen.Contains(p.Name)))
         {
-            Fault(path.Length == 0 ? info.Name : $"{path}.{info.Name}", "required field is missing");
+            Fault(path.Length == 0 ? info.Name : $"{path}.{info.Name}", new Phrase("fault.requiredMissing"));
         }
     }
 
-    private static string Expected(Type type) => type switch
+    /// <summary>What the field should hold and what it holds instead, as "expected a whole number, found \"three\"".</summary>
+    private static Phrase Mistyped(Type type, object found) => new Phrase("fault.mistyped", ("expected", Expected(type)), ("found", found));
+
+    private static Phrase Expected(Type type) => type switch
     {
-        _ when type == typeof(int) => "expected a whole number",
-        _ when type == typeof(float) => "expected a finite number",
-        _ when type == typeof(string) => "expected a text",
-        _ when type == typeof(bool) => "expected true or false",
-        _ when type.IsEnum => $"expected one of {string.Join(", ", EnumNames(type))}",
-        _ when type != typeof(string) && type.IsAssignableTo(typeof(System.Collections.IEnumerable)) => "expected a list",
-        _ => "expected an object",
+        _ when type == typeof(int) => new Phrase("fault.expectedWhole"),
+        _ when type == typeof(float) => new Phrase("fault.expectedFinite"),
+        _ when type == typeof(string) => new Phrase("fault.expectedText"),
+        _ when type == typeof(bool) => new Phrase("fault.expectedTrueFalse"),
+        _ when type.IsEnum => new Phrase("fault.expectedOneOf", ("choices", string.Join(", ", EnumNames(type)))),
+        _ when type != typeof(string) && type.IsAssignableTo(typeof(System.Collections.IEnumerable)) => new Phrase("fault.expectedList"),
+        _ => new Phrase("fault.expectedObject"),
     };
 
-    private static string Describe(JsonElement value) => value.ValueKind switch
+    /// <summary>What a field holds: an object or a list in words, a text or a number as the file writes it.</summary>
+    private static object Describe(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => new Phrase("fault.foundObject"),
+        JsonValueKind.Array => new Phrase("fault.foundList"),
         JsonValueKind.String => $"\"{value.GetString()}\"",
         _ => value.GetRawText(),
     };

@@ -354,6 +354,40 @@ public sealed class LevelSelectKeysTests : IDisposable
     }
 
     [Fact]
+    public void A_file_s_fault_is_said_in_the_list_in_the_language_chosen_and_again_when_it_changes()
+    {
+        File.WriteAllText(Path.Combine(data.Path, CustomLevelFolder.FolderName, "broken.json"), "{ not json");
+        CustomFixtures.Read(levels.Library);
+        LanguageSetting.Choose(main.Host, Languages.ByCode("ru")!);
+        select.Open();
+        Step();
+        IEnumerable<string> Details() => main.Host.Scenes.FindObjectsOfType<TextLabel>().Where(l => l.Name == "Detail").Select(l => l.Text);
+        Assert.Contains("ошибка JSON в строке 1", Details());
+
+        LanguageSetting.Choose(main.Host, Languages.ByCode("pl")!);
+        Step();
+        Assert.Contains("błędny JSON w wierszu 1", Details());
+    }
+
+    [Fact]
+    public void A_saved_level_s_fault_is_said_on_the_editor_s_line_in_the_language_chosen_and_again_when_it_changes()
+    {
+        LanguageSetting.Choose(main.Host, Languages.ByCode("ru")!);
+        var editor = OpenNewLevel();
+        // A wall painted over the start cell is the one fault the editor lets through to the file.
+        var start = editor.Draft!.StartCell;
+        editor.Paint(start, EditorTool.Wall);
+        Assert.Equal(VerdictKind.Fault, editor.Save()!.Verdict.Kind);
+        Step();
+        string Line() => main.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "Verdict" && l.Transform.Parent?.SceneObject.Name != "Badge").Text;
+        Assert.Equal($"мой-уровень-1.json: параметр «startCell»: в клетке {start} стена; молот должен начинать с пустой клетки или простого блока", Line());
+
+        LanguageSetting.Choose(main.Host, Languages.ByCode("de")!);
+        Step();
+        Assert.Equal($"мой-уровень-1.json: Eintrag „startCell“: Feld {start} enthält eine Wand; der Hammer muss auf einem leeren Feld oder einem einfachen Block starten", Line());
+    }
+
+    [Fact]
     public void A_level_of_ones_own_taken_through_its_door_is_cleared_not_the_mountains_ending_and_its_clear_counts_even_when_left_at_once()
     {
         var before = mainSave.Entries.ToDictionary();
