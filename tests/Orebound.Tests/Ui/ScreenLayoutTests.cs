@@ -417,10 +417,10 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
     }
 
     [Fact]
-    public void No_lamp_of_the_mine_glows_behind_a_word_on_the_screen()
+    public void No_timber_or_lamp_of_the_mine_stands_behind_a_word_on_the_screen()
     {
         var faults = new List<string>();
-        foreach (var level in new[] { 1, 20, 40 })
+        foreach (var level in new[] { 1, 3, 20, 40 })
         {
             var game = Game(level);
             foreach (var state in new[] { "before the drop", "in play" })
@@ -430,7 +430,8 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
                     Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
                     game.Step(120);
                 }
-                foreach (var size in Sizes)
+                // The side panels' words stand on the rock; in portrait the words lie over the board or on plates.
+                foreach (var size in Sizes.Where(s => s.X > s.Y))
                 {
                     foreach (var scale in TextScales)
                     {
@@ -439,14 +440,15 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
                         var graphics = new List<Graphic>();
                         ui.CollectGraphics(graphics);
                         var words = graphics.OfType<TextLabel>().Where(l => l.IsActiveAndEnabled && l.EffectiveColor.A >= 0.02f && l.Text.Trim().Length > 0).ToList();
-                        var lamps = game.Host.Scenes.FindObjectsOfType<MeshRenderer>()
-                            .Where(r => r.SceneObject.Name == "Glass" && r.SceneObject.ActiveInHierarchy && r.Transform.Parent!.SceneObject.Name.EndsWith("Lamp", StringComparison.Ordinal));
-                        foreach (var glass in lamps)
+                        var timbers = game.Host.Scenes.FindObjectsOfType<MeshRenderer>().Where(r => r.SceneObject.ActiveInHierarchy && InTimbers(r.Transform));
+                        foreach (var part in timbers)
                         {
-                            var (low, high) = (ui.WorldToScreenPoint(glass.Transform.Position - new Vector3(0.2f, 0.25f, 0f)), ui.WorldToScreenPoint(glass.Transform.Position + new Vector3(0.2f, 0.25f, 0f)));
+                            var half = part.LocalSize / 2f;
+                            var (a, b) = (ui.WorldToScreenPoint(part.Transform.Position - half), ui.WorldToScreenPoint(part.Transform.Position + half));
+                            var (low, high) = (Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
                             foreach (var label in words.Where(l => l.InkRect.X < high.X && l.InkRect.Max.X > low.X && l.InkRect.Y < high.Y && l.InkRect.Max.Y > low.Y))
                             {
-                                faults.Add($"level {level} {state} at {size.X:0}x{size.Y:0}, text {scale:P0}: a lamp [{low.X:0},{low.Y:0} to {high.X:0},{high.Y:0}] behind \"{label.Text}\"");
+                                faults.Add($"level {level} {state} at {size.X:0}x{size.Y:0}, text {scale:P0}: {part.Transform.Parent!.SceneObject.Name}/{part.SceneObject.Name} [{low.X:0},{low.Y:0} to {high.X:0},{high.Y:0}] behind \"{label.Text}\"");
                             }
                         }
                     }
@@ -454,6 +456,18 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
             }
         }
         AssertClean(faults);
+    }
+
+    private static bool InTimbers(Transform part)
+    {
+        for (var t = part.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Name == "Timbers")
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     [Fact]

@@ -83,22 +83,33 @@ public static class BackdropLooks
         var postX = halfWidth + CellSize * 0.9f;
         var capY = halfHeight + 2.9f;
         var foot = -FaceHalfHeight;
-        TimberSet(timbers, 0f, postX, foot, capY, lamps: true, lampName: "Lamp");
+        TimberSet(timbers, 0f, postX, foot, capY, lamps: true);
         for (var side = -1; side <= 1; side += 2)
         {
             for (var x = postX + TimberSetSpacing; x < FaceHalfWidth; x += TimberSetSpacing)
             {
-                TimberSet(timbers, side * (x + 2.2f), 2.2f, foot, capY - 1.2f, lamps: side * x > 0 == (((int)(x / TimberSetSpacing)) % 2 == 0), lampName: SideLampName);
+                var set = LookParts.Group(timbers, SideSetName, new Vector3(side * (x + SideSpan), 0f, 0f));
+                TimberSet(set, 0f, SideSpan, foot, capY - 1.2f, lamps: side * x > 0 == (((int)(x / TimberSetSpacing)) % 2 == 0));
             }
         }
     }
 
-    /// <summary>The name of a lamp on a set along the face, beside the board: a wide screen's side panels may lie over it.</summary>
-    public const string SideLampName = "SideLamp";
+    /// <summary>The name of a timber set along the face, beside the board: a wide screen's side panels may lie over it.</summary>
+    public const string SideSetName = "SideTimbers";
 
-    private static void TimberSet(Transform timbers, float centre, float halfSpan, float foot, float capY, bool lamps, string lampName)
+    /// <summary>Half the span between a side set's posts.</summary>
+    private const float SideSpan = 2.2f;
+
+    /// <summary>How far a side set's posts reach either side of its middle; the cap's ends, a little further, lie over the panels' margins at most.</summary>
+    public const float SidePostsReach = SideSpan + PostSide / 2f;
+
+    private const float PostSide = 0.42f;
+
+    private const float CapOverhang = 0.55f;
+
+    private static void TimberSet(Transform timbers, float centre, float halfSpan, float foot, float capY, bool lamps)
     {
-        const float post = 0.42f;
+        const float post = PostSide;
         var postHeight = capY - foot;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -106,22 +117,22 @@ public static class BackdropLooks
             LookParts.Add(timbers, "Post", Shape.Cube, Palette.Timber, new Vector3(x, foot + postHeight / 2, 0), new Vector3(post, postHeight, post));
             LookParts.Add(timbers, "PostEdge", Shape.Cube, Palette.TimberDark, new Vector3(x + side * post * 0.42f, foot + postHeight / 2, -0.02f), new Vector3(post * 0.16f, postHeight, post * 1.02f));
         }
-        LookParts.Add(timbers, "Cap", Shape.Cube, Palette.Timber, new Vector3(centre, capY, -0.05f), new Vector3(2 * halfSpan + 1.1f, 0.5f, 0.5f));
-        LookParts.Add(timbers, "CapEdge", Shape.Cube, Palette.TimberDark, new Vector3(centre, capY - 0.2f, -0.07f), new Vector3(2 * halfSpan + 1.1f, 0.1f, 0.52f));
+        LookParts.Add(timbers, "Cap", Shape.Cube, Palette.Timber, new Vector3(centre, capY, -0.05f), new Vector3(2 * (halfSpan + CapOverhang), 0.5f, 0.5f));
+        LookParts.Add(timbers, "CapEdge", Shape.Cube, Palette.TimberDark, new Vector3(centre, capY - 0.2f, -0.07f), new Vector3(2 * (halfSpan + CapOverhang), 0.1f, 0.52f));
         if (!lamps)
         {
             return;
         }
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Lamp(timbers, lampName, new Vector3(centre + side * (halfSpan - 0.7f), capY - 0.25f, -0.3f));
+            Lamp(timbers, new Vector3(centre + side * (halfSpan - 0.7f), capY - 0.25f, -0.3f));
         }
     }
 
     /// <summary>A lamp on a short chain: a caged warm glass.</summary>
-    private static void Lamp(Transform timbers, string name, Vector3 hook)
+    private static void Lamp(Transform timbers, Vector3 hook)
     {
-        var lamp = LookParts.Group(timbers, name, hook);
+        var lamp = LookParts.Group(timbers, "Lamp", hook);
         LookParts.Add(lamp, "Chain", Shape.Cylinder, Palette.IronDark, new Vector3(0, -0.3f, 0), new Vector3(0.05f, 0.6f, 0.05f));
         LookParts.Add(lamp, "Cap", Shape.Cone, Palette.IronDark, new Vector3(0, -0.66f, 0), new Vector3(0.34f, 0.16f, 0.34f));
         LookParts.Add(lamp, "Glass", Shape.Sphere, Palette.LampGlow, new Vector3(0, -0.92f, 0), new Vector3(0.34f, 0.44f, 0.34f), emission: 1f);

@@ -47,7 +47,7 @@ public static partial class LevelScene
         Place(content, "Backdrop", root =>
         {
             BackdropLooks.Build(root, level.GridX, level.GridY);
-            root.AddComponent<LampsBesidePanels>().Layout = layout;
+            root.AddComponent<TimbersBesidePanels>().Layout = layout;
         });
         var door = host.Instantiate(content.ExitDoor(level.KeysRequired), frame.DoorPosition).GetComponent<ExitDoor>()!;
         var board = Place(content, "GameBoard", root => BuildBoard(root, content, level, door)).GetComponent<GameBoardManager>()!;
