@@ -21,7 +21,7 @@ public sealed class LevelSelect : Component
 {
     public const int SortOrder = 200;
     public const int PortraitRows = 5;
-    public const int LandscapeRows = 4;
+    public const int LandscapeRows = 3;
     public const double RefreshSeconds = 1.0;
     public const string PauseEntry = "pause.levels";
     private const float RowPitch = 182f;
@@ -32,6 +32,22 @@ public sealed class LevelSelect : Component
     private const float TilePitch = 100f;
     private const float TileSide = 88f;
     private const int PortraitTiles = 10;
+
+    /// <summary>
+    /// In landscape the title and the close button share a line at the top, the two columns' headings a line
+    /// under it, and their notes start under those, so that every line has room round it.
+    /// </summary>
+    private const float LandscapeTitleLine = 85f;
+
+    private const float LandscapeHeadingLine = 195f;
+
+    private const float LandscapeNotesTop = 232f;
+
+    /// <summary>The space between the notes and the list's first line or the first tiles in landscape.</summary>
+    private const float LandscapeNotesGap = 30f;
+
+    /// <summary>The size of the notes under the headings: where the files are, and what practice keeps.</summary>
+    private const float NoteSize = 30f;
 
     /// <summary>Room under the list for the pager, and at the foot of the screen for the help.</summary>
     private const float PagerRoom = 130f;
@@ -195,7 +211,7 @@ public sealed class LevelSelect : Component
     /// Lines of the list on a page: four beside the practice tiles in landscape; in portrait up to five, as many
     /// as leave room under the list for the pager, the practice tiles of the levels reached and the help.
     /// </summary>
-    private static int RowsOn(in ScreenFit fit, int reached)
+    private int RowsOn(in ScreenFit fit, int reached)
     {
         if (fit.IsLandscape)
         {
@@ -206,23 +222,62 @@ public sealed class LevelSelect : Component
         return Math.Clamp((int)((fit.Size.Y - beside) / RowPitch), 1, PortraitRows);
     }
 
+    /// <summary>The lines a note under a heading may take: two, and three in a landscape column once the text has grown.</summary>
+    private static int NoteLines(in ScreenFit fit) => fit.IsLandscape && fit.TextScale > 1.2f ? 3 : 2;
+
+    private static float NotesHeight(in ScreenFit fit) => NoteLines(fit) * TextLayout.LineHeight * fit.TextSize(NoteSize);
+
+    /// <summary>Where the list's first line and the first tiles start in landscape, from the top: a clear gap under the notes.</summary>
+    private static float LandscapeContentTop(in ScreenFit fit) => LandscapeNotesTop + NotesHeight(fit) + LandscapeNotesGap;
+
+    /// <summary>Where the landscape practice column starts, from the top: its heading on the headings' line.</summary>
+    private const float LandscapePracticeTop = LandscapeHeadingLine - 32f;
+
     /// <summary>The first row of practice tiles, its middle from the practice's top: under the note, which takes two lines once the text has grown or the column is narrow.</summary>
-    private static float TilesTop(in ScreenFit fit) => fit.TextScale > 1.2f || fit.IsLandscape ? -236f : -182f;
+    private float TilesTop(in ScreenFit fit) => fit.IsLandscape
+        ? -(LandscapeContentTop(fit) - LandscapePracticeTop + TileStep(fit).Side / 2)
+        : fit.TextScale > 1.2f ? -236f : -182f;
+
+    /// <summary>
+    /// The tiles' pitch and side. In a landscape column every shipped level's tile fits over the help at the
+    /// foot, however many rows the column's width leaves them: the tiles close up where it would not.
+    /// </summary>
+    private (float Pitch, float Side) TileStep(in ScreenFit fit)
+    {
+        if (!fit.IsLandscape)
+        {
+            return (TilePitch, TileSide);
+        }
+        var tileRows = (Levels.Shipped.Levels.Count + TilesPerRow(fit) - 1) / TilesPerRow(fit);
+        var room = fit.Size.Y - HelpRoom - LandscapeContentTop(fit);
+        var pitch = MathF.Min(TilePitch, (room + TilePitch - TileSide) / Math.Max(1, tileRows));
+        return (pitch, pitch - (TilePitch - TileSide));
+    }
+
+    private static int TilesPerRow(in ScreenFit fit) =>
+        fit.IsLandscape ? Math.Max(1, (int)(PracticeColumn(fit).Width / TilePitch)) : PortraitTiles;
 
     /// <summary>Where the list's first line starts, from the top.</summary>
-    private static float RowsTop(in ScreenFit fit) => fit.IsLandscape ? -240f : -358f;
+    private static float RowsTop(in ScreenFit fit) => fit.IsLandscape ? -LandscapeContentTop(fit) : -358f;
 
     private static float EmptyTop(in ScreenFit fit) => RowsTop(fit) - 182f;
 
     /// <summary>The pager's top, under the page's last line; close under it in landscape, where the lines reach the screen's foot.</summary>
     private float PagerTop(in ScreenFit fit) => RowsTop(fit) - rowsOn * RowPitch - (fit.IsLandscape ? 5f : 40f);
 
-    /// <summary>The list's column: in portrait the screen's middle, in landscape its left part.</summary>
-    private static float ListCentre(in ScreenFit fit) => fit.IsLandscape ? Margin + RowWidth / 2 - fit.Size.X / 2 : 0f;
+    /// <summary>The list's column: in portrait the screen's middle, in landscape the left of the two columns.</summary>
+    private static float ListCentre(in ScreenFit fit) => fit.IsLandscape ? ColumnsLeft(fit) + RowWidth / 2 - fit.Size.X / 2 : 0f;
 
-    /// <summary>The practice tiles' column in landscape: right of the list, from its left edge and as wide as is left.</summary>
+    /// <summary>
+    /// The practice tiles' column in landscape: right of the list and as wide as is left, up to ten tiles; on a
+    /// screen wider than the two columns need, they stand together in its middle.
+    /// </summary>
     private static (float Left, float Width) PracticeColumn(in ScreenFit fit) =>
-        (2 * Margin + RowWidth, fit.Size.X - 3 * Margin - RowWidth);
+        (ColumnsLeft(fit) + RowWidth + Margin, PracticeWidth(fit));
+
+    private static float PracticeWidth(in ScreenFit fit) => MathF.Min(PortraitTiles * TilePitch, fit.Size.X - 3 * Margin - RowWidth);
+
+    private static float ColumnsLeft(in ScreenFit fit) => MathF.Max(Margin, (fit.Size.X - RowWidth - Margin - PracticeWidth(fit)) / 2);
 
     /// <summary>Places an element of the screen anchored at its top, at a height from the top and a shift from the list's column.</summary>
     private static void InList(RectTransform rect, Func<ScreenFit, Vector2> at)
@@ -237,23 +292,32 @@ public sealed class LevelSelect : Component
         modal = canvas.SceneObject.AddComponent<ModalPanel>();
         modal.BackRequested += Close;
         var screen = canvas.Transform;
-        // In landscape the title stands at the head of the list's column, left of the practice tiles.
+        // In landscape the title stands over the middle of the screen, on one line with the close button.
         var title = LevelsKit.Text(screen, "Title", new TextName("levels.title"), 84, LevelsPalette.Gold, new Vector2(0, -120), new Vector2(700, 110), UiKit.Top);
-        InList(title.Rect, fit => new Vector2(0, fit.IsLandscape ? -80 : -120));
-        LevelsKit.CloseButton(modal, screen, new Vector2(-110, -120)).Clicked += Close;
+        UiKit.Landscape(title.Rect, _ => new Placement(UiKit.Top, new Vector2(0, -LandscapeTitleLine), new Vector2(700, 110)));
+        LevelsKit.CloseButton(modal, screen, new Vector2(-110, -120), fit => new Vector2(-110, fit.IsLandscape ? -LandscapeTitleLine : -120)).Clicked += Close;
 
         var ownTitle = LevelsKit.Text(screen, "OwnTitle", new TextName("levels.ownTitle"), 46, ScreenPalette.Text, Vector2.Zero, new Vector2(520, 64), UiKit.Top, UiAlignment.Left);
-        InList(ownTitle.Rect, fit => new Vector2(-RowWidth / 2 + 260, RowsTop(fit) + 98));
-        // Left of the new level's button, under the heading: words too long for one line take a second one
-        // down to the list's first line, never the button's room.
-        var where = LevelsKit.Text(screen, "OwnWhere", new TextName("levels.ownWhere"), 30, ScreenPalette.TextDim,
-            Vector2.Zero, new Vector2(RowWidth - 360, 70), UiKit.Top, UiAlignment.TopLeft);
-        where.GrowsWithinWidth = true;
+        InList(ownTitle.Rect, fit => new Vector2(-RowWidth / 2 + 260, fit.IsLandscape ? -LandscapeHeadingLine : RowsTop(fit) + 98));
+        // Left of the new level's button, under the heading: words too long for one line take more lines down
+        // to the list's first line, never the button's room.
+        var whereSize = new Vector2(RowWidth - 360, 70);
+        var where = LevelsKit.Text(screen, "OwnWhere", new TextName("levels.ownWhere"), NoteSize, ScreenPalette.TextDim,
+            Vector2.Zero, whereSize, UiKit.Top, UiAlignment.TopLeft);
         where.Wrap = true;
-        where.MaxLines = 2;
-        InList(where.Rect, fit => new Vector2(-RowWidth / 2 + (RowWidth - 360) / 2, RowsTop(fit) + 35));
+        UiKit.Reflow(where.Rect, fit =>
+        {
+            // A portrait screen holds two lines at most, so the words grow only as far as those hold them.
+            where.GrowsWithinWidth = !fit.IsLandscape;
+            where.MaxLines = NoteLines(fit);
+            var x = ListCentre(fit) - RowWidth / 2 + whereSize.X / 2;
+            return fit.IsLandscape
+                ? new Placement(UiKit.Top, new Vector2(x, -LandscapeNotesTop), whereSize with { Y = NotesHeight(fit) }, new Vector2(0.5f, 1f))
+                : new Placement(UiKit.Top, new Vector2(x, RowsTop(fit) + 35), whereSize);
+        });
+        // At the list's right end: on the headings' line in landscape, beside the heading and its note in portrait.
         (newLevel, var newLevelLabel) = LevelsKit.FocusButton(modal, screen, "NewLevel", "", LevelsPalette.Gold, Vector2.Zero, new Vector2(320, 100), UiKit.Top, 40,
-            fit => new Vector2(ListCentre(fit) + RowWidth / 2 - 160, RowsTop(fit) + 78));
+            fit => new Vector2(ListCentre(fit) + RowWidth / 2 - 160, fit.IsLandscape ? -LandscapeHeadingLine - 10 : RowsTop(fit) + 78));
         Wording.Of(newLevelLabel, new TextName("levels.newLevel"));
         newLevel.Clicked += () => OpenEditor(NewDraft(), null);
 
@@ -287,20 +351,26 @@ public sealed class LevelSelect : Component
                 return new Placement(UiKit.Top, new Vector2(0, practiceTop), new Vector2(RowWidth, PracticeHeight), new Vector2(0.5f, 1f));
             }
             var (left, width) = PracticeColumn(fit);
-            return new Placement(UiKit.TopLeft, new Vector2(left, RowsTop(fit) + 130), new Vector2(width, fit.Size.Y + RowsTop(fit) - 80), new Vector2(0f, 1f));
+            return new Placement(UiKit.TopLeft, new Vector2(left, -LandscapePracticeTop), new Vector2(width, fit.Size.Y - LandscapePracticeTop - HelpRoom), new Vector2(0f, 1f));
         });
         LevelsKit.Text(practice.Transform, "PracticeTitle", new TextName("levels.practiceTitle"), 46, ScreenPalette.Text, new Vector2(260, -32), new Vector2(520, 64), UiKit.TopLeft, UiAlignment.Left);
-        var note = LevelsKit.Text(practice.Transform, "PracticeNote", new TextName("levels.practiceNote"), 30, ScreenPalette.TextDim,
+        var note = LevelsKit.Text(practice.Transform, "PracticeNote", new TextName("levels.practiceNote"), NoteSize, ScreenPalette.TextDim,
             Vector2.Zero, new Vector2(0, 88), UiKit.Top, UiAlignment.TopLeft);
         note.Rect.AnchorMin = new Vector2(0f, 1f);
         note.Rect.AnchorMax = Vector2.One;
-        note.Rect.AnchoredPosition = new Vector2(0, -114);
         note.Wrap = true;
-        note.MaxLines = 2;
+        // Across the column under its heading; in landscape from the same line as the note beside it.
+        Reflow.On(note.SceneObject, fit =>
+        {
+            note.MaxLines = NoteLines(fit);
+            var (top, height) = fit.IsLandscape ? (LandscapeNotesTop - LandscapePracticeTop, NotesHeight(fit)) : (70f, 88f);
+            note.Rect.AnchoredPosition = new Vector2(0, -top - height / 2);
+            note.Rect.SizeDelta = new Vector2(0, height);
+        });
         BuildTiles();
         var help = MenuKit.Help(screen, "menu.helpBackKeys", "menu.helpBackPad", new Vector2(0, 60), UiKit.Bottom);
         UiKit.Reflow(help.Caption!.Rect, fit => fit.IsLandscape
-            ? new Placement(new Vector2(1f, 0f), new Vector2(-Margin - PracticeColumn(fit).Width / 2, 50), new Vector2(PracticeColumn(fit).Width, 50))
+            ? new Placement(Vector2.Zero, new Vector2(PracticeColumn(fit).Left + PracticeColumn(fit).Width / 2, 50), new Vector2(PracticeColumn(fit).Width, 50))
             : new Placement(UiKit.Bottom, new Vector2(0, 60), new Vector2(860, 50)));
         canvas.SceneObject.SetActive(false);
     }
@@ -314,9 +384,12 @@ public sealed class LevelSelect : Component
             var tile = LevelsKit.FocusButton(modal!, practice!.Transform, $"Practice{i + 1}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 LevelsPalette.Tile, Vector2.Zero, new Vector2(TileSide, TileSide), UiKit.TopLeft, 40, fit =>
                 {
-                    var perRow = fit.IsLandscape ? Math.Max(1, (int)(PracticeColumn(fit).Width / TilePitch)) : PortraitTiles;
-                    return new Vector2(TilePitch / 2 + index % perRow * TilePitch, TilesTop(fit) - index / perRow * TilePitch);
-                });
+                    var (perRow, pitch) = (TilesPerRow(fit), TileStep(fit).Pitch);
+                    return new Vector2(pitch / 2 + index % perRow * pitch, TilesTop(fit) - index / perRow * pitch);
+                }, fit => new Vector2(TileStep(fit).Side));
+            // The number keeps within its tile as the tiles close up.
+            var number = tile.Label.Rect;
+            (number.AnchorMin, number.AnchorMax, number.SizeDelta) = (Vector2.Zero, Vector2.One, new Vector2(-24, -8));
             tile.Button.Clicked += () => Levels.Practice(index);
             tiles.Add(tile);
         }

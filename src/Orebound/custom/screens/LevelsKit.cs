@@ -27,7 +27,7 @@ public static class LevelsKit
     /// order, in the order the buttons are made.
     /// </summary>
     public static (Button Button, TextLabel Label) FocusButton(ModalPanel modal, Transform parent, string name, string text, Color colour,
-        Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40, Func<ScreenFit, Vector2>? at = null)
+        Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 40, Func<ScreenFit, Vector2>? at = null, Func<ScreenFit, Vector2>? sizeAt = null)
     {
         var ring = MenuKit.Ring(parent, position, size, anchor);
         if (colour == LevelsPalette.Gold)
@@ -39,25 +39,40 @@ public static class LevelsKit
         modal.AddEntry(made.Button, ring);
         if (at is not null)
         {
-            // The ring follows its button wherever the fit of the screen puts it.
-            foreach (var rect in (RectTransform[])[RectTransform.Of(ring), RectTransform.Of(made.Button.SceneObject)])
-            {
-                var placed = Placement.Of(rect);
-                UiKit.Reflow(rect, fit => placed with { Position = at(fit) });
-            }
+            Follow([RectTransform.Of(ring), RectTransform.Of(made.Button.SceneObject)], at, size, sizeAt);
         }
         return made;
     }
 
-    /// <summary>The round cross in a screen's top right corner that backs out of it, reached by the keys like the other buttons.</summary>
-    public static Button CloseButton(ModalPanel modal, Transform parent, Vector2 position)
+    /// <summary>
+    /// The round cross in a screen's top right corner that backs out of it, reached by the keys like the other
+    /// buttons; where the fit of the screen moves it, it goes with its ring.
+    /// </summary>
+    public static Button CloseButton(ModalPanel modal, Transform parent, Vector2 position, Func<ScreenFit, Vector2>? at = null)
     {
         var size = new Vector2(130, 130);
         var ring = MenuKit.Ring(parent, position, size, UiKit.TopRight);
         var close = UiKit.Button(parent, "Close", ScreenPalette.Button, position, size, UiKit.TopRight);
         UiKit.Image(close.Transform, "Icon", ScreenPalette.Icon, Vector2.Zero, new Vector2(78, 78), sprite: UiSprites.Close);
         modal.AddEntry(close, ring);
+        if (at is not null)
+        {
+            Follow([RectTransform.Of(ring), RectTransform.Of(close.SceneObject)], at, size);
+        }
         return close;
+    }
+
+    /// <summary>
+    /// Moves a button and its ring wherever the fit of the screen puts the button, and sizes them as it says
+    /// (the ring keeps its margin round the button).
+    /// </summary>
+    private static void Follow(RectTransform[] rects, Func<ScreenFit, Vector2> at, Vector2 made, Func<ScreenFit, Vector2>? size = null)
+    {
+        foreach (var rect in rects)
+        {
+            var placed = Placement.Of(rect);
+            UiKit.Reflow(rect, fit => placed with { Position = at(fit), Size = placed.Size + (size?.Invoke(fit) ?? made) - made });
+        }
     }
 
     /// <summary>A label that shows the named text in the chosen language.</summary>
