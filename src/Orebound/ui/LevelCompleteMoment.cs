@@ -9,6 +9,7 @@ using Orebound.Mechanics.Pile;
 using Orebound.Platform.Animation;
 using Orebound.Platform.Haptics;
 using Orebound.Platform.Objects;
+using Orebound.Platform.Particles;
 using Orebound.Platform.Sequences;
 using Orebound.Platform.Ui;
 using Orebound.Services.Audio;
@@ -64,6 +65,9 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
 
     /// <summary>The banner's row of stars, hidden for a level played apart.</summary>
     public StarRow? StarRow { get; set; }
+
+    /// <summary>The ending's fountain of gold from the door, made on the door as the ending comes up.</summary>
+    public Func<Transform, ParticleSystem>? EndingBurst { get; set; }
 
     /// <summary>The fanfare, played as the banner comes up.</summary>
     public AudioSourceWrapper? Fanfare { get; set; }
@@ -167,6 +171,10 @@ public sealed class LevelCompleteMoment : Component, INextLevelHold
         SkipHint?.SetActive(true);
         Anim?.SetBool("Active", true);
         Fanfare?.Play();
+        if (IsEnding && door is not null)
+        {
+            EndingBurst?.Invoke(door.Transform).Play();
+        }
         HapticManager.PlayHaptic(HapticPreset.Success);
         SellLastPile();
         if (IsEnding)

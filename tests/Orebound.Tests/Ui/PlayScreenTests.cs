@@ -100,6 +100,9 @@ public sealed class PlayScreenTests
         Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game) is { } moment && moment.TitleText!.Text.Length > 0, 600));
         Assert.Equal(banner, Find<LevelCompleteMoment>(game).TitleText!.Text);
         Assert.Equal(hintsLine, Find<LevelCompleteMoment>(game).HintsText!.Text);
+        // Only the ending throws its fountain of gold up from the door.
+        Assert.Equal(banner == "EVERY MINE CLEARED", game.Host.Scenes.FindObjectsOfType<Orebound.Platform.Particles.ParticleSystem>()
+            .Any(p => p.SceneObject.Name == "EndingFountain" && p.IsPlaying && p.SceneObject.GetComponentInParent<ExitDoor>() is not null));
         Assert.Equal(level, GameManager.LevelOnCurrent);
         Assert.True(game.Host.StepUntil(() => game.Level == level + 1 && Find<LevelTitle>(game)?.Label?.Text == nextTitle, 1200));
 

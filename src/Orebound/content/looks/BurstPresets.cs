@@ -58,6 +58,26 @@ public static class BurstPresets
         return pieces;
     }
 
+    /// <summary>
+    /// The ending's shower of gold from the door of the last mine: sparks thrown out every way that rain down
+    /// over the board, more of them for a few seconds while the ending holds; it removes itself once the last
+    /// spark is out.
+    /// </summary>
+    public static ParticleSystem EndingFountain(Transform parent)
+    {
+        var fountain = Effect(parent, "EndingFountain", new Vector3(0, 0, LookMetrics.Front * 2f), new BurstRecipe
+        {
+            Count = 90, Lifetime = new(1.3f, 2.2f), Speed = new(3f, 7.5f), Size = new(0.25f, 0.45f), EndSize = 0.1f,
+            Gravity = 0.9f, Drag = 0.5f, Radius = 0.4f, Colour = Palette.Coin, Alternate = Palette.KeyGold, Emission = 3f,
+            StopAction = StopAction.Destroy,
+        });
+        // Sparks go on coming for a while on top of the first burst; each shrinks away in full colour rather than fading to grey.
+        fountain.FadeOut = false;
+        fountain.Duration = 2.5f;
+        fountain.RateOverTime = 45f;
+        return fountain;
+    }
+
     /// <summary>A soft cloud of light as a new hammer arrives.</summary>
     public static ParticleSystem SpawnGlow(Transform parent) =>
         Effect(parent, "SpawnGlow", Vector3.Zero, new BurstRecipe

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Content.Data;
+using Orebound.Content.Looks;
 using Orebound.Content.Scenes;
 using Orebound.Content.Sounds;
 using Orebound.Platform.Objects;
@@ -71,6 +72,7 @@ public static partial class Screens
         moment.EndingText.SceneObject.SetActive(false);
         moment.Anim = UiKit.Animate(banner.SceneObject, ScreenAnimations.Panel);
         moment.Fanfare = SoundPlayers.Add(canvas.SceneObject, "Fanfare", content.Sound(SoundNames.LevelComplete));
+        moment.EndingBurst = BurstPresets.EndingFountain;
     }
 
     /// <summary>Where the banner stands on a landscape screen: the right panel under its first row, the hint and give-up buttons.</summary>
