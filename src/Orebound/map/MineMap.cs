@@ -49,6 +49,9 @@ public sealed partial class MineMap : Component
     private TextLabel? pageText;
     private TextLabel? about;
     private Selectable? aboutShown;
+    private System.Numerics.Vector2 pointer;
+    /// <summary>The locked board under the pointer, which has words but takes no focus.</summary>
+    private Button? pointedLock;
     private SceneObject? pager;
     private RectTransform? path;
     private RectTransform? dailyButton;
@@ -98,6 +101,8 @@ public sealed partial class MineMap : Component
         roundShown = first.CurrentRound > 1 && first.StarsToEarn == 0 ? 2 : 1;
         var current = BoardOf(Host.Preferences.GetInt(GameManager.LevelOnCurrentKey, 0));
         page = current / BoardsPerPage;
+        // As the panel's focus, the words follow the pointer only once it moves.
+        (pointer, pointedLock) = (Host.Input.MousePosition, null);
         canvas!.SceneObject.SetActive(true);
         // It fades in over what it covers, as the pause menu and the settings do.
         fade!.Play(ScreenAnimations.Showing);
@@ -160,10 +165,19 @@ public sealed partial class MineMap : Component
         }
     }
 
-    /// <summary>The board the keys or the pointer are on, in words: its number and name, and its stars or why it waits.</summary>
+    /// <summary>
+    /// The board the keys or the pointer are on, in words: its number and name, and its stars or why it waits.
+    /// A locked board takes no focus, so the pointer resting on one is what names it.
+    /// </summary>
     private void SayWhatIsFocused()
     {
-        var focused = modal!.Focused;
+        if (Host.Input.MousePosition != pointer)
+        {
+            pointer = Host.Input.MousePosition;
+            pointedLock = UiSystem.For(Host).Raycast(pointer)?.SceneObject.GetComponentInParent<Button>() is { Interactable: false } locked
+                && nodes.Exists(n => n.Button == locked) ? locked : null;
+        }
+        var focused = pointedLock is { Interactable: false } ? pointedLock : modal!.Focused;
         if (focused == aboutShown)
         {
             return;

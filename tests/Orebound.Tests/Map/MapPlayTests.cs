@@ -58,6 +58,8 @@ public sealed class MapPlayTests : IDisposable
         Step(frames);
     }
 
+    private string About => main!.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "About").Text;
+
     private string Focused => ModalPanel.Top(main!.Host)!.Focused!.SceneObject.Transform.Parent!.SceneObject.Name;
 
     [Fact]
@@ -150,6 +152,14 @@ public sealed class MapPlayTests : IDisposable
         main.Input.MoveMouse(opened.NodeButtons[1].GetComponent<RectTransform>()!.ScreenRect.Center);
         Step(3);
         Assert.Equal("Board2", Focused);
+        // A locked board takes no focus, but the pointer on it has the line under the path say why it waits.
+        main.Input.MoveMouse(opened.NodeButtons[11].GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step(3);
+        Assert.Equal("Board2", Focused);
+        Assert.Equal("Level 12 · not reached yet", About);
+        main.Input.MoveMouse(opened.NodeButtons[1].GetComponent<RectTransform>()!.ScreenRect.Center + new System.Numerics.Vector2(3, 0));
+        Step(3);
+        Assert.StartsWith("Level 2 · ", About, StringComparison.Ordinal);
     }
 
     [Fact]
