@@ -22,23 +22,31 @@ namespace Orebound.Tests.Map;
 /// <summary>
 /// The map and the daily mine looked over in every language at phone, tablet, handheld, desktop and ultra-wide
 /// sizes, at the plain and the largest text size; each language is a class of its own, looked over side by side.
+/// English is in the quick run; the other languages in the full one.
 /// </summary>
 public abstract class MapLayoutTests(string code) : IDisposable
 {
     public sealed class English() : MapLayoutTests("en");
 
+    [Trait("Category", "Slow")]
     public sealed class German() : MapLayoutTests("de");
 
+    [Trait("Category", "Slow")]
     public sealed class French() : MapLayoutTests("fr");
 
+    [Trait("Category", "Slow")]
     public sealed class Spanish() : MapLayoutTests("es");
 
+    [Trait("Category", "Slow")]
     public sealed class BrazilianPortuguese() : MapLayoutTests("pt-BR");
 
+    [Trait("Category", "Slow")]
     public sealed class Italian() : MapLayoutTests("it");
 
+    [Trait("Category", "Slow")]
     public sealed class Polish() : MapLayoutTests("pl");
 
+    [Trait("Category", "Slow")]
     public sealed class Russian() : MapLayoutTests("ru");
 
     private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];

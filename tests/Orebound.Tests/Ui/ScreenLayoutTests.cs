@@ -31,24 +31,32 @@ namespace Orebound.Tests.Ui;
 /// ultra-wide sizes and at the plain and the largest text size: nothing overlaps, nothing is cut off, nothing but
 /// an open modal panel covers a hammer or the door; on the handheld's 1280 x 800 every capital stands at least 12
 /// pixels tall, and on the least window's scale (540 x 960) at least 9. Each language is a class of its own, so
-/// the languages are looked over side by side; each plays the same games in its own words.
+/// the languages are looked over side by side; each plays the same games in its own words. English is in the
+/// quick run; the other languages in the full one.
 /// </summary>
 public abstract class ScreenLayoutTests(string code) : IDisposable
 {
     public sealed class English() : ScreenLayoutTests("en");
 
+    [Trait("Category", "Slow")]
     public sealed class German() : ScreenLayoutTests("de");
 
+    [Trait("Category", "Slow")]
     public sealed class French() : ScreenLayoutTests("fr");
 
+    [Trait("Category", "Slow")]
     public sealed class Spanish() : ScreenLayoutTests("es");
 
+    [Trait("Category", "Slow")]
     public sealed class BrazilianPortuguese() : ScreenLayoutTests("pt-BR");
 
+    [Trait("Category", "Slow")]
     public sealed class Italian() : ScreenLayoutTests("it");
 
+    [Trait("Category", "Slow")]
     public sealed class Polish() : ScreenLayoutTests("pl");
 
+    [Trait("Category", "Slow")]
     public sealed class Russian() : ScreenLayoutTests("ru");
 
     private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];
