@@ -76,7 +76,8 @@ public sealed class CustomLevelFolder
         }
         if (info.Length > MaxFileBytes)
         {
-            return Faulty(fileName, stamp, new Phrase("fault.tooLarge", ("size", DataFaults.Figure(info.Length / 1024)), ("most", DataFaults.Figure(MaxFileBytes / 1024))));
+            // Rounded up: a file a byte over the limit is not "256 KB is more than 256 KB".
+            return Faulty(fileName, stamp, new Phrase("fault.tooLarge", ("size", DataFaults.Figure((info.Length + 1023) / 1024)), ("most", DataFaults.Figure(MaxFileBytes / 1024))));
         }
         // Read without waiting: a FIFO put here under a level's name is refused, not waited on.
         if (!RegularFile.TryReadAllBytes(info.FullName, MaxFileBytes, out var bytes, out var fault))

@@ -1,6 +1,7 @@
 using Orebound.Custom;
 using Orebound.Platform.Logging;
 using Orebound.Tests.Platform.Storage;
+using Orebound.Tests.Texts;
 
 namespace Orebound.Tests.Custom;
 
@@ -46,6 +47,9 @@ public sealed class CustomLevelFolderTests : IDisposable
         Assert.Equal("bad JSON at line 1", shown["broken.json"].Why!.InEnglish);
         Assert.Contains("more than a level file's 256 KB", shown["huge.json"].Why!.InEnglish);
         Assert.Equal("a link, not a plain file", shown["link.json"].Why!.InEnglish);
+        // What the folder refuses unread is said in the player's language too.
+        Assert.Equal("это ссылка, а не обычный файл", shown["link.json"].Why!.In(ShippedTexts.In("ru")));
+        Assert.Equal("257 KB to więcej niż 256 KB pliku poziomu", shown["huge.json"].Why!.In(ShippedTexts.In("pl")));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("levels/walled-start.json: field 'startCell'"));
         verifier.Dispose();
     }
