@@ -1,7 +1,9 @@
 using System.Numerics;
+using Orebound.Platform.Animation;
 using Orebound.Platform.Host;
 using Orebound.Platform.Input;
 using Orebound.Platform.Objects;
+using Orebound.Content.Screens;
 using Orebound.Platform.Ui;
 using Orebound.Ui;
 
@@ -10,13 +12,25 @@ namespace Orebound.Tests.Ui;
 /// <summary>
 /// The interface of a host looked over from its own rectangles, as a player would look over the screen:
 /// texts and controls that overlap one another, texts cut off by their panel or by the window, anything but
-/// an open modal panel over a hammer or the door, and letters smaller than a least height. What lies under an
+/// an open modal panel over a hammer or the door, controls, glows and swells at their fullest nearer the window's
+/// edge than a least margin, and letters smaller than a least height. What lies under an
 /// open modal panel is left out: the panel covers it.
 /// </summary>
 internal static class InterfaceAudit
 {
     /// <summary>Overlaps smaller than this, in pixels, are taken for edges that touch.</summary>
     private const float Slack = 1f;
+
+    /// <summary>The least room, in the canvas's units, between the window's edge and a control or anything that glows or swells, at its fullest.</summary>
+    public const float EdgeMargin = 10f;
+
+    /// <summary>How much each animation that swells an element grows it at the most, while it rests in that state.</summary>
+    private static readonly Dictionary<AnimatorController, float> Swells = new()
+    {
+        [ScreenAnimations.Pulse] = ScreenAnimations.PulseSwell,
+        [ScreenAnimations.UpgradeButton] = ScreenAnimations.ReadySwell,
+        [ScreenAnimations.HealthBar] = ScreenAnimations.HealSwell,
+    };
 
     /// <summary>A text or a control as it shows; the owner is what holds it (a control's own object, whose look may lie lower).</summary>
     private sealed record Item(Graphic Graphic, Transform Owner, UiRect Rect, bool IsText, bool IsControl, int Layer);
@@ -76,6 +90,19 @@ internal static class InterfaceAudit
         {
             faults.Add($"cut off by the window: {Name(control)} {Show(control.Rect)}");
         }
+        var margin = EdgeMargin * ui.Fit.Scale;
+        var inner = new UiRect(margin, margin, screen.Width - 2 * margin, screen.Height - 2 * margin);
+        foreach (var graphic in graphics.Where(g => g.IsActiveAndEnabled && g.EffectiveColor.A >= 0.02f && (g.SceneObject.GetComponentInParent<Canvas>()?.SortOrder ?? 0) >= modalLayer))
+        {
+            var fullest = Fullest(graphic);
+            var isControl = items.Any(i => i.IsControl && i.Graphic == graphic);
+            // A control already cut off by the window is named once, above.
+            var swells = fullest != graphic.Rect.ScreenRect;
+            if ((swells || isControl && Inside(fullest, screen)) && !Inside(fullest, inner))
+            {
+                faults.Add($"at the window's edge: {Path(graphic)} {Show(fullest)} at its fullest, {margin:0.0} px wanted");
+            }
+        }
         foreach (var text in items.Where(t => t.IsText))
         {
             if (!Inside(text.Rect, screen))
@@ -104,6 +131,27 @@ internal static class InterfaceAudit
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// The rectangle of an element at the top of the swell its animation gives it, from its size at rest; an
+    /// element that does not swell as it is.
+    /// </summary>
+    private static UiRect Fullest(Graphic graphic)
+    {
+        var rect = graphic.Rect.ScreenRect;
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Animator>() is { Controller: { } controller } && Swells.TryGetValue(controller, out var swell))
+            {
+                // The whole animated element grows round its middle, and its parts with it.
+                var grow = (1f + swell) / MathF.Max(0.01f, t.LocalScale.X);
+                var middle = RectTransform.Of(t.SceneObject).ScreenRect.Center;
+                var (low, high) = (middle + (rect.Min - middle) * grow, middle + (rect.Max - middle) * grow);
+                return new UiRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+            }
+        }
+        return rect;
     }
 
     /// <summary>A text with words, or a control's own look, as it shows: its rectangle and what holds it.</summary>

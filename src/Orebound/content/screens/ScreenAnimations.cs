@@ -40,6 +40,11 @@ public static class ScreenAnimations
         .Bool(CashHigh)
         .Layer("Base", FadingLayer);
 
+    /// <summary>The share a pulsing glow and a healing health bar swell by at the most; what is laid out round them leaves room for it.</summary>
+    public const float PulseSwell = 0.03f;
+
+    public const float HealSwell = 0.04f;
+
     /// <summary>A glow that pulses while "Active" and is gone otherwise.</summary>
     public static AnimatorController Pulse { get; } = new AnimatorController("Pulse")
         .Bool(Active)
@@ -49,7 +54,7 @@ public static class ScreenAnimations
                 .WithPose((a, _) => Fade(a, 0f, 1f))
                 .To("Pulsing").When(Active, true);
             layer.State("Pulsing", 0.9f, loop: true).Ambient()
-                .WithPose((a, t) => Fade(a, 0.35f + 0.65f * MathF.Sin(t * MathF.PI), 1f + 0.05f * MathF.Sin(t * MathF.PI)))
+                .WithPose((a, t) => Fade(a, 0.35f + 0.65f * MathF.Sin(t * MathF.PI), 1f + PulseSwell * MathF.Sin(t * MathF.PI)))
                 .To("Off").When(Active, false);
         });
 
@@ -63,7 +68,7 @@ public static class ScreenAnimations
                 .To(Healing).When(Healing, true);
             layer.State(Healing, 0.4f, loop: true)
                 // It only swells: the health written on it never stands smaller than at rest.
-                .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + 0.04f * (1f - MathF.Cos(t * MathF.Tau))))
+                .WithPose((a, t) => a.Transform.LocalScale = Vector3.One * (1f + HealSwell / 2f * (1f - MathF.Cos(t * MathF.Tau))))
                 .To("Steady").When(Healing, false);
         });
 

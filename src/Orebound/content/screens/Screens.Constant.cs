@@ -70,8 +70,10 @@ public static partial class Screens
     {
         Placement OnTheRight(ScreenFit fit, Vector2 size) =>
             Placement.FromTopRight(PanelStack.For(layout, fit).Right, new Vector2((size.X - GiveUpSize.X) / 2, (size.Y - GiveUpSize.Y) / 2), size);
-        var glow = UiKit.Image(canvas, "GiveUpGlow", ScreenPalette.ButtonBright, GiveUpPlace, GiveUpSize + new Vector2(28, 28), UiKit.TopRight, cornerRadius: 44);
-        UiKit.Landscape(glow.Rect, fit => OnTheRight(fit, GiveUpSize + new Vector2(28, 28)));
+        // A narrow halo: at the top of its pulse it still keeps clear of the window's edge beside the button.
+        var glowSize = GiveUpSize + new Vector2(2 * GiveUpHalo, 2 * GiveUpHalo);
+        var glow = UiKit.Image(canvas, "GiveUpGlow", ScreenPalette.ButtonBright, GiveUpPlace, glowSize, UiKit.TopRight, cornerRadius: 40);
+        UiKit.Landscape(glow.Rect, fit => OnTheRight(fit, glowSize));
         var reload = UiKit.Button(canvas, "Reload", ScreenPalette.Button, GiveUpPlace, GiveUpSize, UiKit.TopRight);
         UiKit.Landscape(RectTransform.Of(reload.SceneObject), fit => OnTheRight(fit, GiveUpSize));
         UiKit.Image(reload.Transform, "Icon", ScreenPalette.Icon, new Vector2(-84, 0), new Vector2(76, 76), sprite: UiSprites.Reload);

@@ -36,4 +36,7 @@ public static partial class Screens
     private static readonly Vector2 GiveUpPlace = new(-152, BandRowY);
 
     private static readonly Vector2 GiveUpSize = new(260, 120);
+
+    /// <summary>How far the give-up button's glow reaches past it at rest.</summary>
+    private const float GiveUpHalo = 7f;
 }
