@@ -70,7 +70,7 @@ public sealed partial class MineMap
         {
             var shown = r + 1;
             var (button, label) = LevelsKit.FocusButton(modal, screen, $"Round{shown}", "", ScreenPalette.Button,
-                new Vector2(-350 + 210 * r, 140), new Vector2(200, 90), UiKit.Bottom, 38);
+                new Vector2(-310 + 210 * r, 140), new Vector2(200, 90), UiKit.Bottom, 38);
             label.GrowsWithinWidth = true;
             Wording.Of(label, new TextName(shown == 1 ? "map.roundOne" : "map.roundTwo"));
             button.Clicked += () => ShowRound(shown);

@@ -272,7 +272,7 @@ public sealed partial class MineMap : Component
         }
         dailyButton!.SceneObject.SetActive(DailyChosen is not null);
         // Alone, the daily mine's button takes the middle; beside the rounds', the right.
-        dailyButton.AnchoredPosition = dailyButton.AnchoredPosition with { X = Progress.CurrentRound > 1 ? 180f : 0f };
+        dailyButton.AnchoredPosition = dailyButton.AnchoredPosition with { X = Progress.CurrentRound > 1 ? 220f : 0f };
         pager!.SetActive(Pages > 1);
         var first = page * BoardsPerPage;
         var (from, to) = (LevelWords.Figure(first + 1), LevelWords.Figure(Math.Min(names.Count, first + BoardsPerPage)));
