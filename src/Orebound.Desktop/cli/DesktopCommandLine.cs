@@ -151,7 +151,7 @@ public sealed class DesktopCommandLine
         if (result.GetValue(replay) is { } replayFile)
         {
             // The file is read before anything else is opened, so a bad one is refused with nothing touched.
-            if (ReplayCommand.Read(replayFile, error) is not { } read)
+            if (ReplayCommand.Read(replayFile, texts, error) is not { } read)
             {
                 return 1;
             }

@@ -8,7 +8,7 @@ namespace Orebound.Desktop.Cli;
 public static class ReplayCommand
 {
     /// <summary>The replay, or none after one line saying why it cannot be played.</summary>
-    public static Replay? Read(string path, TextWriter error)
+    public static Replay? Read(string path, Texts.Texts texts, TextWriter error)
     {
         try
         {
@@ -16,7 +16,7 @@ public static class ReplayCommand
         }
         catch (ReplayFileException e)
         {
-            error.WriteLine(e.Message);
+            error.WriteLine(e.Said.In(texts));
             return null;
         }
     }
@@ -31,7 +31,7 @@ public static class ReplayCommand
         }
         catch (ReplayFileException e)
         {
-            output.WriteLine(e.Message);
+            output.WriteLine(e.Said.In(texts));
             return 1;
         }
         var level = LevelWords.Figure(replay.Level + 1);

@@ -4,6 +4,7 @@ using System.Text;
 using Orebound.Platform.Input;
 using Orebound.Platform.Preferences;
 using Orebound.Platform.Storage;
+using Orebound.Texts;
 
 namespace Orebound.Replays;
 
@@ -110,11 +111,11 @@ public static class ReplayFile
         }
         catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new ReplayFileException($"There is no replay at {path}.", e);
+            throw new ReplayFileException(new TextLine("cli.replayMissing", ("path", path)), e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ReplayFileException($"The replay {path} could not be read: {e.Message}", e);
+            throw new ReplayFileException(new TextLine("cli.replayUnreadable", ("path", path), ("reason", e.Message)), e);
         }
     }
 
@@ -124,7 +125,7 @@ public static class ReplayFile
         var magic = new byte[Magic.Length];
         if (stream.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false) != magic.Length || !magic.AsSpan().SequenceEqual(Magic))
         {
-            throw new ReplayFileException($"{name} is not an Orebound replay.");
+            throw new ReplayFileException(new TextLine("cli.replayNotOne", ("name", name)));
         }
         string version;
         int format;
@@ -135,16 +136,15 @@ public static class ReplayFile
         }
         catch (Exception e) when (e is EndOfStreamException or ReplayDamage or FormatException)
         {
-            throw new ReplayFileException($"The replay {name} is damaged: {(e is ReplayDamage ? e.Message : "it ends inside its header")}.", e);
+            throw new ReplayFileException(new TextLine("cli.replayDamaged", ("name", name), ("detail", e is ReplayDamage ? e.Message : "it ends inside its header")), e);
         }
         if (format != FormatVersion)
         {
-            throw new ReplayFileException($"The replay {name} is in replay format {format}; this Orebound reads format {FormatVersion} only.");
+            throw new ReplayFileException(new TextLine("cli.replayFormat", ("name", name), ("format", LevelWords.Figure(format)), ("read", LevelWords.Figure(FormatVersion))));
         }
         if (version != Replay.CurrentGameVersion)
         {
-            throw new ReplayFileException(
-                $"The replay {name} was recorded by Orebound {version}; this is Orebound {Replay.CurrentGameVersion}, whose rules may differ, so it cannot be replayed exactly.");
+            throw new ReplayFileException(new TextLine("cli.replayVersion", ("name", name), ("version", version), ("current", Replay.CurrentGameVersion)));
         }
         try
         {
@@ -156,7 +156,7 @@ public static class ReplayFile
         }
         catch (Exception e) when (e is ReplayDamage or InvalidDataException or EndOfStreamException or DecoderFallbackException or FormatException or IOException)
         {
-            throw new ReplayFileException($"The replay {name} is damaged: {Describe(e)}.", e);
+            throw new ReplayFileException(new TextLine("cli.replayDamaged", ("name", name), ("detail", Describe(e))), e);
         }
     }
 

@@ -1,4 +1,12 @@
+using Orebound.Texts;
+
 namespace Orebound.Replays;
 
-/// <summary>A replay file that cannot be played: not a replay, damaged, or of another version. The message says which, for the player.</summary>
-public sealed class ReplayFileException(string message, Exception? inner = null) : Exception(message, inner);
+/// <summary>
+/// A replay file that cannot be played: not a replay, damaged, or of another version. The line says which, for
+/// the player in their language and in English for the log.
+/// </summary>
+public sealed class ReplayFileException(TextLine said, Exception? inner = null) : Exception(said.ForLog, inner)
+{
+    public TextLine Said { get; } = said;
+}

@@ -4,6 +4,7 @@ using Orebound.Flow.Economy;
 using Orebound.Flow.Scenes;
 using Orebound.Flow.State;
 using Orebound.Platform.Host;
+using Orebound.Texts;
 using Orebound.Ui;
 
 namespace Orebound.Replays;
@@ -127,7 +128,7 @@ public sealed class ReplayPlayback
     {
         if (++framesBefore > MaxFramesToStart)
         {
-            throw new ReplayFileException($"The replayed game did not wait for the player within {MaxFramesToStart} frames of its start, as the recording did.");
+            throw new ReplayFileException(new TextLine("cli.replayNoStart", ("frames", LevelWords.Figure(MaxFramesToStart))));
         }
         input.Idle();
         Host.Step(HeadlessHost.DefaultFrameSeconds);

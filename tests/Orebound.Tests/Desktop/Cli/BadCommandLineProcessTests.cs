@@ -47,7 +47,7 @@ public sealed class BadCommandLineProcessTests : IDisposable
 
         var outcome = await program.Run(args, TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20));
 
-        Assert.Equal(exitCode, outcome.ExitCode);
         Assert.Equal([line], outcome.TerminalLines);
+        Assert.Equal(exitCode, outcome.ExitCode);
     }
 }

@@ -206,12 +206,14 @@ public sealed class DesktopCommandLineTests : IDisposable
 
     /// <summary>
     /// The player's language, one line each: the command line's own refusals, its value checks with the value
-    /// filled in, the parser's word for an unknown option and the reset's answer; the developer tools speak English.
+    /// filled in, the parser's word for an unknown option, a replay that is not there and the reset's answer; the
+    /// developer tools speak English.
     /// </summary>
     [Theory]
     [InlineData("en", 1, "Choose one of --windowed and --fullscreen.", "--windowed", "--fullscreen")]
     [InlineData("de", 1, "--frame-stats braucht eine Frame-Anzahl über 0; 'abc' ist keine.", "--frame-stats", "abc")]
     [InlineData("fr", 0, "Il n'y a aucune progression enregistrée à effacer.", "--reset-progress")]
+    [InlineData("de", 1, "Unter no-such.orreplay gibt es kein Replay.", "--replay", "no-such.orreplay")]
     [InlineData("es", 1, "--window-size necesita WIDTHxHEIGHT en píxeles, por ejemplo 1280x800; '5' no lo es.", "--window-size", "5")]
     [InlineData("pt-BR", 1, "--yes só confirma --reset-progress.", "--yes")]
     [InlineData("it", 1, "--screenshot-after: 'soon' non è un numero di secondi.", "--screenshot-after", "soon", "shot.png")]
