@@ -50,19 +50,31 @@ public readonly record struct ScreenFraming(int Width, int Height, float BoardFi
         var half = new Vector2(columns, rows) * (GameGrid.GridSize / 2f);
         var boardBox = Span(camera, [new Vector3(-half.X, -half.Y, 0f), new Vector3(half.X, half.Y, 0f)], width, height);
         var hammerPixels = 0f;
-        if (game.Hammer is { } hammer && hammer.IsPresent())
+        if (game.Hammer is { } hammer && hammer.IsPresent() && ScreenBox(camera, hammer.SceneObject, width, height) is { } hammerBox)
         {
-            var renderers = new List<MeshRenderer>();
-            hammer.SceneObject.GetComponentsInChildren(renderers);
-            var corners = renderers.Where(r => r.Visible).SelectMany(Corners).ToList();
-            var hammerBox = corners.Count > 0 ? Span(camera, corners, width, height) : Vector2.Zero;
-            hammerPixels = MathF.Max(hammerBox.X, hammerBox.Y);
+            var size = hammerBox.Max - hammerBox.Min;
+            hammerPixels = MathF.Max(size.X, size.Y);
         }
         return new ScreenFraming(width, height, MathF.Max(boardBox.X / width, boardBox.Y / height), boardBox.Y / height, boardBox.X / columns, hammerPixels);
     }
 
+    /// <summary>The screen box, in pixels from the lower left, round the shapes of a look that show; none when none shows.</summary>
+    public static (Vector2 Min, Vector2 Max)? ScreenBox(Camera camera, SceneObject look, int width, int height)
+    {
+        var renderers = new List<MeshRenderer>();
+        look.GetComponentsInChildren(renderers);
+        var corners = renderers.Where(r => r.Visible).SelectMany(Corners).ToList();
+        return corners.Count > 0 ? Box(camera, corners, width, height) : null;
+    }
+
     /// <summary>The width and height in pixels of the screen box around some world points.</summary>
     private static Vector2 Span(Camera camera, IEnumerable<Vector3> points, int width, int height)
+    {
+        var (min, max) = Box(camera, points, width, height);
+        return max - min;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(Camera camera, IEnumerable<Vector3> points, int width, int height)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var point in points)
@@ -71,7 +83,7 @@ public readonly record struct ScreenFraming(int Width, int Height, float BoardFi
             var at = new Vector2(screen.X, screen.Y);
             (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
         }
-        return max - min;
+        return (min, max);
     }
 
     /// <summary>The corners of a renderer's mesh box (a unit cube around its centre) in the world.</summary>

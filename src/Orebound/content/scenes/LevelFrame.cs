@@ -77,6 +77,16 @@ public sealed class LevelFrame
 
     public Vector3 SellerPosition { get; }
 
+    /// <summary>How far under the cart's opening its wheels reach, at its scale, with a hair of room for the perspective.</summary>
+    private const float SellerFoot = 0.85f;
+
+    /// <summary>The seller's cart's box in the board's plane, from its wheels to its closed lid.</summary>
+    public (Vector2 Min, Vector2 Max) SellerBox => (
+        new Vector2(SellerPosition.X - SellerWidth * SellerScale / 2f, SellerPosition.Y - SellerFoot),
+        new Vector2(SellerPosition.X + SellerWidth * SellerScale / 2f, SellerPosition.Y + SellerLid));
+
+    private const float SellerLid = 0.1f;
+
     /// <summary>The board with a hair of margin: what the view in play shows.</summary>
     public Vector2 BoardMin { get; }
 

@@ -33,6 +33,7 @@ public static partial class LevelScene
         {
             var pile = root.AddComponent<PileStand>();
             pile.Room = fit => Screens.Screens.TrayRoomOf(layout, fit);
+            pile.Drop = (fit, camera) => layout.StandDrop(fit, camera);
             var left = frame.HeapCentre.X - frame.HeapWidth / 2f - 0.2f;
             var right = frame.SellerPosition.X + LevelFrame.SellerWidth * LevelFrame.SellerScale / 2f;
             pile.Middle = new Vector3((left + right) / 2f, (frame.HeapCentre.Y + frame.SellerPosition.Y) / 2f, frame.HeapCentre.Z);
@@ -79,8 +80,8 @@ public static partial class LevelScene
             var tag = UiKit.Image(screen.Transform, "Tag", ScreenPalette.Panel, Vector2.Zero, WorthTagSize, cornerRadius: WorthTagSize.Y / 2);
             var follow = tag.SceneObject.AddComponent<WorldPointLabel>();
             (follow.Anchor, follow.KeepsOnScreen) = (anchor.Transform, true);
-            // In portrait play the view leaves the cart at its foot or out of sight: the tag stands at the right end
-            // of the strip at the foot, beside the counters.
+            // In portrait play the view shows the cart whole just over the strip at the foot, or leaves it out of
+            // sight: the tag stands at the right end of that strip, beside the counters.
             follow.Refuge = fit => fit.IsLandscape || GameManager.Instance?.CurrentGameState != GameManager.GameState.InGame
                 ? null
                 : new Vector2(fit.Size.X - PlayLayout.Edge - WorthTagSize.X / 2, PlayLayout.Gap + PlayLayout.CounterHeight(fit) / 2);

@@ -5,9 +5,11 @@ using Orebound.Platform.Ui;
 namespace Orebound.Content.Scenes;
 
 /// <summary>
-/// Where the pile's tray and the seller's cart stand. In portrait they keep their places under the board; on a
-/// landscape screen, where the board takes the full height, they stand in the foot of the left panel,
-/// wherever the camera is, made smaller where the panel is narrower than they are.
+/// Where the pile's tray and the seller's cart stand. In portrait they keep their places under the board, but
+/// go down out of sight wherever the camera would have the window's foot cut the cart in two (in play on most
+/// boards), and are back as soon as it shows whole; on a landscape screen, where the board takes the full
+/// height, they stand in the foot of the left panel, wherever the camera is, made smaller where the panel is
+/// narrower than they are.
 /// </summary>
 public sealed class PileStand : Component
 {
@@ -20,13 +22,17 @@ public sealed class PileStand : Component
     /// <summary>How wide the tray and the cart are together, in world units.</summary>
     public float Width { get; set; }
 
+    /// <summary>How far they go down in portrait, in world units, for a fit and a camera's position.</summary>
+    public Func<ScreenFit, Vector3, float>? Drop { get; set; }
+
     protected internal override void LateUpdate()
     {
         var fit = UiSystem.For(Host).Fit;
         if (!fit.IsLandscape || Room is null || Host.Renderers.MainCamera is not { } camera)
         {
             Transform.LocalScale = Vector3.One;
-            Transform.Position = Vector3.Zero;
+            var seen = Host.Renderers.MainCamera?.Transform.Position;
+            Transform.Position = new Vector3(0f, Drop is not null && seen is { } from ? -Drop(fit, from) : 0f, 0f);
             return;
         }
         var room = Room(fit);

@@ -185,6 +185,26 @@ public sealed class PlayLayout(LevelFrame frame, float fieldOfView, bool steerLi
         return CameraFraming.Frame(min, max, FieldOfView, InGameBands(fit), Aspect(fit));
     }
 
+    /// <summary>
+    /// How far the pile's tray and the seller's cart go down in portrait, seen from a camera: where the window's
+    /// foot would cut the cart, far enough to be out of sight; not at all where the view shows it whole or not
+    /// at all. A landscape screen has them in its panel.
+    /// </summary>
+    public float StandDrop(in ScreenFit fit, Vector3 camera)
+    {
+        if (fit.IsLandscape)
+        {
+            return 0f;
+        }
+        var (min, max) = Frame.SellerBox;
+        var area = AreaOf(min, max, camera, fit);
+        var cut = area.Y < area.Height * (CartNearness - 1f) && area.Top > 0f;
+        return cut ? area.Top / area.Height * (max.Y - min.Y) * CartNearness : 0f;
+    }
+
+    /// <summary>The cart stands nearer the camera than the board, so it shows a little larger than the board's plane gives.</summary>
+    private const float CartNearness = 1.15f;
+
     public Vector3 PreGameHome(in ScreenFit fit)
     {
         var (min, max) = PreGameRect(fit);

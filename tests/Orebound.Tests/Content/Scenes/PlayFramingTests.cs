@@ -4,6 +4,9 @@ using Orebound.Content.Data;
 using Orebound.Content.Scenes;
 using Orebound.Platform.Ui;
 using Orebound.Tests.Bots;
+using Orebound.Board;
+using Orebound.Mechanics.Pile;
+using Orebound.Tests.Ui;
 
 namespace Orebound.Tests.Content.Scenes;
 
@@ -88,5 +91,37 @@ public sealed class PlayFramingTests
         var cell = cells.Height / rows * fit.Scale;
         var growth = cell / (ColumnCellShare * height);
         Assert.True(growth >= least, $"a cell of {cell:0.0} px is {growth:0.00} x the column's");
+    }
+    /// <summary>
+    /// In portrait play the seller's cart is whole in the window or out of sight under its foot, never cut in
+    /// two by it, once the view has settled: on small and large boards, with a line of help or a tip over the
+    /// counters and without, at a phone's, a tablet's and the least window's size, at either text size.
+    /// </summary>
+    [Fact]
+    public void In_portrait_play_the_seller_s_cart_shows_whole_or_not_at_all()
+    {
+        var faults = new List<string>();
+        foreach (var level in new[] { 1, 2, 3, 5, 10, 20, 21, 40 })
+        {
+            var game = new HeadlessGame(ShippedSetup.Game, FreshSave.AtLevel(level));
+            Assert.True(game.WaitUntilReady(600));
+            Assert.True(game.Slide(GameBoardManager.SlideDirection.Down));
+            foreach (var (width, height) in new[] { (540, 960), (800, 1280), (1080, 1920) })
+            {
+                foreach (var textScale in new[] { 1f, 1.5f })
+                {
+                    InterfaceAudit.Resize(game.Host, game.Input, new Vector2(width, height), textScale, () => game.Step());
+                    game.Step(60);
+                    var seller = game.Host.Scenes.FindObjectsOfType<ResourceSellManager>().Single().SceneObject;
+                    var box = ScreenFraming.ScreenBox(game.Host.Renderers.MainCamera!, seller, width, height);
+                    if (box is { } cart && cart.Max.Y > 0f && (cart.Min.Y < 0f || cart.Max.Y > height))
+                    {
+                        faults.Add($"level {level} at {width}x{height}, text {textScale:P0}: the cart from {cart.Min.Y:0} to {cart.Max.Y:0} px");
+                    }
+                }
+            }
+            game.Quit();
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 }
