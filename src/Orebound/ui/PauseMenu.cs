@@ -32,6 +32,9 @@ public sealed class PauseMenu : Component
 
     public Button? GiveUpButton { get; set; }
 
+    /// <summary>The give-up entry's words in the tables, while it can be chosen or before the attempt is under way.</summary>
+    public const string GiveUpEntry = "pause.giveUp";
+
     public Button? QuitButton { get; set; }
 
     /// <summary>The give-up entry's caption, dimmed with its button while there is no attempt to give up.</summary>
@@ -57,10 +60,15 @@ public sealed class PauseMenu : Component
         if (GiveUpButton is not null)
         {
             // The entry follows the give-up button's rule: before it would be up there is nothing to give up.
-            GiveUpButton.Interactable = UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt?.IsOffered ?? false;
+            var prompt = UICanvasManager.Instance?.ConstantCanvas?.GiveUpPrompt;
+            GiveUpButton.Interactable = prompt?.IsOffered ?? false;
             if (GiveUpCaption is not null)
             {
                 GiveUpCaption.Color = GiveUpButton.Interactable ? CaptionColour : DimCaptionColour;
+                // Once the attempt is under way, an entry not yet up says when it will be, in the hint's words.
+                var later = prompt?.SlidesBeforeOffered ?? 0;
+                var says = later is > 0 and < GiveUpPrompt.StopsBeforeGiveUp && !GiveUpButton.Interactable ? later : 0;
+                Wording.Of(GiveUpCaption, texts => says > 0 ? Hints.HintControl.GiveUpLater(texts, says) : texts[GiveUpEntry]);
             }
         }
         GameManager.Instance?.AddPause(this);

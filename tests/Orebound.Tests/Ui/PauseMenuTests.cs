@@ -94,17 +94,19 @@ public sealed class PauseMenuTests
         // three stops on a board with ore still in reach.
         play.Press(Key.Escape);
         Assert.False(play.Named<Button>("GiveUp").Interactable);
-        Assert.Equal(menu.DimCaptionColour, menu.GiveUpCaption!.Color);
+        Assert.Equal((menu.DimCaptionColour, "Give up this attempt"), (menu.GiveUpCaption!.Color, menu.GiveUpCaption.Text));
         play.Press(Key.Escape);
         Playing(GameBoardManager.SlideDirection.Down);
+        // Under way, the entry not yet up says when it will be.
         play.Press(Key.Escape);
         Assert.False(play.Named<Button>("GiveUp").Interactable);
+        Assert.Equal("Sell & retry after 2 more slides", menu.GiveUpCaption.Text);
         play.Press(Key.Escape);
         Playing(GameBoardManager.SlideDirection.Left, GameBoardManager.SlideDirection.Right);
 
         play.Press(Key.Escape);
         Assert.True(play.Named<Button>("GiveUp").Interactable);
-        Assert.Equal(menu.CaptionColour, menu.GiveUpCaption!.Color);
+        Assert.Equal((menu.CaptionColour, "Give up this attempt"), (menu.GiveUpCaption!.Color, menu.GiveUpCaption.Text));
         play.Press(Key.DownArrow);
         play.Press(Key.DownArrow);
         Assert.Same(play.Named<Button>("GiveUp"), menu.Modal!.Focused);

@@ -292,6 +292,15 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
         game.Input.PressKey(Key.Escape);
         game.Step(20);
         faults.AddRange(Audit(game, "the pause menu"));
+        // Under way, where the give-up entry says when it comes up, in longer words.
+        var underWay = Game(level: 1, cash: 0f);
+        Assert.True(underWay.Slide(GameBoardManager.SlideDirection.Down));
+        underWay.Step(120);
+        underWay.Input.PressKey(Key.Escape);
+        underWay.Step(20);
+        var giveUp = underWay.Host.Scenes.FindObjectOfType<PauseMenu>()!;
+        Assert.NotEqual(game.Host.Scenes.FindObjectOfType<PauseMenu>()!.GiveUpCaption!.Text, giveUp.GiveUpCaption!.Text);
+        faults.AddRange(Audit(underWay, "the pause menu under way"));
         game.Host.Scenes.FindObjectOfType<SettingsToggle>()!.ToggleSettings();
         game.Step(20);
         faults.AddRange(Audit(game, "the settings"));

@@ -45,8 +45,10 @@ public static partial class Screens
         // Entries other screens add go here, between the ways on and the ways out.
         var extras = UiKit.Stack(column.Transform, "More", LayoutAxis.Vertical, PauseEntrySpacing, UiAlignment.Top, Vector2.Zero, new Vector2(700, 0));
         extras.SceneObject.SetActive(false);
-        (menu.GiveUpButton, _) = Add("GiveUp", new TextName("pause.giveUp"), ScreenPalette.Button);
+        (menu.GiveUpButton, _) = Add("GiveUp", new TextName(PauseMenu.GiveUpEntry), ScreenPalette.Button);
         menu.GiveUpCaption = menu.GiveUpButton.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
+        // Its longer words for when it comes up grow with the text size only as far as the entry holds them.
+        menu.GiveUpCaption!.GrowsWithinWidth = true;
         menu.CaptionColour = ScreenPalette.Text;
         menu.DimCaptionColour = ScreenPalette.TextDim.WithAlpha(0.6f);
         (menu.QuitButton, _) = Add("Quit", new TextName("pause.quit"), ScreenPalette.ButtonDark);
