@@ -5,10 +5,14 @@ namespace Orebound.Platform.Ui;
 
 /// <summary>
 /// Reads the markup of a label: &lt;color=NAME or #hex&gt; … &lt;/color&gt; (nestable) and &lt;sprite=N&gt; for
-/// the label's N-th inline icon. Any other tag, or a tag that does not parse, stays as written.
+/// the label's N-th inline icon; &lt;lt&gt; is a "&lt;" that begins nothing, which is how <see cref="Escape"/> writes
+/// text from outside the game. Any other tag, or a tag that does not parse, stays as written.
 /// </summary>
 public static class RichText
 {
+    /// <summary>What a "&lt;" of text from outside the game is written as, so that no markup starts there.</summary>
+    private const string LessThan = "<lt>";
+
     private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White,
@@ -39,7 +43,11 @@ public static class RichText
                 continue;
             }
             var tag = text.Substring(i + 1, close - i - 1);
-            if (TryColorTag(tag, out var color))
+            if (tag == LessThan[1..^1])
+            {
+                pending.Append('<');
+            }
+            else if (TryColorTag(tag, out var color))
             {
                 Flush();
                 colors.Push(color);
@@ -73,6 +81,12 @@ public static class RichText
             pending.Clear();
         }
     }
+
+    /// <summary>
+    /// Text from outside the game (a level's name, a file's fault, the system's reason) as a label shows the
+    /// letters it has: every "&lt;" is written so that it begins no tag.
+    /// </summary>
+    public static string Escape(string text) => text.Replace("<", LessThan, StringComparison.Ordinal);
 
     /// <summary>The text without its markup, icons left out.</summary>
     public static string PlainText(string text) =>

@@ -102,11 +102,16 @@ public sealed class LevelDraft
     /// <summary>The block kind in a cell, or -1 for an empty cell, a wall or a key.</summary>
     public int BlockKindAt(int index) => int.TryParse(cells[index], NumberStyles.None, CultureInfo.InvariantCulture, out var kind) ? kind : -1;
 
-    public void Paint(int index, EditorTool tool)
+    /// <summary>
+    /// Paints a cell with the tool. False when nothing was painted: the cell is off the grid, or it is the start
+    /// cell and the tool would leave it holding what the hammer cannot drop onto (a wall, a key, lava or a
+    /// power-up): the designer moves the start first, to where they want it; a paint never moves it.
+    /// </summary>
+    public bool Paint(int index, EditorTool tool)
     {
-        if (index < 0 || index >= cells.Length)
+        if (index < 0 || index >= cells.Length || (index == StartCell && !HoldsHammer(tool)))
         {
-            return;
+            return false;
         }
         switch (tool.Kind)
         {
@@ -117,13 +122,13 @@ public sealed class LevelDraft
                 {
                     cells[index] = "N";
                 }
-                return;
+                return true;
             case EditorToolKind.Coin:
                 if (IsMineable(index) && !coins.Remove(index))
                 {
                     coins.Add(index);
                 }
-                return;
+                return true;
             case EditorToolKind.Empty:
                 cells[index] = "N";
                 break;
@@ -141,7 +146,16 @@ public sealed class LevelDraft
         {
             coins.Remove(index);
         }
+        return true;
     }
+
+    /// <summary>Whether the start cell stays one the hammer can drop onto once the tool has painted it.</summary>
+    private bool HoldsHammer(EditorTool tool) => tool.Kind switch
+    {
+        EditorToolKind.Wall or EditorToolKind.Key => false,
+        EditorToolKind.Block => IsMineableKind(tool.BlockKind),
+        _ => true,
+    };
 
     /// <summary>Changes the grid's size; cells in the kept columns and rows stay, new ones are empty.</summary>
     public void Resize(int width, int height)
@@ -196,8 +210,9 @@ public sealed class LevelDraft
     private bool CanHoldHammer(int index) => cells[index] == "N" || IsMineable(index);
 
     /// <summary>A plain block: one a coin can be set in and the hammer can start on.</summary>
-    private bool IsMineable(int index) =>
-        BlockKindAt(index) is var kind && kind >= 0 && kind < blockKinds.Count && blockKinds[kind].Behaviour == BlockBehaviour.Mineable;
+    private bool IsMineable(int index) => IsMineableKind(BlockKindAt(index));
+
+    private bool IsMineableKind(int kind) => kind >= 0 && kind < blockKinds.Count && blockKinds[kind].Behaviour == BlockBehaviour.Mineable;
 
     private static string Canonical(LayoutCell cell) => cell.Kind switch
     {

@@ -1,5 +1,6 @@
 using Orebound.Content.Data;
 using Orebound.Custom;
+using Orebound.Platform.Logging;
 
 namespace Orebound.Tests.Custom;
 
@@ -62,5 +63,30 @@ public sealed class LevelDraftTests
         Assert.False(draft.IsPart);
         Assert.Equal((LevelDraft.MinSide, 5), (draft.Width, draft.Height));
         Assert.Equal(["N", "K", "N"], [draft.Cell(0), draft.Cell(1), draft.Cell(2)]);
+    }
+
+    [Fact]
+    public void No_run_of_paints_and_resizes_leaves_a_file_that_cannot_be_played_and_only_the_start_cell_refuses_a_paint()
+    {
+        var kinds = CustomFixtures.Shipped.BlockKinds;
+        EditorTool[] tools = [EditorTool.Empty, EditorTool.Wall, EditorTool.Key, EditorTool.Coin, EditorTool.Start, .. Enumerable.Range(0, kinds.Count).Select(EditorTool.Block)];
+        var random = new Random(7);
+        var draft = new LevelDraft(kinds, "Paint", 3, 3);
+        for (var step = 0; step < 3000; step++)
+        {
+            if (step % 100 == 99)
+            {
+                draft.Resize(random.Next(LevelDraft.MinSide, 6), random.Next(LevelDraft.MinSide, 6));
+            }
+            var (cell, tool) = (random.Next(draft.Width * draft.Height), tools[random.Next(tools.Length)]);
+            var (start, before) = (draft.StartCell, draft.Cell(cell));
+
+            var painted = draft.Paint(cell, tool);
+
+            Assert.True(painted || cell == start, $"{tool} was refused on cell {cell}, which is not the start");
+            Assert.True(painted || draft.Cell(cell) == before, $"{tool} was refused on the start cell but changed it");
+            GameDataReader.ReadLevel(draft.ToJson(), "painted.json", kinds, new GameLog(), out var faults);
+            Assert.True(faults.Count == 0, $"after {tool} on cell {cell}: {string.Join("; ", faults.Select(f => f.InEnglish))}");
+        }
     }
 }

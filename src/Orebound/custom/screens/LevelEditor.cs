@@ -153,7 +153,14 @@ public sealed class LevelEditor : Component
         select!.EditorClosed();
     }
 
-    /// <summary>Paints one cell with the chosen tool, as a click on it does.</summary>
+    /// <summary>The name of the editor's line when a paint would leave the hammer nothing to drop onto.</summary>
+    public const string StartKept = "editor.startKept";
+
+    /// <summary>
+    /// Paints one cell with the chosen tool, as a click on it does. A wall, a key, lava or a power-up is refused on
+    /// the start cell, with the reason on the editor's line: the hammer drops in there, and a file with the start
+    /// under a wall could never be played.
+    /// </summary>
     public void Paint(int index, EditorTool with)
     {
         if (draft is null || IsReadOnly)
@@ -162,7 +169,14 @@ public sealed class LevelEditor : Component
         }
         EndTyping(keep: true);
         var oldStart = draft.StartCell;
-        draft.Paint(index, with);
+        if (!draft.Paint(index, with))
+        {
+            if (index == oldStart)
+            {
+                Say(texts => texts[StartKept], LevelsPalette.Gold);
+            }
+            return;
+        }
         ShowCell(index);
         ShowCell(oldStart);
         changedSinceSave = true;
@@ -293,6 +307,8 @@ public sealed class LevelEditor : Component
         label.Color = LevelsPalette.Gold;
         label.Wrap = true;
         label.MaxLines = 1;
+        // The name is the player's or a file's: typed markup shows as typed.
+        label.RichTextEnabled = false;
         title = label;
         nameButton.Clicked += StartTyping;
 
@@ -328,6 +344,8 @@ public sealed class LevelEditor : Component
         verdictText = LevelsKit.Text(tools.Transform, "Verdict", "", 32, LevelsPalette.Checking, new Vector2(0, 250), new Vector2(1000, 90), UiKit.Bottom);
         verdictText.Wrap = true;
         verdictText.MaxLines = 2;
+        // File names, faults and the system's reasons show as the letters they are; the editor's own lines carry no markup.
+        verdictText.RichTextEnabled = false;
         InColumn(tools.Transform, count, -800);
         count = tools.Transform.Children.Count;
         var (save, saveLabel) = LevelsKit.FocusButton(modal, tools.Transform, "Save", "", ScreenPalette.Button, new Vector2(-250, 120), new Vector2(440, 120), UiKit.Bottom, 46);

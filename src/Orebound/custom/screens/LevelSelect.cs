@@ -447,12 +447,17 @@ public sealed class LevelSelect : Component
             // A long name ends in an ellipsis before the buttons.
             title.Wrap = true;
             title.MaxLines = 1;
+            // The name, the file's name and its fault come from the file: they show as the letters they are,
+            // never as markup (the game's own words on these lines carry none).
+            title.RichTextEnabled = false;
             badge = UiKit.Image(t, "Badge", LevelsPalette.Checking, new Vector2(-200, -2), new Vector2(280, 48), cornerRadius: 24);
             verdict = LevelsKit.Text(badge.Transform, "Verdict", "", 30, LevelsPalette.GoldText, Vector2.Zero, new Vector2(340, 44));
+            verdict.RichTextEnabled = false;
             // The badge fits its words, as long as they are at the text size that shows.
             Reflow.On(badge.SceneObject, _ => FitBadge());
             detail = LevelsKit.Text(t, "Detail", "", 28, ScreenPalette.TextDim, new Vector2(-50, -50), new Vector2(580, 40), alignment: UiAlignment.Left);
             detail.Wrap = true;
+            detail.RichTextEnabled = false;
             (play, var playLabel) = LevelsKit.FocusButton(modal, t, "Play", "", LevelsPalette.Gold, new Vector2(370, 36), new Vector2(200, 74), fontSize: 38);
             Wording.Of(playLabel, new TextName("levels.play"));
             (edit, var editLabel) = LevelsKit.FocusButton(modal, t, "Edit", "", ScreenPalette.Button, new Vector2(370, -44), new Vector2(200, 64), fontSize: 34);

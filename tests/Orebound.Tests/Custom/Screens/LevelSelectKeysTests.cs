@@ -236,6 +236,46 @@ public sealed class LevelSelectKeysTests : IDisposable
         Assert.True(select.IsOpen);
     }
 
+    [Fact]
+    public void A_wall_painted_with_the_keys_over_the_start_cell_is_refused_with_the_reason_on_the_editor_s_line()
+    {
+        var editor = OpenNewLevel();
+        var draft = editor.Draft!;
+        var start = draft.StartCell;
+        var before = draft.Cell(start);
+        var cursor = main.Host.Scenes.FindObjectOfType<GridCursor>()!;
+        string Line() => main.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "Verdict").Text;
+
+        // Down onto the grid, down out of it onto the swatches, the wall chosen, then up the start's column to it.
+        for (var i = 0; i < 8 + draft.Height; i++)
+        {
+            Press(Key.DownArrow);
+        }
+        Press(Key.RightArrow);
+        Press(Key.Enter);
+        for (var i = 0; i < 2 + draft.Height && cursor.Index != start; i++)
+        {
+            Press(Key.UpArrow);
+        }
+        Assert.Same(cursor, ModalPanel.Top(main.Host)!.Focused);
+        Assert.Equal(start, cursor.Index);
+        Press(Key.Enter);
+
+        Assert.Equal(before, draft.Cell(start));
+        Assert.Equal(start, draft.StartCell);
+        Assert.Equal(ShippedTexts.In()[LevelEditor.StartKept], Line());
+        // The line speaks the language chosen since.
+        LanguageSetting.Choose(main.Host, Languages.ByCode("pl")!);
+        Step();
+        Assert.Equal(ShippedTexts.In("pl")[LevelEditor.StartKept], Line());
+
+        // One cell beside it the wall goes down, and the level saves as one that plays.
+        Press(Key.LeftArrow);
+        Press(Key.Enter);
+        Assert.Equal("X", draft.Cell(start - 1));
+        Assert.True(editor.Save()!.IsPlayable);
+    }
+
     private void Press(PadButton button, int times = 1)
     {
         for (var i = 0; i < times; i++)
@@ -374,11 +414,15 @@ public sealed class LevelSelectKeysTests : IDisposable
     {
         LanguageSetting.Choose(main.Host, Languages.ByCode("ru")!);
         var editor = OpenNewLevel();
-        // A wall painted over the start cell is the one fault the editor lets through to the file.
+        var saved = editor.Save()!;
+        // The file, changed by hand while the editor shows it, puts a wall over the start cell.
         var start = editor.Draft!.StartCell;
-        editor.Paint(start, EditorTool.Wall);
-        Assert.Equal(VerdictKind.Fault, editor.Save()!.Verdict.Kind);
+        var cells = Enumerable.Range(0, editor.Draft.Width * editor.Draft.Height).Select(k => k == start ? "X" : editor.Draft.Cell(k));
+        File.WriteAllText(Path.Combine(levels.Library.Folder.FolderPath, saved.File.FileName),
+            CustomFixtures.Level(editor.Draft.Name, editor.Draft.Width, editor.Draft.Height, string.Join('|', cells), start));
+        CustomFixtures.Read(levels.Library);
         Step();
+        Assert.Equal(VerdictKind.Fault, saved.Verdict.Kind);
         string Line() => main.Host.Scenes.FindObjectsOfType<TextLabel>().Single(l => l.Name == "Verdict" && l.Transform.Parent?.SceneObject.Name != "Badge").Text;
         Assert.Equal($"мой-уровень-1.json: параметр «startCell»: в клетке {start} стена; молот должен начинать с пустой клетки или простого блока", Line());
 

@@ -25,6 +25,28 @@ public sealed class RichTextTests
         Assert.Equal(expected, runs);
     }
 
+    /// <summary>Every form of markup the labels read, and the form that escaping writes.</summary>
+    public static TheoryData<string> Outside => new()
+    {
+        "<color=red>Red</color> row",
+        "<COLOR=#00ff00>Green <color='blue'>in blue</color></color>",
+        "<color=#ff000080>half",
+        "Cash <sprite=0> and <sprite index=1>",
+        "</color><lt> as written",
+        "a < b > c <<color=red>>",
+    };
+
+    [Theory]
+    [MemberData(nameof(Outside))]
+    public void Escaped_text_reads_as_its_own_letters_uncoloured_and_without_icons(string text)
+    {
+        var runs = RichText.Parse(RichText.Escape(text));
+
+        Assert.Equal([$"{text}|-"], runs.Select(Describe));
+        // Beside the game's own markup it stays itself, and the markup still works.
+        Assert.Equal(["NEED |-", $"{text}|#ffffffff", "[0]|-"], RichText.Parse($"NEED <color=white>{RichText.Escape(text)}</color><sprite=0>").Select(Describe));
+    }
+
     [Fact]
     public void A_label_reads_its_markup_unless_rich_text_is_off()
     {
