@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orebound.Board;
+using Orebound.Platform.Host;
 using Orebound.Platform.Objects;
 using Orebound.Platform.Ui;
 
@@ -24,7 +25,7 @@ public sealed class ClearOfBoard : Component
 
     protected internal override void LateUpdate()
     {
-        IsCovering = BoardArea() is { } board && Overlaps(board, RectTransform.Of(SceneObject).ScreenRect);
+        IsCovering = BoardArea(Host) is { } board && Overlaps(board, RectTransform.Of(SceneObject).ScreenRect);
         var step = Host.Clock.UnscaledDeltaTime / FadeSeconds;
         shown = IsCovering ? 0f : MathF.Min(1f, shown + step);
         if (group is not null)
@@ -36,17 +37,17 @@ public sealed class ClearOfBoard : Component
     }
 
     /// <summary>The board's cells on the screen, in pixels, through the main camera.</summary>
-    private UiRect? BoardArea()
+    public static UiRect? BoardArea(GameHost host)
     {
-        if (GameBoardManager.Instance is not { } board || !board.IsPresent() || Host.Renderers.MainCamera is not { } camera)
+        if (GameBoardManager.Instance is not { } board || !board.IsPresent() || host.Renderers.MainCamera is not { } camera)
         {
             return null;
         }
         var grid = board.GameGrid;
         var (columns, rows) = grid.GridXY;
         var half = new Vector3(GameGrid.GridSize / 2f, GameGrid.GridSize / 2f, 0f);
-        var low = camera.WorldToScreenPoint(grid.GetWorldPositionForGridXY(0, 0) - half, Host.Input.ScreenWidth, Host.Input.ScreenHeight);
-        var high = camera.WorldToScreenPoint(grid.GetWorldPositionForGridXY(columns - 1, rows - 1) + half, Host.Input.ScreenWidth, Host.Input.ScreenHeight);
+        var low = camera.WorldToScreenPoint(grid.GetWorldPositionForGridXY(0, 0) - half, host.Input.ScreenWidth, host.Input.ScreenHeight);
+        var high = camera.WorldToScreenPoint(grid.GetWorldPositionForGridXY(columns - 1, rows - 1) + half, host.Input.ScreenWidth, host.Input.ScreenHeight);
         return UiRect.FromCorners(new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
     }
 

@@ -241,4 +241,39 @@ public sealed class PlayScreenTests
         Assert.True(game.Host.StepUntil(() => Find<LevelCompleteMoment>(game)?.TitleText?.Text == "LEVEL 2 COMPLETE", 600));
         Assert.Equal(HammerEnd.None, Find<AttemptEndNotice>(game).Shown);
     }
+    /// <summary>
+    /// As a sale starts on a phone's screen the view is still on the board for a moment: neither the upgrade
+    /// buttons nor the call over them show over its rows until it has drawn back, frame by frame.
+    /// </summary>
+    [Fact]
+    public void As_a_sale_starts_no_word_of_the_screen_before_the_drop_shows_over_the_board()
+    {
+        var game = Boot(level: 19);
+        Assert.True(game.WaitUntilReady(600));
+        Assert.True(game.Slide(Down));
+        game.Step(120);
+        game.Input.PressKey(Key.R);
+        var ui = Orebound.Platform.Ui.UiSystem.For(game.Host);
+        var faults = new List<string>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            if (ClearOfBoard.BoardArea(game.Host) is not { } board)
+            {
+                continue;
+            }
+            var graphics = new List<Orebound.Platform.Ui.Graphic>();
+            ui.CollectGraphics(graphics);
+            foreach (var text in graphics.OfType<Orebound.Platform.Ui.TextLabel>().Where(l => l.IsActiveAndEnabled && l.EffectiveColor.A >= 0.02f && l.Text.Trim().Length > 0
+                && l.SceneObject.GetComponentInParent<Orebound.Platform.Ui.Canvas>()?.SceneObject.Name == "PreGameCanvas"))
+            {
+                var ink = text.InkRect;
+                if (ink.X < board.Max.X && board.X < ink.Max.X && ink.Y < board.Max.Y && board.Y < ink.Max.Y)
+                {
+                    faults.Add($"frame {frame}: \"{text.Text}\" over the board");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(10)));
+    }
 }

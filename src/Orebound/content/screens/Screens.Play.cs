@@ -122,6 +122,9 @@ public static partial class Screens
             var height = PlayLayout.CallHeight(fit);
             return new Placement(UiKit.Bottom, new Vector2(0, 40 + PlayLayout.UpgradeHeight(fit) + PlayLayout.Gap + height / 2), new Vector2(MathF.Min(1000, fit.Size.X - 60), height));
         });
+        // Like the buttons under it, the call waits for the view to draw back from the board as a sale starts.
+        label.SceneObject.AddComponent<CanvasGroup>();
+        label.SceneObject.AddComponent<ClearOfBoard>();
         return label;
     }
 
