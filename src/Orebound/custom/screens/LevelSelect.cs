@@ -43,8 +43,8 @@ public sealed class LevelSelect : Component
 
     private const float LandscapeNotesTop = 232f;
 
-    /// <summary>The space between the notes and the list's first line or the first tiles in landscape.</summary>
-    private const float LandscapeNotesGap = 30f;
+    /// <summary>The space between the notes and the list's first line or the first tiles (in portrait once the text has grown).</summary>
+    private const float NotesGap = 30f;
 
     /// <summary>The size of the notes under the headings: where the files are, and what practice keeps.</summary>
     private const float NoteSize = 30f;
@@ -228,7 +228,7 @@ public sealed class LevelSelect : Component
     private static float NotesHeight(in ScreenFit fit) => NoteLines(fit) * TextLayout.LineHeight * fit.TextSize(NoteSize);
 
     /// <summary>Where the list's first line and the first tiles start in landscape, from the top: a clear gap under the notes.</summary>
-    private static float LandscapeContentTop(in ScreenFit fit) => LandscapeNotesTop + NotesHeight(fit) + LandscapeNotesGap;
+    private static float LandscapeContentTop(in ScreenFit fit) => LandscapeNotesTop + NotesHeight(fit) + NotesGap;
 
     /// <summary>Where the landscape practice column starts, from the top: its heading on the headings' line.</summary>
     private const float LandscapePracticeTop = LandscapeHeadingLine - 32f;
@@ -236,7 +236,10 @@ public sealed class LevelSelect : Component
     /// <summary>The first row of practice tiles, its middle from the practice's top: under the note, which takes two lines once the text has grown or the column is narrow.</summary>
     private float TilesTop(in ScreenFit fit) => fit.IsLandscape
         ? -(LandscapeContentTop(fit) - LandscapePracticeTop + TileStep(fit).Side / 2)
-        : fit.TextScale > 1.2f ? -236f : -182f;
+        : fit.TextScale > 1.2f ? -(PortraitNoteTop + NotesHeight(fit) + NotesGap + TileSide / 2) : -182f;
+
+    /// <summary>Where practice's note starts in portrait, from the practice's top.</summary>
+    private const float PortraitNoteTop = 70f;
 
     /// <summary>
     /// The tiles' pitch and side. In a landscape column every shipped level's tile fits over the help at the
@@ -298,7 +301,7 @@ public sealed class LevelSelect : Component
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -120), fit => new Vector2(-110, fit.IsLandscape ? -LandscapeTitleLine : -120)).Clicked += Close;
 
         var ownTitle = LevelsKit.Text(screen, "OwnTitle", new TextName("levels.ownTitle"), 46, ScreenPalette.Text, Vector2.Zero, new Vector2(520, 64), UiKit.Top, UiAlignment.Left);
-        InList(ownTitle.Rect, fit => new Vector2(-RowWidth / 2 + 260, fit.IsLandscape ? -LandscapeHeadingLine : RowsTop(fit) + 98));
+        InList(ownTitle.Rect, fit => new Vector2(-RowWidth / 2 + 260, fit.IsLandscape ? -LandscapeHeadingLine : RowsTop(fit) + 138));
         // Left of the new level's button, under the heading: words too long for one line take more lines down
         // to the list's first line, never the button's room.
         var whereSize = new Vector2(RowWidth - 360, 70);
@@ -313,11 +316,11 @@ public sealed class LevelSelect : Component
             var x = ListCentre(fit) - RowWidth / 2 + whereSize.X / 2;
             return fit.IsLandscape
                 ? new Placement(UiKit.Top, new Vector2(x, -LandscapeNotesTop), whereSize with { Y = NotesHeight(fit) }, new Vector2(0.5f, 1f))
-                : new Placement(UiKit.Top, new Vector2(x, RowsTop(fit) + 35), whereSize);
+                : new Placement(UiKit.Top, new Vector2(x, RowsTop(fit) + 60), whereSize);
         });
         // At the list's right end: on the headings' line in landscape, beside the heading and its note in portrait.
         (newLevel, var newLevelLabel) = LevelsKit.FocusButton(modal, screen, "NewLevel", "", LevelsPalette.Gold, Vector2.Zero, new Vector2(320, 100), UiKit.Top, 40,
-            fit => new Vector2(ListCentre(fit) + RowWidth / 2 - 160, fit.IsLandscape ? -LandscapeHeadingLine - 10 : RowsTop(fit) + 78));
+            fit => new Vector2(ListCentre(fit) + RowWidth / 2 - 160, fit.IsLandscape ? -LandscapeHeadingLine - 10 : RowsTop(fit) + 90));
         Wording.Of(newLevelLabel, new TextName("levels.newLevel"));
         newLevel.Clicked += () => OpenEditor(NewDraft(), null);
 
@@ -363,7 +366,8 @@ public sealed class LevelSelect : Component
         Reflow.On(note.SceneObject, fit =>
         {
             note.MaxLines = NoteLines(fit);
-            var (top, height) = fit.IsLandscape ? (LandscapeNotesTop - LandscapePracticeTop, NotesHeight(fit)) : (70f, 88f);
+            var top = fit.IsLandscape ? LandscapeNotesTop - LandscapePracticeTop : PortraitNoteTop;
+            var height = NotesHeight(fit);
             note.Rect.AnchoredPosition = new Vector2(0, -top - height / 2);
             note.Rect.SizeDelta = new Vector2(0, height);
         });

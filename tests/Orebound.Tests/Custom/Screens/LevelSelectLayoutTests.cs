@@ -14,15 +14,15 @@ using Orebound.Tests.Ui;
 namespace Orebound.Tests.Custom.Screens;
 
 /// <summary>
-/// The level select on a landscape screen with every shipped level reached: the lines of its header stand
-/// apart, not merely clear of one another, and every practice tile stays over the help at the foot.
+/// The level select with every shipped level reached: the lines of its header stand apart, not merely clear of
+/// one another, and on a landscape screen every practice tile stays over the help at the foot.
 /// </summary>
 public sealed class LevelSelectLayoutTests : IDisposable
 {
     /// <summary>The least room between two lines of the header, in the canvas's units (15 px on a handheld's 1280 x 800).</summary>
     private const float LeastRoom = 20f;
 
-    private static readonly Vector2[] Sizes = [new(1280, 800), new(1920, 1080), new(2560, 1080)];
+    private static readonly Vector2[] Sizes = [new(540, 960), new(800, 1280), new(1280, 800), new(1920, 1080), new(2560, 1080)];
 
     private readonly TempFolder data = new();
     private readonly HeadlessGame main;
@@ -65,7 +65,7 @@ public sealed class LevelSelectLayoutTests : IDisposable
     private UiRect Box(string name) => RectTransform.Of(Named<Component>(name).SceneObject).ScreenRect;
 
     [Fact]
-    public void In_landscape_the_header_s_lines_stand_apart_and_every_tile_stays_over_the_help()
+    public void The_header_s_lines_stand_apart_and_in_landscape_every_tile_stays_over_the_help()
     {
         select.Open();
         Step();
@@ -77,13 +77,19 @@ public sealed class LevelSelectLayoutTests : IDisposable
                 InterfaceAudit.Resize(main.Host, main.Input, size, scale, Step);
                 var least = LeastRoom * UiSystem.For(main.Host).Fit.Scale;
                 // Each column from the top down: the screen's y grows upwards.
-                (string Name, UiRect Rect)[][] columns =
+                (string Name, UiRect Rect)[][] list =
                 [
                     [("the title", Ink("Title")), ("the list's heading", Ink("OwnTitle")), ("the folder line", Ink("OwnWhere")), ("the first row", Box("Row"))],
                     [("the title", Ink("Title")), ("the new level's button", Box("NewLevel")), ("the first row", Box("Row"))],
-                    [("the title", Ink("Title")), ("practice's heading", Ink("PracticeTitle")), ("practice's note", Ink("PracticeNote")), ("the first tile", Box("Practice1"))],
-                    [("the last tile", Box($"Practice{CustomFixtures.Shipped.Levels.Count}")), ("the help", Ink("Help"))],
                 ];
+                // Practice has a column of its own in landscape; in portrait it follows the list, under the pager.
+                (string Name, UiRect Rect)[][] practice = size.X > size.Y
+                    ? [
+                        [("the title", Ink("Title")), ("practice's heading", Ink("PracticeTitle")), ("practice's note", Ink("PracticeNote")), ("the first tile", Box("Practice1"))],
+                        [("the last tile", Box($"Practice{CustomFixtures.Shipped.Levels.Count}")), ("the help", Ink("Help"))],
+                    ]
+                    : [[("practice's heading", Ink("PracticeTitle")), ("practice's note", Ink("PracticeNote")), ("the first tile", Box("Practice1"))]];
+                var columns = list.Concat(practice);
                 foreach (var column in columns)
                 {
                     foreach (var (upper, lower) in column.Zip(column.Skip(1)))
