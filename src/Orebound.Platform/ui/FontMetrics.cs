@@ -34,9 +34,9 @@ public sealed class FontMetrics
     /// <summary>The letters the interface font is rasterised with: printable ASCII and the few marks the game writes.</summary>
     public static IReadOnlyList<int> Codepoints { get; } =
         [.. Enumerable.Range(32, 95),
-            // The Latin-1 letters and marks of the western languages, the Polish letters beyond them and the Russian alphabet.
+            // The Latin-1 letters and marks of the western languages with capitals for ÿ and ß, the Polish letters beyond them and the Russian alphabet.
             .. Enumerable.Range(0xA0, 96), 0x104, 0x105, 0x106, 0x107, 0x118, 0x119, 0x141, 0x142, 0x143, 0x144, 0x152, 0x153, 0x15A, 0x15B,
-            0x179, 0x17A, 0x17B, 0x17C, 0x401, .. Enumerable.Range(0x410, 64), 0x451,
+            0x178, 0x179, 0x17A, 0x17B, 0x17C, 0x401, .. Enumerable.Range(0x410, 64), 0x451, 0x1E9E,
             0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
             // A PlayStation pad's circle, square and triangle (its cross is the times sign).
             0x25A1, 0x25B3, 0x25CB];

@@ -12,6 +12,7 @@ namespace Orebound.Custom.Screens;
 /// The keys on the screen for typing a name without a keyboard: the pad's d-pad or stick moves a ring over
 /// them and A presses the one under it (X deletes, Y types a space, Start is done); a click or a finger
 /// presses a key directly. Letters start a word in capitals and go on in small ones; the case key swaps them.
+/// A language with letters of its own has a tab key beside the case key that turns to them and back.
 /// </summary>
 public sealed class PadKeyboard : Component
 {
@@ -26,18 +27,21 @@ public sealed class PadKeyboard : Component
     private const float Gap = 8f;
     private const float PressedScale = 0.88f;
     private const float PressSeconds = 0.12f;
+    private const int Rows = 5;
 
-    /// <summary>Each row's keys with the column each starts at and how many it spans.</summary>
-    private static readonly (string Label, int Column, int Span)[][] Layout =
-    [
-        Letters("1234567890"),
-        Letters("QWERTYUIOP"),
-        Letters("ASDFGHJKL'"),
-        Letters("ZXCVBNM-.!"),
-        [(CaseKey, 0, 2), (SpaceKey, 2, 4), (DeleteKey, 6, 2), (DoneKey, 8, 2)],
-    ];
+    private static readonly Vector2 Size = new(Columns * (KeyWidth + Gap) + 40, Rows * (KeyHeight + Gap) + 110);
 
-    private readonly List<(Button Button, TextLabel Label)[]> keys = [];
+    private enum Kind { Letter, Case, Tab, Space, Delete, Done }
+
+    /// <summary>A key as laid: what it shows, what it does, the column it starts at and how many it spans.</summary>
+    private readonly record struct Key(string Label, Kind Kind, int Column, int Span);
+
+    private Key[][] layout = [];
+    private (Button Button, TextLabel Label)[][] keys = [];
+    private IReadOnlyList<PadKeyboardPage> pages = [];
+    private string? pagesOf;
+    private int pageAt;
+    private SceneObject? page;
     private RectTransform? ring;
     private SceneObject? panel;
     private bool upper = true;
@@ -49,6 +53,9 @@ public sealed class PadKeyboard : Component
 
     /// <summary>True while letters come out in capitals.</summary>
     public bool Upper => upper;
+
+    /// <summary>The name on the tab of the page shown: "ABC", "АБВ", or the first of a language's own letters.</summary>
+    public string Page => pages.Count == 0 ? "" : pages[pageAt].Tab;
 
     /// <summary>Raised with what a key typed: a character, or a space.</summary>
     public event Action<string>? Typed;
@@ -63,8 +70,7 @@ public sealed class PadKeyboard : Component
     /// <summary>Builds the keyboard hidden, its middle at <paramref name="position"/> from the bottom of the parent.</summary>
     public static PadKeyboard Build(Transform parent, Vector2 position)
     {
-        var size = new Vector2(Columns * (KeyWidth + Gap) + 40, Layout.Length * (KeyHeight + Gap) + 110);
-        var back = UiKit.Image(parent, "PadKeyboard", LevelsPalette.Card, position, size, UiKit.Bottom, cornerRadius: 36);
+        var back = UiKit.Image(parent, "PadKeyboard", LevelsPalette.Card, position, Size, UiKit.Bottom, cornerRadius: 36);
         back.RaycastTarget = true;
         // A landscape screen's column is a little narrower than the keys.
         Reflow.On(back.SceneObject, fit => back.Transform.LocalScale = Vector3.One * (fit.IsLandscape ? 0.9f : 1f));
@@ -72,34 +78,20 @@ public sealed class PadKeyboard : Component
         keyboard.panel = back.SceneObject;
         keyboard.ring = MenuKit.Ring(back.Transform, Vector2.Zero, new Vector2(KeyWidth, KeyHeight)).GetComponent<RectTransform>();
         keyboard.ring!.SceneObject.SetActive(true);
-        var top = size.Y / 2 - 40 - KeyHeight / 2;
-        for (var row = 0; row < Layout.Length; row++)
-        {
-            var made = new (Button, TextLabel)[Layout[row].Length];
-            for (var k = 0; k < Layout[row].Length; k++)
-            {
-                var (label, column, span) = Layout[row][k];
-                var (at, keySize) = Place(row, column, span, top);
-                var colour = label == DoneKey ? LevelsPalette.Gold : ScreenPalette.Button;
-                var pressed = (row, k);
-                var (button, text) = LevelsKit.LabelButton(back.Transform, "Key " + label, label, colour, at, keySize, fontSize: label.Length > 1 ? 32 : 44);
-                button.Clicked += () => keyboard.Press(pressed);
-                made[k] = (button, text);
-            }
-            keyboard.keys.Add(made);
-        }
-        var help = LevelsKit.Text(back.Transform, "Help", "", 30, ScreenPalette.TextDim, new Vector2(0, 26), new Vector2(size.X - 40, 40), UiKit.Bottom);
+        var help = LevelsKit.Text(back.Transform, "Help", "", 30, ScreenPalette.TextDim, new Vector2(0, 26), new Vector2(Size.X - 40, 40), UiKit.Bottom);
         help.GrowsWithinWidth = true;
         MenuKit.KeyWords(help, "", "keyboard.helpPad");
+        keyboard.Turn(0);
         back.SceneObject.SetActive(false);
         return keyboard;
     }
 
-    /// <summary>Shows the keys for going on with the text, the ring on the first letter.</summary>
+    /// <summary>Shows the keys for going on with the text: the language's first page, the ring on its first letter.</summary>
     public void Show(string text)
     {
         At = (1, 0);
         panel?.SetActive(true);
+        Turn(0);
         Follow(text);
         PlaceRing();
     }
@@ -113,18 +105,29 @@ public sealed class PadKeyboard : Component
 
     public void Hide() => panel?.SetActive(false);
 
-    /// <summary>Moves the ring by one key (x right, y up), staying inside; up and down keep to the column.</summary>
+    /// <summary>
+    /// Moves the ring by one key (x right, y up), staying inside; up and down keep to the column, over a
+    /// blank row to the next with keys, and onto the nearest key where a row is short.
+    /// </summary>
     public void Steer(int x, int y)
     {
         var (row, key) = At;
         if (y != 0)
         {
-            var (_, column, span) = Layout[row][key];
-            var middle = column + span / 2;
-            row = Math.Clamp(row - Math.Sign(y), 0, Layout.Length - 1);
-            key = Array.FindIndex(Layout[row], k => middle >= k.Column && middle < k.Column + k.Span);
+            var from = layout[row][key];
+            var middle = from.Column + from.Span / 2;
+            var next = row - Math.Sign(y);
+            while (next is >= 0 and < Rows && layout[next].Length == 0)
+            {
+                next -= Math.Sign(y);
+            }
+            if (next is >= 0 and < Rows)
+            {
+                row = next;
+                key = Nearest(layout[row], middle);
+            }
         }
-        key = Math.Clamp(key + Math.Sign(x), 0, Layout[row].Length - 1);
+        key = Math.Clamp(key + Math.Sign(x), 0, layout[row].Length - 1);
         At = (row, key);
         PlaceRing();
     }
@@ -143,20 +146,26 @@ public sealed class PadKeyboard : Component
             key.LocalScale = Vector3.One * PressedScale;
             Host.Tweens.Scale(key, 1f, PressSeconds);
         }
-        var label = Layout[pressed.Row][pressed.Key].Label;
-        switch (label)
+        var (label, kind, _, _) = layout[pressed.Row][pressed.Key];
+        switch (kind)
         {
-            case CaseKey:
+            case Kind.Case:
                 upper = !upper;
                 Relabel();
                 break;
-            case SpaceKey:
+            case Kind.Tab:
+                // The ring stays on the tab, which every page has in the same place.
+                Turn((pageAt + 1) % pages.Count);
+                Relabel();
+                PlaceRing();
+                break;
+            case Kind.Space:
                 Typed?.Invoke(" ");
                 break;
-            case DeleteKey:
+            case Kind.Delete:
                 Deleted?.Invoke();
                 break;
-            case DoneKey:
+            case Kind.Done:
                 Done?.Invoke();
                 break;
             default:
@@ -165,17 +174,84 @@ public sealed class PadKeyboard : Component
         }
     }
 
+    /// <summary>Lays the keys of the page, first taking the pages of the language spoken if it has changed.</summary>
+    private void Turn(int index)
+    {
+        var code = Texts.Texts.Of(Host).Language.Code;
+        if (code == pagesOf && index == pageAt)
+        {
+            return;
+        }
+        if (code != pagesOf)
+        {
+            pages = PadKeyboardPages.Of(code);
+            pagesOf = code;
+            index = 0;
+        }
+        pageAt = index;
+        if (page is not null)
+        {
+            page.SetActive(false);
+            page.Destroy();
+        }
+        var shown = pages[pageAt];
+        var tab = pages.Count > 1 ? pages[(pageAt + 1) % pages.Count].Tab : null;
+        layout = Lay(shown, tab);
+        var columns = layout.Max(row => row.Sum(key => key.Span));
+        var holder = UiKit.Fill(panel!.Transform, "Keys");
+        page = holder.SceneObject;
+        var top = Size.Y / 2 - 40 - KeyHeight / 2;
+        keys = new (Button, TextLabel)[Rows][];
+        for (var row = 0; row < Rows; row++)
+        {
+            keys[row] = new (Button, TextLabel)[layout[row].Length];
+            for (var k = 0; k < layout[row].Length; k++)
+            {
+                var (label, kind, column, span) = layout[row][k];
+                var (at, keySize) = Place(row, column, span, columns, top);
+                var colour = kind == Kind.Done ? LevelsPalette.Gold : ScreenPalette.Button;
+                var pressed = (row, k);
+                var made = LevelsKit.LabelButton(holder.Transform, "Key " + label, label, colour, at, keySize, fontSize: kind == Kind.Letter ? 44 : 32);
+                made.Button.Clicked += () => Press(pressed);
+                keys[row][k] = made;
+            }
+        }
+    }
+
+    /// <summary>The page's four rows of letters and the row of keys that do more than type under them.</summary>
+    private static Key[][] Lay(PadKeyboardPage shown, string? tab)
+    {
+        var rows = shown.Rows.Select(row => row.Select((c, i) => new Key(c.ToString(), Kind.Letter, i, 1)).ToArray()).ToList();
+        var columns = rows.Max(row => row.Length);
+        Key[] controls = tab is null
+            ? [new(CaseKey, Kind.Case, 0, 2), new(SpaceKey, Kind.Space, 2, columns - 6), new(DeleteKey, Kind.Delete, columns - 4, 2), new(DoneKey, Kind.Done, columns - 2, 2)]
+            : [new(CaseKey, Kind.Case, 0, 2), new(tab, Kind.Tab, 2, 2), new(SpaceKey, Kind.Space, 4, columns - 8), new(DeleteKey, Kind.Delete, columns - 4, 2), new(DoneKey, Kind.Done, columns - 2, 2)];
+        return [.. rows, controls];
+    }
+
+    /// <summary>The key over the column, or the one nearest it where the row stops short.</summary>
+    private static int Nearest(Key[] row, int column)
+    {
+        var over = Array.FindIndex(row, k => column >= k.Column && column < k.Column + k.Span);
+        return over >= 0 ? over : row.Length - 1;
+    }
+
     /// <summary>A key that does more than type, named in the language spoken ("SPACE", "LEERZEICHEN").</summary>
     private string Spoken(string key) => Texts.Texts.Of(Host).Find("keyboard." + key) ?? key;
 
     private void Relabel()
     {
-        for (var row = 0; row < Layout.Length; row++)
+        for (var row = 0; row < Rows; row++)
         {
-            for (var k = 0; k < Layout[row].Length; k++)
+            for (var k = 0; k < layout[row].Length; k++)
             {
-                var label = Layout[row][k].Label;
-                keys[row][k].Label.Text = label.Length == 1 ? (upper ? label : label.ToLowerInvariant()) : Spoken(label);
+                var (label, kind, _, _) = layout[row][k];
+                keys[row][k].Label.Text = kind switch
+                {
+                    Kind.Letter => upper ? label : label.ToLowerInvariant(),
+                    Kind.Tab => label,
+                    _ => Spoken(label),
+                };
             }
         }
     }
@@ -191,12 +267,12 @@ public sealed class PadKeyboard : Component
         ring.SizeDelta = rect.SizeDelta + new Vector2(18, 18);
     }
 
-    private static (Vector2 At, Vector2 Size) Place(int row, int column, int span, float top)
+    /// <summary>Where a key goes: the keys share the panel's width, so a page of more columns has narrower keys.</summary>
+    private static (Vector2 At, Vector2 Size) Place(int row, int column, int span, int columns, float top)
     {
-        var width = span * (KeyWidth + Gap) - Gap;
+        var pitch = Columns * (KeyWidth + Gap) / columns;
+        var width = span * pitch - Gap;
         var left = -Columns * (KeyWidth + Gap) / 2 + Gap / 2;
-        return (new Vector2(left + column * (KeyWidth + Gap) + width / 2, top - row * (KeyHeight + Gap)), new Vector2(width, KeyHeight));
+        return (new Vector2(left + column * pitch + width / 2, top - row * (KeyHeight + Gap)), new Vector2(width, KeyHeight));
     }
-
-    private static (string, int, int)[] Letters(string row) => [.. row.Select((c, i) => (c.ToString(), i, 1))];
 }

@@ -349,6 +349,87 @@ public sealed class LevelSelectKeysTests : IDisposable
     }
 
     [Fact]
+    public void The_pad_types_a_name_in_the_letters_of_the_language_spoken_and_it_saves_with_them()
+    {
+        LanguageSetting.Choose(main.Host, Languages.ByCode("pl")!);
+        var editor = OpenNewLevel();
+        var keyboard = editor.Keyboard!;
+        Press(PadButton.DPadDown);
+        Press(PadButton.FaceDown);
+        Press(PadButton.FaceLeft, editor.Draft!.Name.Length + 1);
+
+        // Polish opens on the Latin keys; the tab beside the case key turns to its own letters, the ring staying on it.
+        Assert.Equal("ABC", keyboard.Page);
+        Press(PadButton.DPadDown, 3);
+        Press(PadButton.DPadRight);
+        Assert.Equal("ĄĆĘ", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Assert.Equal("ĄĆĘ", keyboard.Page);
+        Assert.Equal("ABC", keyboard.FocusedLabel);
+        // Up from the tab passes the blank rows to the letters, a capital first and a small one after.
+        Press(PadButton.DPadUp);
+        Assert.Equal("Ł", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadRight, 2);
+        Assert.Equal("ó", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        // Back to Latin for the d, and across again for the ź.
+        Press(PadButton.DPadDown);
+        Press(PadButton.DPadLeft);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadUp, 2);
+        Press(PadButton.DPadLeft);
+        Assert.Equal("d", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadDown, 2);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadUp);
+        Press(PadButton.DPadRight, 4);
+        Press(PadButton.FaceDown);
+        Press(PadButton.Start);
+        Assert.Equal("Łódź", editor.Draft.Name);
+        Assert.Equal("łódź.json", editor.Save()!.File.FileName);
+        editor.Close();
+        Step();
+
+        // Russian opens on its own alphabet, eleven keys to a row; the case key makes a capital of any letter.
+        LanguageSetting.Choose(main.Host, Languages.ByCode("ru")!);
+        select.OpenEditor(new LevelDraft(CustomFixtures.Shipped.BlockKinds, "", 6, 8), null);
+        Step();
+        editor = main.Host.Scenes.FindObjectOfType<LevelEditor>()!;
+        keyboard = editor.Keyboard!;
+        Press(PadButton.DPadDown);
+        Assert.Equal("Name", ModalPanel.Top(main.Host)!.Focused!.Name);
+        Press(PadButton.FaceDown);
+        Assert.Equal("АБВ", keyboard.Page);
+        Press(PadButton.DPadDown, 2);
+        Assert.Equal("Ё", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadUp);
+        Press(PadButton.DPadRight, 9);
+        Assert.Equal("ж", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Assert.Equal("Ёж", editor.Draft!.Name);
+        Press(PadButton.DPadDown, 2);
+        Press(PadButton.DPadLeft, 4);
+        Press(PadButton.FaceDown);
+        Press(PadButton.DPadUp);
+        Assert.Equal("Я", keyboard.FocusedLabel);
+        // The tab turns to the Latin keys, the case kept.
+        Press(PadButton.DPadDown);
+        Press(PadButton.DPadRight);
+        Assert.Equal("ABC", keyboard.FocusedLabel);
+        Press(PadButton.FaceDown);
+        Assert.Equal("ABC", keyboard.Page);
+        Assert.Equal("АБВ", keyboard.FocusedLabel);
+        Press(PadButton.DPadUp, 3);
+        Assert.Equal("R", keyboard.FocusedLabel);
+        Press(PadButton.Start);
+        Assert.Equal("Ёж", editor.Draft.Name);
+        Assert.Equal("ёж.json", editor.Save()!.File.FileName);
+    }
+
+    [Fact]
     public void The_name_takes_what_is_typed_while_it_is_chosen_Enter_keeps_it_and_Escape_undoes_it()
     {
         var editor = OpenNewLevel();
