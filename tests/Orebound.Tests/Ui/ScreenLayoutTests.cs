@@ -361,6 +361,19 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
         Step();
         Assert.True(editor.Keyboard!.IsShown);
         faults.AddRange(Audit(game.Host, game.Input, Step, "the editor's keys on the screen"));
+        // Every language but English has letters of its own a tab away, the tab beside the case key.
+        var first = editor.Keyboard.Page;
+        foreach (var button in new[] { PadButton.DPadDown, PadButton.DPadDown, PadButton.DPadDown, PadButton.DPadRight, PadButton.FaceDown })
+        {
+            game.Input.PressPadButton(button);
+            Step();
+            Step();
+        }
+        if (code != "en")
+        {
+            Assert.NotEqual(first, editor.Keyboard.Page);
+            faults.AddRange(Audit(game.Host, game.Input, Step, "the editor's keys on the screen, turned to " + editor.Keyboard.Page));
+        }
         editor.Close();
         select.Close();
         Step();
