@@ -3,7 +3,7 @@ namespace Orebound.Platform.Ui;
 /// <summary>
 /// A line (or a few) of text in its rectangle, with optional colour tags and inline icons. Its font size is
 /// in reference units and grows with the player's text size; a label that wraps breaks its lines at spaces
-/// to fit its width, and may be kept to a number of lines.
+/// (and a word wider than itself inside the word) to fit its width, and may be kept to a number of lines.
 /// </summary>
 public sealed class TextLabel : Graphic
 {
@@ -51,7 +51,7 @@ public sealed class TextLabel : Graphic
         }
     }
 
-    /// <summary>Break lines at spaces so that no line is wider than the label.</summary>
+    /// <summary>Break lines at spaces, and a word wider than the label inside it, so that no line is wider than the label.</summary>
     public bool Wrap { get; set; }
 
     /// <summary>The most lines shown; a longer text ends in an ellipsis. 0 shows every line.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Orebound.Platform.Rendering;
 
@@ -5,7 +6,8 @@ namespace Orebound.Platform.Ui;
 
 /// <summary>
 /// The lines a label draws at one size: its runs broken at line breaks and, for a label that wraps, at spaces
-/// so that each line fits the label's width; past a label's last line the text ends in an ellipsis. Widths are
+/// so that each line fits the label's width; a word wider than a whole line (a name of one long word, a
+/// path) breaks after the last letter that fits. Past a label's last line the text ends in an ellipsis. Widths are
 /// in the size's units, as the renderer draws them. The renderer draws these lines and the interface's checks
 /// measure them, so what is measured is what is drawn.
 /// </summary>
@@ -31,6 +33,8 @@ public sealed class TextLayout
     private Color? pendingColour;
     private float pendingWidth;
     private float lineWidth;
+    // The width of the word being laid so far, from its first letter: it may run on over several runs and icons.
+    private float wordWidth;
 
     public float Size { get; private set; }
 
@@ -57,6 +61,7 @@ public sealed class TextLayout
         KeepLastTexts();
         widths.Clear();
         IsCut = false;
+        wordWidth = 0f;
         StartLine();
         foreach (var run in runs)
         {
@@ -69,6 +74,7 @@ public sealed class TextLayout
                     Flush();
                     Current.Add(new TextPiece("", run.Color, sprites[run.SpriteIndex], width));
                     lineWidth += width;
+                    wordWidth += width;
                 }
                 continue;
             }
@@ -80,6 +86,7 @@ public sealed class TextLayout
                 {
                     EndLine();
                     StartLine();
+                    wordWidth = 0f;
                 }
                 first = false;
                 AddWords(text[paragraph], run.Color, wrapWidth);
@@ -172,12 +179,12 @@ public sealed class TextLayout
         foreach (var range in text.Split(' '))
         {
             var word = text[range];
-            var wordWidth = metrics.Width(word, Size);
-            var keptWith = range.End.Value == lastStart - 1 && wordWidth + lastWidth <= wrapWidth ? lastWidth : 0f;
+            var width = metrics.Width(word, Size);
+            var keptWith = range.End.Value == lastStart - 1 && width + lastWidth <= wrapWidth ? lastWidth : 0f;
             // The first word of a run goes on with the run before it, which ended without a space.
             if (!first)
             {
-                if (lineWidth + space + wordWidth + keptWith > wrapWidth && lineWidth > 0f)
+                if (lineWidth + space + width + keptWith > wrapWidth && lineWidth > 0f)
                 {
                     EndLine();
                     StartLine();
@@ -186,10 +193,76 @@ public sealed class TextLayout
                 {
                     Append(" ", space);
                 }
+                wordWidth = 0f;
             }
             first = false;
-            Append(word, wordWidth);
+            AppendWord(word, width, wrapWidth);
         }
+    }
+
+    /// <summary>
+    /// Adds a word, or the part of one that this run holds. Only a word wider than a whole line breaks, after the
+    /// last letter that still fits; one that would fit a line of its own is laid whole, as ever.
+    /// </summary>
+    private void AppendWord(ReadOnlySpan<char> word, float width, float wrapWidth)
+    {
+        var continues = wordWidth > 0f;
+        wordWidth += width;
+        if (wordWidth <= wrapWidth || lineWidth + width <= wrapWidth)
+        {
+            Append(word, width);
+            return;
+        }
+        // Marks that open this part belong to the letter that ended the last one, so they stay on its line.
+        var marks = continues ? LeadingMarks(word) : 0;
+        while (true)
+        {
+            var (fit, fitWidth) = Fitting(word, marks, wrapWidth - lineWidth);
+            if (fit == 0 && lineWidth <= 0f)
+            {
+                // Not even one letter fits an empty line: it stands there alone.
+                fit = StringInfo.GetNextTextElementLength(word);
+                fitWidth = metrics.Width(word[..fit], Size);
+            }
+            Append(word[..fit], fitWidth);
+            word = word[fit..];
+            if (word.IsEmpty)
+            {
+                return;
+            }
+            EndLine();
+            StartLine();
+            marks = 0;
+        }
+    }
+
+    /// <summary>The most letters from the word's start, kept whole with their marks, that fit the room, and their width; at least the first marks.</summary>
+    private (int Length, float Width) Fitting(ReadOnlySpan<char> word, int least, float room)
+    {
+        var length = least;
+        var width = metrics.Width(word[..least], Size);
+        while (length < word.Length)
+        {
+            var next = length + StringInfo.GetNextTextElementLength(word[length..]);
+            var nextWidth = metrics.Width(word[..next], Size);
+            if (nextWidth > room)
+            {
+                break;
+            }
+            (length, width) = (next, nextWidth);
+        }
+        return (length, width);
+    }
+
+    private static int LeadingMarks(ReadOnlySpan<char> text)
+    {
+        var count = 0;
+        while (count < text.Length && CharUnicodeInfo.GetUnicodeCategory(text[count])
+            is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
+        {
+            count++;
+        }
+        return count;
     }
 
     private void BreakBefore(float width, float wrapWidth)
@@ -241,7 +314,7 @@ public sealed class TextLayout
                 width -= last.Width;
                 continue;
             }
-            var shorter = last.Text[..^1].TrimEnd();
+            var shorter = last.Text[..LastLetterStart(last.Text)].TrimEnd();
             var shorterWidth = metrics.Width(shorter, Size);
             width -= last.Width - shorterWidth;
             line[^1] = last with { Text = shorter, Width = shorterWidth };
@@ -249,5 +322,16 @@ public sealed class TextLayout
         var colour = line.Count > 0 ? line[^1].Colour : null;
         line.Add(new TextPiece(Ellipsis, colour, null, ellipsis));
         widths[^1] = width + ellipsis;
+    }
+
+    /// <summary>Where the text's last letter starts, with its marks and both halves of a pair.</summary>
+    private static int LastLetterStart(string text)
+    {
+        var start = 0;
+        for (var next = 0; next < text.Length; next += StringInfo.GetNextTextElementLength(text.AsSpan(next)))
+        {
+            start = next;
+        }
+        return start;
     }
 }
