@@ -21,6 +21,12 @@ public sealed class TextLayout
 
     private const string Ellipsis = "\u2026";
 
+    /// <summary>
+    /// How far a word may run past its line before it breaks, in the size's units: a size worked out to make a
+    /// line exactly as wide as its label misses by a sliver, and a word that fits so must stay whole.
+    /// </summary>
+    private const float Overhang = 0.05f;
+
     private readonly List<List<TextPiece>> lines = [];
     // A label laid again at a new size (a breathing button) or with one figure changed keeps most of its words:
     // the lists and the texts of the last layout are used again, so laying out allocates next to nothing.
@@ -208,7 +214,8 @@ public sealed class TextLayout
     {
         var continues = wordWidth > 0f;
         wordWidth += width;
-        if (wordWidth <= wrapWidth || lineWidth + width <= wrapWidth)
+        var room = wrapWidth + Overhang;
+        if (wordWidth <= room || lineWidth + width <= room)
         {
             Append(word, width);
             return;
@@ -217,7 +224,7 @@ public sealed class TextLayout
         var marks = continues ? LeadingMarks(word) : 0;
         while (true)
         {
-            var (fit, fitWidth) = Fitting(word, marks, wrapWidth - lineWidth);
+            var (fit, fitWidth) = Fitting(word, marks, room - lineWidth);
             if (fit == 0 && lineWidth <= 0f)
             {
                 // Not even one letter fits an empty line: it stands there alone.
