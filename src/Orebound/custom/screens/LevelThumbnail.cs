@@ -15,6 +15,9 @@ public sealed class LevelThumbnail
     /// <summary>Squares a side at most, whatever the board's size.</summary>
     private const int MostSquaresASide = 24;
 
+    /// <summary>How much of its square a cell covers, the rest the gap between cells.</summary>
+    private const float CellShare = 0.9f;
+
     private readonly RectTransform frame;
     private readonly TextLabel faultMark;
     private readonly IReadOnlyList<BlockKindDefinition> kinds;
@@ -64,12 +67,15 @@ public sealed class LevelThumbnail
                 var (colour, isKey) = Square(layout, level, cellCount, column * step, row * step, step);
                 if (colour is { } c)
                 {
-                    var size = isKey ? squareSide * 0.6f : squareSide * 0.9f;
+                    var size = isKey ? squareSide * 0.6f : squareSide * CellShare;
                     cells.Add(UiKit.Image(frame.Transform, "Cell", c, at, new Vector2(size, size), cornerRadius: size * 0.2f).SceneObject);
                 }
                 if (Holds(level.StartCell % level.GridX, level.StartCell / level.GridX, column * step, row * step, step))
                 {
-                    cells.Add(UiKit.Image(frame.Transform, "Start", CellLook.StartGold, at + new Vector2(0, squareSide * 0.35f), new Vector2(squareSide * 0.5f, squareSide * 0.25f), cornerRadius: squareSide * 0.1f).SceneObject);
+                    // The mark lies whole inside the top of its cell, not over its edge into the gap or out of the picture.
+                    var mark = new Vector2(0.5f, 0.24f) * squareSide;
+                    var lift = (squareSide * CellShare - mark.Y) / 2 - squareSide * 0.05f;
+                    cells.Add(UiKit.Image(frame.Transform, "Start", CellLook.StartGold, at + new Vector2(0, lift), mark, cornerRadius: mark.Y * 0.4f).SceneObject);
                 }
             }
         }
