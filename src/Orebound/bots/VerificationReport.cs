@@ -42,7 +42,7 @@ public sealed record VerificationReport(IReadOnlyList<LevelReport> Levels, long 
         .. ScreenFraming.Sizes.Select((size, i) => new TableColumn($"Fill {size.Width}x{size.Height}", 15,
             l => Percent(FramingOf(l, i).BoardFill), r => Percent(r.Levels.Select(l => FramingOf(l, i).BoardFill).DefaultIfEmpty().Min())) { OnScreen = true }),
         new("Hammer", 8, l => Pixels(FramingOf(l, 0).HammerPixels), r => Pixels(r.Levels.Select(l => FramingOf(l, 0).HammerPixels).DefaultIfEmpty().Min())) { OnScreen = true },
-        new("  Upgrades", -26, l => "  " + (l.Judgement?.UpgradesText ?? "")),
+        new("  Upgrades", -38, l => "  " + (l.Judgement?.UpgradesText ?? "")),
         new("Line, or why it failed", 0, l => l.Failure ?? l.Judgement?.LineText ?? ""),
     ];
 
