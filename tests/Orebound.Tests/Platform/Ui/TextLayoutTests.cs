@@ -163,6 +163,8 @@ public sealed class TextLayoutTests
     [InlineData("A B C D E F G H I J K L M N O P", "CASH 1,250\nA B", 0)]
     [InlineData("The Long and Winding Tunnel Under the Old Mountain", "The Long Tunnel", 2)]
     [InlineData("CASH 950", "CASH 1,250 · The Long and Winding Tunnel Under the Old Mountain", 2)]
+    [InlineData("Go aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa now", "CASH 5 aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", 0)]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaab", 2)]
     public void A_layout_laid_again_shows_the_new_text_as_a_fresh_one_does(string before, string after, int maxLines)
     {
         var fresh = Label(after, 300f, maxLines: maxLines);
