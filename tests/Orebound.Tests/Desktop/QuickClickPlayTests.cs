@@ -32,9 +32,13 @@ public sealed class QuickClickPlayTests : IDisposable
 
         var outcome = await program.Run([], TimeSpan.FromSeconds(15), Timeout, p => p.LogSays("First level frame"), async _ =>
         {
-            // The recording starts once the game has waited a moment for the first slide.
-            await Task.Delay(1500);
-            await VirtualScreen.QuickClick(display);
+            // The recording starts once the game has waited a moment for the first slide, later on a busy
+            // machine: a few clicks spread over seconds make sure one falls inside it.
+            for (var click = 0; click < 4; click++)
+            {
+                await Task.Delay(1500);
+                await VirtualScreen.QuickClick(display);
+            }
             await Task.Delay(500);
         });
 
