@@ -60,7 +60,7 @@ public class StillPartsBenchmarks
         {
             var world = i % 50 == 0 ? placements[i] * Matrix4x4.CreateTranslation(sway, 0f, 0f) : placements[i];
             var left = i % 40 * 13;
-            parts.Note(renderers[i], world, 0, Look, new PixelBox(left, i / 40 * 24, left + 16, i / 40 * 24 + 16), 10f, 0.17f, 83f);
+            parts.Note(parts.Part(renderers[i]), world, 0, Look, new PixelBox(left, i / 40 * 24, left + 16, i / 40 * 24 + 16), 10f, 0.17f, 83f);
         }
         parts.End();
         return parts.Changed;

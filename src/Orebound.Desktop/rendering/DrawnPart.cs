@@ -60,6 +60,12 @@ public sealed class DrawnPart(MeshRenderer renderer)
     /// <inheritdoc cref="MovingFrame"/>
     internal PixelBox MovingBox { get; set; }
 
+    /// <summary>How it was last seen, kept for the frames after while nothing it follows from changes.</summary>
+    internal PartSight? Sight { get; set; }
+
+    /// <summary>The frame its record was last asked for, seen or not.</summary>
+    internal long AskedFrame { get; set; } = -1;
+
     /// <summary>The frame it was last seen in.</summary>
     internal long SeenFrame { get; set; } = -1;
 

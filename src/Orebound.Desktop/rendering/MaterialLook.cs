@@ -44,6 +44,9 @@ public static class MaterialLook
             color.W);
     }
 
+    /// <summary>The look stays the same while the renderer does: no danger pulse follows the time.</summary>
+    public static bool IsTimeless(MeshRenderer renderer) => renderer.GetFloat(DangerProperty) == 0f;
+
     /// <summary>
     /// The colour with its HSV saturation and value scaled (1 when the property is not set). Both are linear
     /// in RGB: scaling the value scales every channel, and scaling the saturation moves each channel towards

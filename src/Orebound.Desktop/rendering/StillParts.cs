@@ -93,13 +93,8 @@ public sealed class StillParts
     /// <summary>Records a part as this frame draws it; it is drawn with the rest unless <see cref="InLayer"/> says the layer holds it.</summary>
     /// <param name="reach">Half its longest side, in world units.</param>
     /// <param name="pixelsPerUnit">Pixels a world unit covers at its depth, for telling moves too small to see.</param>
-    public DrawnPart Note(MeshRenderer renderer, in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth, float reach, float pixelsPerUnit)
+    public void Note(DrawnPart part, in Matrix4x4 world, int slot, in ShadedLook look, in PixelBox screen, float depth, float reach, float pixelsPerUnit)
     {
-        if (!parts.TryGetValue(renderer, out var part))
-        {
-            part = new DrawnPart(renderer);
-            parts.Add(renderer, part);
-        }
         var wasShown = part.SeenFrame == frame - 1;
         if (wasShown)
         {
@@ -126,6 +121,20 @@ public sealed class StillParts
         {
             Join(part);
         }
+    }
+
+    /// <summary>
+    /// The record of a renderer's part, a new one for a renderer not remembered; asked for every frame the renderer
+    /// shows, in the view or not, so a part out of the view keeps its record for when it comes in.
+    /// </summary>
+    public DrawnPart Part(MeshRenderer renderer)
+    {
+        if (!parts.TryGetValue(renderer, out var part))
+        {
+            part = new DrawnPart(renderer);
+            parts.Add(renderer, part);
+        }
+        part.AskedFrame = frame;
         return part;
     }
 
@@ -147,7 +156,7 @@ public sealed class StillParts
                 {
                     Leave(part);
                 }
-                if (part.SeenFrame < frame - FramesRemembered)
+                if (part.AskedFrame < frame - FramesRemembered)
                 {
                     parts.Remove(renderer);
                 }

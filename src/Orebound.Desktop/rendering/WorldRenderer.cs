@@ -23,6 +23,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitMaterial material = new();
     private readonly StillLayer still = new();
     private readonly StillParts parts = new();
+    private readonly Sightings sightings = new();
     /// <summary>Parts whose longest side covers fewer pixels than this are not drawn.</summary>
     public const float SmallestPixels = 1.5f;
 
@@ -47,7 +48,6 @@ public sealed class WorldRenderer : IDisposable
     private readonly Matrix4x4[] placements = new Matrix4x4[LitShaderSource.MaxInstances];
     private readonly Vector4[] ambient = new Vector4[LitShaderSource.MaxInstances];
     private readonly Vector4[] diffuse = new Vector4[LitShaderSource.MaxInstances];
-    private readonly Dictionary<Transform, Matrix4x4> parentPlacements = [];
     private GameCamera? camera;
     private Viewport viewport;
     private bool particlesShown;
@@ -132,6 +132,7 @@ public sealed class WorldRenderer : IDisposable
         lastView = key;
         parts.Begin(key, pictureStands: shift is not null);
         layered = usesLayer && FitLayer();
+        sightings.Begin(key);
         Sort(host.Renderers.Meshes, culling, host.Clock.RealTime, transform.Forward);
         parts.End();
         if (stage && layered)
@@ -503,7 +504,6 @@ public sealed class WorldRenderer : IDisposable
 
     private void Sort(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling, float realTime, Vector3 forward)
     {
-        parentPlacements.Clear();
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
             solids[slot].Clear();
@@ -517,17 +517,14 @@ public sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var own = Matrix4x4.CreateScale(renderer.LocalSize);
-            own.Translation = renderer.LocalOffset;
-            var world = own * Placement(renderer.Transform);
-            if (!culling.Sees(world, out var depth, out var pixels, out var screen) || pixels < SmallestPixels)
+            var part = parts.Part(renderer);
+            if (!sightings.Sees(part, culling, forward, realTime, out var sight) || sight.Pixels < SmallestPixels)
             {
                 continue;
             }
-            var slot = ShapeMeshLibrary.Slot(renderer.Shape, coarse: pixels < CoarsePixels);
-            var reach = Reach(world, forward);
-            var pixelsPerUnit = depth > 0f ? culling.PixelsPerUnitAtOne / depth : float.PositiveInfinity;
-            var part = parts.Note(renderer, world, slot, MaterialLook.Shade(renderer, realTime), screen, depth, reach, pixelsPerUnit);
+            var slot = ShapeMeshLibrary.Slot(renderer.Shape, coarse: sight.Pixels < CoarsePixels);
+            var pixelsPerUnit = sight.Depth > 0f ? culling.PixelsPerUnitAtOne / sight.Depth : float.PositiveInfinity;
+            parts.Note(part, sight.World, slot, sight.Look, sight.Screen, sight.Depth, sight.Reach, pixelsPerUnit);
             if (layered && StillParts.InLayer(part))
             {
                 continue;
@@ -540,30 +537,6 @@ public sealed class WorldRenderer : IDisposable
             solids[slot].Sort(DrawnPart.NearFirst);
             seeThrough[slot].Sort(DrawnPart.FarFirst);
         }
-    }
-
-    /// <summary>How far a unit cube under the placement reaches along the view, each way from its centre.</summary>
-    private static float Reach(in Matrix4x4 world, Vector3 forward) => 0.5f * (
-        MathF.Abs(Vector3.Dot(new Vector3(world.M11, world.M12, world.M13), forward))
-        + MathF.Abs(Vector3.Dot(new Vector3(world.M21, world.M22, world.M23), forward))
-        + MathF.Abs(Vector3.Dot(new Vector3(world.M31, world.M32, world.M33), forward)));
-
-    /// <summary>
-    /// A transform's placement in the world, as <see cref="Transform.LocalToWorld"/> gives it, with each parent
-    /// worked out once a frame for all the parts below it rather than once for each of them.
-    /// </summary>
-    private Matrix4x4 Placement(Transform transform)
-    {
-        if (transform.Parent is not { } parent)
-        {
-            return transform.LocalMatrix;
-        }
-        if (!parentPlacements.TryGetValue(parent, out var above))
-        {
-            above = Placement(parent);
-            parentPlacements[parent] = above;
-        }
-        return transform.LocalMatrix * above;
     }
 
     private void DrawSolids(int slot, List<DrawnPart> items)

@@ -12,6 +12,7 @@ public sealed class Transform
     // Most parts stand still for seconds while the renderer asks for every part's matrix every frame.
     private Matrix4x4 localMatrix = Matrix4x4.Identity;
     private bool localMatrixStale;
+    private long changeStamp = ChangeStamps.Next();
 
     internal Transform(SceneObject owner)
     {
@@ -24,13 +25,30 @@ public sealed class Transform
 
     public TransformChildren Children => new(children);
 
+    /// <summary>
+    /// The <see cref="ChangeStamps"/> stamp of the latest change to where this transform stands in the world: its
+    /// own position, rotation or scale, or any parent's, or a move to another parent.
+    /// </summary>
+    public long PlacementStamp
+    {
+        get
+        {
+            var stamp = changeStamp;
+            for (var above = Parent; above is not null; above = above.Parent)
+            {
+                stamp = Math.Max(stamp, above.changeStamp);
+            }
+            return stamp;
+        }
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
             localPosition = value;
-            localMatrixStale = true;
+            Changed();
         }
     }
 
@@ -40,7 +58,7 @@ public sealed class Transform
         set
         {
             localRotation = Quaternion.Normalize(value);
-            localMatrixStale = true;
+            Changed();
         }
     }
 
@@ -50,7 +68,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            localMatrixStale = true;
+            Changed();
         }
     }
 
@@ -144,6 +162,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Changed();
         if (worldPositionStays)
         {
             Position = worldPosition;
@@ -161,6 +180,13 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        localMatrixStale = true;
+        changeStamp = ChangeStamps.Next();
     }
 
     public Transform? Find(string name)

@@ -89,10 +89,10 @@ public sealed class StillPartsTests
         var drawnAt = new List<float>();
         for (var frame = 1; frame <= 4; frame++)
         {
-            DrawnPart? part = null;
-            Frame(() => part = parts.Note(breathing, Matrix4x4.CreateTranslation(frame * step, 0f, 10f), 0, Brown, Box(0), 10f, 0.5f, PixelsPerUnit));
+            var part = parts.Part(breathing);
+            Frame(() => parts.Note(part, Matrix4x4.CreateTranslation(frame * step, 0f, 10f), 0, Brown, Box(0), 10f, 0.5f, PixelsPerUnit));
             changes.Add(parts.Changed);
-            drawnAt.Add(part!.World.Translation.X / step);
+            drawnAt.Add(part.World.Translation.X / step);
         }
 
         // Each part is drawn where it last moved visibly; small moves since then add up until they show.
@@ -109,7 +109,7 @@ public sealed class StillPartsTests
         var glass = Renderer();
         glass.Wireframe = wireframe;
 
-        KeepAll(() => parts.Note(glass, Matrix4x4.Identity, 0, Brown with { Alpha = alpha }, Box(0), 10f, 0.5f, PixelsPerUnit));
+        KeepAll(() => parts.Note(parts.Part(glass), Matrix4x4.Identity, 0, Brown with { Alpha = alpha }, Box(0), 10f, 0.5f, PixelsPerUnit));
 
         Assert.Empty(parts.Layer);
     }
@@ -241,7 +241,7 @@ public sealed class StillPartsTests
     private static PixelBox Box(int left) => new(left, 0, left + 20, 20);
 
     private void Note(MeshRenderer renderer, float x, PixelBox box, int slot = 0) =>
-        parts.Note(renderer, Matrix4x4.CreateTranslation(x, 0f, 10f), slot, Brown, box, 10f + x / 4f, 0.5f, PixelsPerUnit);
+        parts.Note(parts.Part(renderer), Matrix4x4.CreateTranslation(x, 0f, 10f), slot, Brown, box, 10f + x / 4f, 0.5f, PixelsPerUnit);
 
     private void Frame(Action draw) => Frame(draw, View, pictureStands: true);
 
