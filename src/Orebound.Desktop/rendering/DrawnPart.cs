@@ -61,7 +61,7 @@ public sealed class DrawnPart(MeshRenderer renderer)
     internal PixelBox MovingBox { get; set; }
 
     /// <summary>How it was last seen, kept for the frames after while nothing it follows from changes.</summary>
-    internal PartSight? Sight { get; set; }
+    internal PartSight Sight { get; } = new();
 
     /// <summary>The frame its record was last asked for, seen or not.</summary>
     internal long AskedFrame { get; set; } = -1;

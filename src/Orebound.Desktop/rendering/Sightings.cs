@@ -35,27 +35,32 @@ public sealed class Sightings
     public bool Sees(DrawnPart part, in ViewCulling culling, Vector3 forward, float realTime, out PartSight sight)
     {
         var renderer = part.Renderer;
-        var kept = part.Sight;
-        if (kept is not { } last || renderer.ChangeStamp > last.KeptAt || renderer.Transform.PlacementStamp > last.KeptAt)
+        sight = part.Sight;
+        if (renderer.ChangeStamp > sight.KeptAt || renderer.Transform.PlacementStamp > sight.KeptAt)
         {
-            var keptAt = ChangeStamps.Latest;
+            sight.KeptAt = ChangeStamps.Latest;
             var own = Matrix4x4.CreateScale(renderer.LocalSize);
             own.Translation = renderer.LocalOffset;
-            last = new PartSight(keptAt, own * Placement(renderer.Transform), MaterialLook.Shade(renderer, realTime),
-                MaterialLook.IsTimeless(renderer), View: 0, InView: false, 0f, 0f, PixelBox.Empty, 0f);
+            sight.World = own * Placement(renderer.Transform);
+            sight.Look = MaterialLook.Shade(renderer, realTime);
+            sight.Timeless = MaterialLook.IsTimeless(renderer);
         }
-        else if (!last.Timeless)
+        else if (!sight.Timeless)
         {
-            last = last with { Look = MaterialLook.Shade(renderer, realTime) };
+            sight.Look = MaterialLook.Shade(renderer, realTime);
         }
-        if (kept is not { } before || before.View != view || before.KeptAt != last.KeptAt)
+        if (sight.View != view || sight.ViewKeptAt != sight.KeptAt)
         {
-            var inView = culling.Sees(last.World, out var depth, out var pixels, out var screen);
-            last = last with { View = view, InView = inView, Depth = depth, Pixels = pixels, Screen = screen, Reach = Reach(last.World, forward) };
+            var world = sight.World;
+            sight.InView = culling.Sees(world, out var depth, out var pixels, out var screen);
+            sight.Depth = depth;
+            sight.Pixels = pixels;
+            sight.Screen = screen;
+            sight.Reach = Reach(world, forward);
+            sight.View = view;
+            sight.ViewKeptAt = sight.KeptAt;
         }
-        part.Sight = last;
-        sight = last;
-        return last.InView;
+        return sight.InView;
     }
 
     /// <summary>How far a unit cube under the placement reaches along the view, each way from its centre.</summary>

@@ -47,8 +47,12 @@ public sealed class Transform
         get => localPosition;
         set
         {
-            localPosition = value;
-            Changed();
+            // Layouts set the same place again every frame; only a real change is one.
+            if (value != localPosition)
+            {
+                localPosition = value;
+                Changed();
+            }
         }
     }
 
@@ -57,8 +61,12 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
-            Changed();
+            var rotation = Quaternion.Normalize(value);
+            if (rotation != localRotation)
+            {
+                localRotation = rotation;
+                Changed();
+            }
         }
     }
 
@@ -67,8 +75,11 @@ public sealed class Transform
         get => localScale;
         set
         {
-            localScale = value;
-            Changed();
+            if (value != localScale)
+            {
+                localScale = value;
+                Changed();
+            }
         }
     }
 

@@ -59,12 +59,13 @@ public sealed class SightingsTests
     {
         rock.SetFloat(MaterialLook.DangerProperty, 1f);
         var first = See(realTime: 0f);
+        var (screen, look) = (first.Screen, first.Look);
 
         camera.Transform.LocalPosition = new Vector3(0.5f, 0.3f, -1f);
         var moved = See(realTime: 0.1f);
 
-        Assert.NotEqual(first.Screen, moved.Screen);
-        Assert.NotEqual(first.Look, moved.Look);
+        Assert.NotEqual(screen, moved.Screen);
+        Assert.NotEqual(look, moved.Look);
         AssertFresh(moved, realTime: 0.1f);
     }
 
