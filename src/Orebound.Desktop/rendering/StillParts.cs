@@ -134,6 +134,14 @@ public sealed class StillParts
             part = new DrawnPart(renderer);
             parts.Add(renderer, part);
         }
+        return Mark(part);
+    }
+
+    /// <summary>A record held on to from <see cref="Part"/>, asked for again this frame; it may have been forgotten meanwhile.</summary>
+    public DrawnPart Asked(DrawnPart part) => part.AskedFrame < frame - FramesRemembered ? Part(part.Renderer) : Mark(part);
+
+    private DrawnPart Mark(DrawnPart part)
+    {
         part.AskedFrame = frame;
         return part;
     }

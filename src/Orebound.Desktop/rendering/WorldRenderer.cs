@@ -24,6 +24,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly StillLayer still = new();
     private readonly StillParts parts = new();
     private readonly Sightings sightings = new();
+    // Each renderer's record at its place in the host's list: the records are looked up only where the list changed.
+    private readonly List<DrawnPart> listed = [];
     /// <summary>Parts whose longest side covers fewer pixels than this are not drawn.</summary>
     public const float SmallestPixels = 1.5f;
 
@@ -513,11 +515,11 @@ public sealed class WorldRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
+            var part = Listed(i, renderer);
             if (!renderer.Visible)
             {
                 continue;
             }
-            var part = parts.Part(renderer);
             if (!sightings.Sees(part, culling, forward, realTime, out var sight) || sight.Pixels < SmallestPixels)
             {
                 continue;
@@ -532,11 +534,31 @@ public sealed class WorldRenderer : IDisposable
             var list = renderer.Wireframe ? wireframes : renderer.Color.A < 1f ? seeThrough : solids;
             list[slot].Add(part);
         }
+        if (listed.Count > renderers.Count)
+        {
+            listed.RemoveRange(renderers.Count, listed.Count - renderers.Count);
+        }
         for (var slot = 0; slot < meshes.SlotCount; slot++)
         {
             solids[slot].Sort(DrawnPart.NearFirst);
             seeThrough[slot].Sort(DrawnPart.FarFirst);
         }
+    }
+
+    /// <summary>The record of the renderer at the given place in the host's list.</summary>
+    private DrawnPart Listed(int index, MeshRenderer renderer)
+    {
+        var held = index < listed.Count && listed[index].Renderer == renderer;
+        var part = held ? parts.Asked(listed[index]) : parts.Part(renderer);
+        if (index < listed.Count)
+        {
+            listed[index] = part;
+        }
+        else
+        {
+            listed.Add(part);
+        }
+        return part;
     }
 
     private void DrawSolids(int slot, List<DrawnPart> items)
