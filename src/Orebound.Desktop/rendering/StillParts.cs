@@ -17,7 +17,7 @@ public sealed class StillParts
     /// <summary>Frames a part stays the same before the layer keeps it: a hammer resting between slides stays out.</summary>
     public const int FramesToKeep = 10;
 
-    /// <summary>Frames a part that no longer shows is remembered, so one that blinks keeps its record.</summary>
+    /// <summary>Frames a part whose renderer left the host's list is remembered, so one that blinks keeps its record.</summary>
     public const int FramesRemembered = 600;
 
     /// <summary>Frames a staged picture is drawn over, a share of its parts in each.</summary>

@@ -4,7 +4,6 @@ using Orebound.Platform.Host;
 using Orebound.Platform.Rendering;
 using Raylib_cs;
 using GameCamera = Orebound.Platform.Rendering.Camera;
-using Transform = Orebound.Platform.Objects.Transform;
 
 namespace Orebound.Desktop.Rendering;
 
