@@ -394,6 +394,53 @@ public abstract class ScreenLayoutTests(string code) : IDisposable
     }
 
     [Fact]
+    public void A_level_of_the_player_s_own_small_and_larger_before_the_drop_and_in_play_with_a_pile()
+    {
+        var faults = new List<string>();
+        // A 3 x 4 board whose hammer drops onto a wall, its cart high beside the short shaft; and a wider, taller one
+        // with two bands of dirt and ore across it.
+        var small = CustomFixtures.Definition("0|X|K|0|0|0|0|0|0|0|0|0", 3, 4, 10);
+        var larger = CustomFixtures.Definition(string.Join('|', Enumerable.Range(0, 8 * 10).Select(i => i == 3 ? "K" : i / 8 is 4 or 6 ? "2" : "0")), 8, 10, 76);
+        foreach (var (level, name) in new[] { (small, "a small level of my own"), (larger, "a larger level of my own") })
+        {
+            var save = new MemoryPreferenceStore();
+            save.SetInt(GameManager.DoneTutorialKey, 1);
+            var main = new HeadlessGame(ShippedSetup.Game, Spoken(save));
+            Assert.True(main.WaitUntilReady(600));
+            var player = new LevelPlayer(main.Host);
+            player.Play(CustomGame.Setup(CustomFixtures.Shipped, level, CustomFixtures.Sounds), CustomGame.FreshSave(), _ => { });
+            void Step() => player.TakeFrameHost().Step(HeadlessHost.DefaultFrameSeconds);
+            for (var i = 0; i < 240 && !player.IsPlaying; i++)
+            {
+                Step();
+            }
+            var host = player.Active;
+            var input = (ScriptedInput)host.Input;
+            for (var i = 0; i < 120; i++)
+            {
+                Step();
+            }
+            faults.AddRange(Audit(host, input, Step, name + " before the drop"));
+            input.PressKey(Key.DownArrow);
+            // The moment the first block lands on the pile, the camera still on its way to the board: the tag is looked
+            // over here too, though the wallet is still handing over to the counters.
+            bool Worth() => host.Scenes.FindObjectsOfType<TextLabel>().Any(l => l.Name == "Worth" && l.Text.Length > 0);
+            for (var i = 0; i < 240 && !Worth(); i++)
+            {
+                Step();
+            }
+            Assert.True(Worth(), $"{name}: the pile shows its worth");
+            faults.AddRange(Audit(host, input, Step, name + " as the pile begins").Where(f => f.Contains("(PileWorth/", StringComparison.Ordinal)));
+            for (var i = 0; i < 200; i++)
+            {
+                Step();
+            }
+            faults.AddRange(Audit(host, input, Step, name + " in play with a pile"));
+        }
+        AssertClean(faults);
+    }
+
+    [Fact]
     public void The_quit_question_a_legal_page_that_would_not_open_and_the_save_recovery_notice()
     {
         var faults = new List<string>();

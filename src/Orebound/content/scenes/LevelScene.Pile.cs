@@ -85,8 +85,9 @@ public static partial class LevelScene
             follow.Refuge = fit => fit.IsLandscape || GameManager.Instance?.CurrentGameState != GameManager.GameState.InGame
                 ? null
                 : new Vector2(fit.Size.X - PlayLayout.Edge - WorthTagSize.X / 2, PlayLayout.Gap + PlayLayout.CounterHeight(fit) / 2);
-            // In landscape it keeps to the left panel, clear of the board beside the cart.
-            follow.Within = fit => fit.IsLandscape ? layout.LeftPanel(fit) : null;
+            // In landscape it keeps to the left panel, clear of the board beside the cart and, where a short board
+            // brings the cart up high, of the counters over it.
+            follow.Within = fit => fit.IsLandscape ? Screens.Screens.UnderCountersOf(layout, fit) : null;
             var text = UiKit.Text(tag.Transform, "Worth", "", 50, Vector2.Zero, WorthTagSize);
             text.Color = ScreenPalette.Money;
             text.InlineSprites = [UiSprites.Coin];

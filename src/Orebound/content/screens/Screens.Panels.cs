@@ -81,6 +81,13 @@ public static partial class Screens
         return new ScreenArea(left.X, left.Y, left.Width, TrayRoom);
     }
 
+    /// <summary>The landscape left panel under the cash and health counters, where a tag over the cart stays clear of them.</summary>
+    public static ScreenArea UnderCountersOf(PlayLayout layout, in ScreenFit fit)
+    {
+        var panels = PanelStack.For(layout, fit);
+        return panels.Left with { Height = MathF.Max(0f, panels.Left.Height - panels.Notices) };
+    }
+
     /// <summary>
     /// A notice's panel whose lines are stacked and wrapped and whose height follows them; its width is set by
     /// where it stands.
