@@ -113,6 +113,8 @@ public static partial class Screens
         var label = UiKit.Text(canvas, name, text, PlayLayout.CallSize, Vector2.Zero, Vector2.Zero, UiKit.Bottom);
         label.Wrap = true;
         label.MaxLines = 3;
+        // The upgrade buttons stand right under it: a call that breaks into more lines than its box keeps grows up.
+        label.Alignment = UiAlignment.Bottom;
         UiKit.Reflow(label.Rect, fit =>
         {
             if (fit.IsLandscape)
