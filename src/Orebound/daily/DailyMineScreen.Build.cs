@@ -14,9 +14,7 @@ public sealed partial class DailyMineScreen
     private const float BoardSide = 520f;
 
     private readonly List<(TextLabel Day, TextLabel Best, Image Chip)> week = [];
-    private Canvas? canvas;
-    private ModalPanel? modal;
-    private Platform.Animation.Animator? fade;
+    private FadingScreen? shown;
     private Button? play;
     private TextLabel? date;
     private TextLabel? name;
@@ -28,12 +26,9 @@ public sealed partial class DailyMineScreen
 
     private void Build(Transform root)
     {
-        canvas = LevelsKit.Screen(root, "DailyMineCanvas", SortOrder);
-        modal = canvas.SceneObject.AddComponent<ModalPanel>();
-        fade = UiKit.Animate(canvas.SceneObject, ScreenAnimations.Modal, realTime: true);
-        fade.SetBool(ScreenAnimations.Active, true);
-        modal.BackRequested += Close;
-        var screen = canvas.Transform;
+        shown = new FadingScreen(root, "DailyMineCanvas", SortOrder, Close);
+        var modal = shown.Modal;
+        var screen = shown.Transform;
         LevelsKit.Text(screen, "Title", new TextName(Caption), 84, LevelsPalette.Gold, new Vector2(0, -110), new Vector2(800, 110), UiKit.Top);
         date = LevelsKit.Text(screen, "Date", "", 40, ScreenPalette.Text, new Vector2(0, -200), new Vector2(900, 56), UiKit.Top);
         var rule = LevelsKit.Text(screen, "Rule", new TextName("daily.rule"), 30, ScreenPalette.TextDim,
@@ -73,7 +68,7 @@ public sealed partial class DailyMineScreen
         // Portrait: the board under the heading and what it asks below it; landscape: side by side under the heading.
         Reflow.On(boardRect.SceneObject, fit => Place(boardRect, fit.IsLandscape, new Vector2(-420, -90), new Vector2(0, -330 - BoardSide / 2)));
         Reflow.On(info, fit => Place(infoRect, fit.IsLandscape, new Vector2(320, -90), new Vector2(0, -330 - BoardSide - 40 - 280)));
-        canvas.SceneObject.SetActive(false);
+        shown.Stow();
     }
 
     /// <summary>Places an element by its centre: from the screen's middle in landscape, from its top in portrait.</summary>
@@ -85,7 +80,7 @@ public sealed partial class DailyMineScreen
 
     private void Show()
     {
-        if (canvas is null)
+        if (shown is null)
         {
             return;
         }

@@ -38,7 +38,7 @@ public sealed partial class DailyMineScreen : Component
     /// <summary>Today's date; the daily mines change at midnight UTC, as the level check counts them.</summary>
     public Func<DateOnly> Today { get; set; } = () => DateOnly.FromDateTime(DateTime.UtcNow);
 
-    public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
+    public bool IsOpen => shown?.IsOpen == true;
 
     /// <summary>Today's mine with the bests of the week, once made.</summary>
     public DailyDay? Day => day;
@@ -74,18 +74,13 @@ public sealed partial class DailyMineScreen : Component
         {
             Make(today);
         }
-        canvas!.SceneObject.SetActive(true);
-        // It fades in over what it covers, as the pause menu and the settings do.
-        fade!.Play(ScreenAnimations.Showing);
-        Show();
-        modal!.Open();
-        modal.Focus(play!);
+        shown!.Open(Show);
+        shown.Modal.Focus(play!);
     }
 
     public void Close()
     {
-        modal?.Close();
-        canvas?.SceneObject.SetActive(false);
+        shown?.Close();
         hold.Release();
     }
 
@@ -106,7 +101,7 @@ public sealed partial class DailyMineScreen : Component
             Show();
             if (IsOpen && day is not null)
             {
-                modal!.Focus(play!);
+                shown!.Modal.Focus(play!);
             }
         }
         if (IsOpen)

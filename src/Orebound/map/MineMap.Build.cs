@@ -24,12 +24,9 @@ public sealed partial class MineMap
 
     private void Build(Transform root)
     {
-        canvas = LevelsKit.Screen(root, "MineMapCanvas", SortOrder);
-        modal = canvas.SceneObject.AddComponent<ModalPanel>();
-        fade = UiKit.Animate(canvas.SceneObject, ScreenAnimations.Modal, realTime: true);
-        fade.SetBool(ScreenAnimations.Active, true);
-        modal.BackRequested += Close;
-        var screen = canvas.Transform;
+        shown = new FadingScreen(root, "MineMapCanvas", SortOrder, Close);
+        var modal = shown.Modal;
+        var screen = shown.Transform;
 
         path = UiKit.Element(screen, "Path", Vector2.Zero, new Vector2(1000, 1200));
         for (var i = 0; i < BoardsPerPage - 1; i++)
@@ -84,7 +81,7 @@ public sealed partial class MineMap
         belowPath.Add(daily.Button);
         LevelsKit.CloseButton(modal, screen, new Vector2(-110, -110)).Clicked += Close;
         MenuKit.Help(screen, "map.helpKeys", "map.helpPad", new Vector2(0, 50), UiKit.Bottom);
-        canvas.SceneObject.SetActive(false);
+        shown.Stow();
     }
 
     /// <summary>

@@ -41,9 +41,7 @@ public sealed partial class MineMap : Component
     private readonly PauseHold hold;
     private CustomLevels? levels;
     private IReadOnlyList<string> names = [];
-    private Canvas? canvas;
-    private ModalPanel? modal;
-    private Platform.Animation.Animator? fade;
+    private FadingScreen? shown;
     private TextLabel? total;
     private TextLabel? toEarn;
     private TextLabel? pageText;
@@ -64,7 +62,7 @@ public sealed partial class MineMap : Component
 
     public MineMap() => hold = new PauseHold(this);
 
-    public bool IsOpen => canvas?.SceneObject.ActiveSelf == true;
+    public bool IsOpen => shown?.IsOpen == true;
 
     /// <summary>The map as it shows now.</summary>
     public MapProgress Progress { get; private set; } = new(1, 1, []);
@@ -103,18 +101,13 @@ public sealed partial class MineMap : Component
         page = current / BoardsPerPage;
         // As the panel's focus, the words follow the pointer only once it moves.
         (pointer, pointedLock) = (Host.Input.MousePosition, null);
-        canvas!.SceneObject.SetActive(true);
-        // It fades in over what it covers, as the pause menu and the settings do.
-        fade!.Play(ScreenAnimations.Showing);
-        Show();
-        modal!.Open();
-        modal.Focus(nodes[current % BoardsPerPage].Button);
+        shown!.Open(Show);
+        shown.Modal.Focus(nodes[current % BoardsPerPage].Button);
     }
 
     public void Close()
     {
-        modal?.Close();
-        canvas?.SceneObject.SetActive(false);
+        shown?.Close();
         hold.Release();
     }
 
@@ -135,7 +128,7 @@ public sealed partial class MineMap : Component
     /// </summary>
     private void WalkThePath()
     {
-        if (ModalPanel.Top(Host) != modal || nodes.FindIndex(n => n.Button == modal!.Focused) is var slot && slot < 0)
+        if (ModalPanel.Top(Host) != shown?.Modal || nodes.FindIndex(n => n.Button == shown!.Modal.Focused) is var slot && slot < 0)
         {
             return;
         }
@@ -154,12 +147,12 @@ public sealed partial class MineMap : Component
                 ? board
                 // Down past the boards reached goes to the buttons under the path, up past the top row nowhere: never on along the path.
                 : y < 0 ? belowPath.FirstOrDefault(b => b is { IsActiveAndEnabled: true, Interactable: true })
-                : y > 0 ? modal!.Focused as Button
+                : y > 0 ? shown!.Modal.Focused as Button
                 : null;
             if (next is not null)
             {
                 controls.Consume(action);
-                modal!.Focus(next);
+                shown!.Modal.Focus(next);
             }
             return;
         }
@@ -177,7 +170,7 @@ public sealed partial class MineMap : Component
             pointedLock = UiSystem.For(Host).Raycast(pointer)?.SceneObject.GetComponentInParent<Button>() is { Interactable: false } locked
                 && nodes.Exists(n => n.Button == locked) ? locked : null;
         }
-        var focused = pointedLock is { Interactable: false } ? pointedLock : modal!.Focused;
+        var focused = pointedLock is { Interactable: false } ? pointedLock : shown!.Modal.Focused;
         if (focused == aboutShown)
         {
             return;
